@@ -1,0 +1,559 @@
+using System.Numerics;
+
+namespace LittleWorlds.Engine;
+
+/// <summary>What the host gives the runtime; anything left null gets a quiet default.</summary>
+public sealed class RuntimeServices
+{
+    public GameLog Log;
+    public AssetLibrary Assets;
+    public IProgressStore Store;
+    public IWebClient Web;
+    public IUrlOpener UrlOpener;
+    public IAnalytics Analytics;
+    public IAdNetwork Ads;
+    public IAndroidBridge Android;
+    public Func<GameTime, IAudioBackend> Audio;
+    public IAssetPreparer Preparer;
+    public int? Seed;
+}
+
+/// <summary>
+/// Runs the game: the current scene, the objects kept across loads, and one frame per <see cref="Tick"/>.
+/// </summary>
+public sealed class Runtime
+{
+    readonly BuildList build;
+    readonly List<Behaviour> behaviours = new();
+    readonly List<SceneLoadOperation> loads = new();
+    readonly List<object> destroyQueue = new();
+    readonly Dictionary<Type, object> services = new();
+    Camera mainCamera;
+    float fixedAccumulator;
+    Collider2D pressedCollider;
+    Button pressedButton;
+    bool pressBlocked;
+
+    public Runtime(BuildList build, RuntimeServices s = null)
+    {
+        s ??= new RuntimeServices();
+        this.build = build;
+        Log = s.Log ?? new GameLog();
+        Assets = s.Assets ?? new AssetLibrary(AssetLibrary.FindRoot(), Log);
+        Store = s.Store ?? new MemoryStore();
+        Web = s.Web;
+        UrlOpener = s.UrlOpener;
+        Analytics = s.Analytics ?? new NullAnalytics();
+        Ads = s.Ads;
+        Android = s.Android;
+        Preparer = s.Preparer;
+        Time = new GameTime();
+        Random = new GameRandom(s.Seed);
+        Audio = s.Audio?.Invoke(Time) ?? new SilentAudio(Time);
+        Input = new PointerInput(this);
+        Invokes = new DelayedCalls(this);
+        Coroutines = new Coroutines(this);
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Tweens = new TweenSystem(this);
+        App = new Application(this);
+        Persistent = new Scene(this, "DontDestroyOnLoad", -1) { IsLive = true };
+    }
+
+    public GameLog Log { get; }
+    public AssetLibrary Assets { get; }
+    public IProgressStore Store { get; set; }
+    public IWebClient Web { get; set; }
+    public IUrlOpener UrlOpener { get; set; }
+    public IAnalytics Analytics { get; set; }
+    public IAdNetwork Ads { get; set; }
+    public IAndroidBridge Android { get; set; }
+    public IAssetPreparer Preparer { get; set; }
+    public IAudioBackend Audio { get; set; }
+    public GameTime Time { get; }
+    public GameRandom Random { get; }
+    public PointerInput Input { get; }
+    public ScreenInfo Screen { get; } = new();
+    public DelayedCalls Invokes { get; }
+    public Coroutines Coroutines { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public TweenSystem Tweens { get; }
+    public Application App { get; }
+    public BuildList Build => build;
+    public DrawList DrawList { get; } = new();
+
+    public Scene CurrentScene { get; private set; }
+    /// <summary>Objects kept across scene loads.</summary>
+    public Scene Persistent { get; }
+    /// <summary>Raised once for every scene that has finished loading, after its objects' creation calls.</summary>
+    public event Action<Scene> SceneLoaded;
+    public bool IsLoading => loads.Count > 0;
+    /// <summary>Exceptions caught in behaviour calls; tests expect none.</summary>
+    public readonly List<string> Errors = new();
+
+    public void Register<T>(T service) where T : class => services[typeof(T)] = service;
+    public T Get<T>() where T : class => services.TryGetValue(typeof(T), out var v) ? (T)v : null;
+
+    // ---------- scenes ----------
+
+    /// <summary>Builds and shows a scene at once (the first scene of a run).</summary>
+    public void LoadSceneNow(string name)
+    {
+        var op = LoadSceneAsync(name);
+        if (op.Failed) return;
+        loads.Remove(op);
+        op.scene = BuildScene(op);
+        Activate(op);
+    }
+
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        int index = build.IndexOf(name);
+        var op = new SceneLoadOperation(name, index);
+        if (index < 0)
+        {
+            Log.Write($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
+            op.Failed = true;
+            op.stage = SceneLoadOperation.Stage.Done;
+            return op;
+        }
+        loads.Add(op);
+        return op;
+    }
+
+    Scene BuildScene(SceneLoadOperation op)
+    {
+        var scene = new Scene(this, op.SceneName, op.BuildIndex);
+        build.Create(op.BuildIndex).Build(scene);
+        return scene;
+    }
+
+    void AdvanceLoads()
+    {
+        foreach (var op in loads.ToArray())
+        {
+            switch (op.stage)
+            {
+                case SceneLoadOperation.Stage.Waiting:
+                    try { op.scene = BuildScene(op); }
+                    catch (Exception e)
+                    {
+                        Log.Write($"Scene '{op.SceneName}' failed to build: {e}");
+                        Errors.Add(e.ToString());
+                        op.Failed = true; op.stage = SceneLoadOperation.Stage.Done; loads.Remove(op);
+                        continue;
+                    }
+                    op.stage = SceneLoadOperation.Stage.Preparing;
+                    goto case SceneLoadOperation.Stage.Preparing;
+                case SceneLoadOperation.Stage.Preparing:
+                    float f = Preparer == null ? 1f : Math.Clamp(Preparer.Prepare(op.scene), 0f, 1f);
+                    op.progress = 0.9f * f;
+                    if (f >= 1f) op.stage = SceneLoadOperation.Stage.Ready;
+                    break;
+                case SceneLoadOperation.Stage.Ready:
+                    loads.Remove(op);
+                    Activate(op);
+                    break;
+            }
+        }
+    }
+
+    void Activate(SceneLoadOperation op)
+    {
+        var old = CurrentScene;
+        if (old != null)
+        {
+            foreach (var root in old.Roots.ToArray()) root.DestroyNow();
+            old.IsLive = false;
+        }
+        pressedCollider = null;
+        pressedButton = null;
+        mainCamera = null;
+        CurrentScene = op.scene;
+        op.scene.IsLive = true;
+        foreach (var root in op.scene.Roots.ToArray())
+            if (root.ActiveSelf && !root.IsDestroyed) root.Activate();
+        op.progress = 1f;
+        op.stage = SceneLoadOperation.Stage.Done;
+        var handlers = SceneLoaded;
+        if (handlers != null)
+            foreach (Action<Scene> h in handlers.GetInvocationList())
+                Guard(null, "sceneLoaded", () => h(op.scene));
+    }
+
+    public void DontDestroyOnLoad(SceneObject o)
+    {
+        var root = o.Transform.Root.SceneObject;
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRoot(root);
+        foreach (var d in root.SelfAndDescendants()) { d.Scene = Persistent; d.dontDestroy = true; }
+        Persistent.AddRoot(root);
+    }
+
+    // ---------- lookups ----------
+
+    /// <summary>Active objects of the current scene, then those kept across loads, in list order.</summary>
+    public IEnumerable<SceneObject> ActiveObjects()
+    {
+        if (CurrentScene != null)
+            foreach (var r in CurrentScene.Roots.ToArray())
+                foreach (var o in ActiveUnder(r)) yield return o;
+        foreach (var r in Persistent.Roots.ToArray())
+            foreach (var o in ActiveUnder(r)) yield return o;
+    }
+
+    static IEnumerable<SceneObject> ActiveUnder(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) yield break;
+        yield return o;
+        foreach (var c in o.Transform.Children.ToArray())
+            foreach (var d in ActiveUnder(c.SceneObject)) yield return d;
+    }
+
+    /// <summary>The one component of that type on an active object (null when none).</summary>
+    public T FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in ActiveObjects())
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in ActiveObjects()) list.AddRange(o.GetComponents<T>());
+        return list;
+    }
+
+    public SceneObject FindWithTag(string tag) => ActiveObjects().FirstOrDefault(o => o.Tag == tag);
+    public List<SceneObject> FindGameObjectsWithTag(string tag) => ActiveObjects().Where(o => o.Tag == tag).ToList();
+
+    /// <summary>Finds an object by its path, in the current scene or among the kept objects (active or not).</summary>
+    public SceneObject FindPath(string path) => CurrentScene?.Find(path) ?? Persistent.Find(path);
+
+    public Camera MainCamera
+    {
+        get
+        {
+            if (mainCamera != null && !mainCamera.IsDestroyed && mainCamera.SceneObject.ActiveInHierarchy) return mainCamera;
+            mainCamera = null;
+            foreach (var o in ActiveObjects())
+            {
+                var c = o.GetComponent<Camera>();
+                if (c == null) continue;
+                if (o.Tag == "MainCamera") { mainCamera = c; break; }
+                mainCamera ??= c;
+            }
+            return mainCamera;
+        }
+    }
+
+    // ---------- behaviours ----------
+
+    internal void Register(Behaviour b) => behaviours.Add(b);
+    internal void Unregister(Behaviour b) => behaviours.Remove(b);
+
+    /// <summary>Runs a call into game code; an exception is logged and the game goes on.</summary>
+    public void Guard(Component who, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception e)
+        {
+            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+            var line = $"Exception in {who?.GetType().Name}.{what} on '{who?.SceneObject?.Path}': {inner}";
+            Errors.Add(line);
+            Log.Write(line);
+        }
+    }
+
+    internal void QueueDestroy(object o) { if (!destroyQueue.Contains(o)) destroyQueue.Add(o); }
+
+    void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in batch)
+            {
+                if (o is SceneObject so) so.DestroyNow();
+                else if (o is Component c) c.DestroyNow();
+            }
+        }
+    }
+
+    // ---------- the frame ----------
+
+    /// <summary>
+    /// One frame, in this order: scene change (between frames) → physics steps at 50 Hz with trigger contacts →
+    /// pointer callbacks → before-first-frame and every-frame calls → delayed calls due → routines → animation
+    /// controllers and their events → tweens → after-frame calls → draw → end-of-frame routines → destroys.
+    /// </summary>
+    public void Tick(float dt, Action<DrawList> draw = null)
+    {
+        AdvanceLoads();
+
+        Time.DeltaTime = dt;
+        Time.Now += dt;
+        Time.FrameCount++;
+        Input.BeginFrame();
+        Layout();
+
+        fixedAccumulator += dt;
+        while (fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f)
+        {
+            fixedAccumulator -= GameTime.FixedDeltaTime;
+            Time.InFixedStep = true;
+            var saved = Time.DeltaTime;
+            Time.DeltaTime = GameTime.FixedDeltaTime;
+            foreach (var b in Snapshot())
+                if (b.calls.FixedUpdate && b.IsActiveAndEnabled) Guard(b, "FixedUpdate", b.FixedUpdate);
+            Physics.Step(GameTime.FixedDeltaTime);
+            Time.DeltaTime = saved;
+            Time.InFixedStep = false;
+        }
+
+        RoutePointer();
+
+        foreach (var b in Snapshot())
+        {
+            if (!b.started && b.IsActiveAndEnabled)
+            {
+                b.started = true;
+                if (b.calls.Start) Guard(b, "Start", b.Start);
+            }
+        }
+        foreach (var b in Snapshot())
+            if (b.calls.Update && b.started && b.IsActiveAndEnabled) Guard(b, "Update", b.Update);
+
+        Invokes.RunDue();
+        Coroutines.RunFrame();
+        Animation.Update(dt);
+        Tweens.Update(dt);
+
+        foreach (var b in Snapshot())
+            if (b.calls.LateUpdate && b.started && b.IsActiveAndEnabled) Guard(b, "LateUpdate", b.LateUpdate);
+
+        Layout();
+        BuildDrawList();
+        draw?.Invoke(DrawList);
+        Coroutines.RunEndOfFrame();
+        FlushDestroys();
+        Audio.Update();
+    }
+
+    Behaviour[] Snapshot() => behaviours.ToArray();
+
+    void Layout()
+    {
+        var cam = MainCamera;
+        foreach (var o in ActiveObjects())
+        {
+            var canvas = o.GetComponent<Canvas>();
+            canvas?.Follow(cam);
+            var anchor = o.GetComponent<ScreenAnchor>();
+            anchor?.Apply(cam);
+        }
+    }
+
+    // ---------- pointer ----------
+
+    (Image image, Button button) HitTestUi(Vector2 world)
+    {
+        Image best = null;
+        (int canvas, int order, int seq) bestKey = default;
+        int seq = 0;
+        void Walk(SceneObject o, Canvas canvas)
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) return;
+            canvas = o.GetComponent<Canvas>() ?? canvas;
+            seq++;
+            if (canvas != null)
+            {
+                var img = o.GetComponent<Image>();
+                if (img != null && img.Enabled && img.RaycastTarget && img.Contains(world))
+                {
+                    var key = (canvas.SortingOrder, img.SortingOrder, seq);
+                    if (best == null || key.CompareTo(bestKey) > 0) { best = img; bestKey = key; }
+                }
+            }
+            foreach (var c in o.Transform.Children.ToArray()) Walk(c.SceneObject, canvas);
+        }
+        if (CurrentScene != null) foreach (var r in CurrentScene.Roots.ToArray()) Walk(r, null);
+        foreach (var r in Persistent.Roots.ToArray()) Walk(r, null);
+        if (best == null) return (null, null);
+        var button = best.SceneObject.GetComponentInParent<Button>();
+        return (best, button);
+    }
+
+    void SendPointer(SceneObject target, string what)
+    {
+        if (target == null || target.IsDestroyed) return;
+        foreach (var b in target.GetComponents<Behaviour>().ToArray())
+        {
+            if (!b.calls.Pointer || !b.IsActiveAndEnabled) continue;
+            switch (what)
+            {
+                case "OnMouseDown": Guard(b, what, b.OnMouseDown); break;
+                case "OnMouseDrag": Guard(b, what, b.OnMouseDrag); break;
+                case "OnMouseUp": Guard(b, what, b.OnMouseUp); break;
+                case "OnMouseUpAsButton": Guard(b, what, b.OnMouseUpAsButton); break;
+            }
+        }
+    }
+
+    /// <summary>What the pointer would hit at a world point: an interface element or a collider.</summary>
+    public (Image ui, Button button, Collider2D collider) HitTest(Vector2 world)
+    {
+        var (img, button) = HitTestUi(world);
+        if (img != null) return (img, button, null);
+        return (null, null, Physics.OverlapPoint(world));
+    }
+
+    void RoutePointer()
+    {
+        var w3 = Input.PointerWorld;
+        var world = new Vector2(w3.X, w3.Y);
+        if (Input.PressedThisFrame)
+        {
+            var (img, button, col) = HitTest(world);
+            pressBlocked = img != null;
+            if (button != null && button.Interactable && button.IsActiveAndAttached()) { pressedButton = button; button.Press(); }
+            else if (col != null) { pressedCollider = col; SendPointer(col.SceneObject, "OnMouseDown"); }
+        }
+        else if (Input.Held && pressedCollider != null)
+        {
+            SendPointer(pressedCollider.SceneObject, "OnMouseDrag");
+        }
+
+        if (Input.ReleasedThisFrame)
+        {
+            if (pressedButton != null)
+            {
+                var b = pressedButton;
+                pressedButton = null;
+                b.Unpress();
+                var (_, over, _) = HitTest(world);
+                if (over == b && b.Interactable && b.IsActiveAndAttached()) b.Click();
+            }
+            if (pressedCollider != null)
+            {
+                var c = pressedCollider;
+                pressedCollider = null;
+                SendPointer(c.SceneObject, "OnMouseUp");
+                var (img, _, over) = HitTest(world);
+                if (img == null && over == c && c.IsActive) SendPointer(c.SceneObject, "OnMouseUpAsButton");
+            }
+        }
+    }
+
+    // ---------- drawing ----------
+
+    int drawSequence;
+
+    void BuildDrawList()
+    {
+        DrawList.Clear();
+        var cam = MainCamera;
+        DrawList.Camera = cam;
+        if (cam != null) DrawList.Background = cam.Background;
+        drawSequence = 0;
+        void Walk(SceneObject o, Canvas canvas)
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) return;
+            canvas = o.GetComponent<Canvas>() ?? canvas;
+            foreach (var c in o.Components)
+                if (c is Renderer r && !r.IsDestroyed)
+                    r.Emit(DrawList, canvas != null ? 1 : 0, canvas != null ? canvas.SortingOrder * 10000 : 0, ref drawSequence);
+            foreach (var ch in o.Transform.Children) Walk(ch.SceneObject, canvas);
+        }
+        if (CurrentScene != null) foreach (var r in CurrentScene.Roots) Walk(r, null);
+        foreach (var r in Persistent.Roots) Walk(r, null);
+        DrawList.Sort();
+    }
+}
+
+internal static class ComponentExtensions
+{
+    public static bool IsActiveAndAttached(this Component c) => !c.IsDestroyed && c.SceneObject != null && c.SceneObject.ActiveInHierarchy;
+}
+
+/// <summary>Keeps an object at a side or corner of the view, whatever the window's aspect.</summary>
+public sealed class ScreenAnchor : Component
+{
+    /// <summary>-1 left, 0 centre, 1 right; null leaves x alone.</summary>
+    public int? Horizontal;
+    /// <summary>-1 bottom, 0 centre, 1 top; null leaves y alone.</summary>
+    public int? Vertical;
+    public Vector2 Offset;
+
+    internal void Apply(Camera cam)
+    {
+        if (cam == null) return;
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        var p = Transform.LocalPosition;
+        if (canvas != null && canvas.ScreenSpace)
+        {
+            float hw = Canvas.ReferenceOrthoSize * cam.Aspect, hh = Canvas.ReferenceOrthoSize;
+            if (Horizontal.HasValue) p.X = Horizontal.Value * hw + Offset.X;
+            if (Vertical.HasValue) p.Y = Vertical.Value * hh + Offset.Y;
+            Transform.LocalPosition = p;
+            return;
+        }
+        var c = cam.Transform.Position;
+        var wp = Transform.Position;
+        if (Horizontal.HasValue) wp.X = c.X + Horizontal.Value * cam.ViewWidth / 2 + Offset.X;
+        if (Vertical.HasValue) wp.Y = c.Y + Vertical.Value * cam.OrthographicSize + Offset.Y;
+        Transform.Position = wp;
+    }
+}
+
+/// <summary>Application and screen: frame rate, sleep, opening addresses, quitting.</summary>
+public sealed class Application
+{
+    readonly Runtime runtime;
+    internal Application(Runtime runtime) { this.runtime = runtime; }
+
+    /// <summary>The schemes this game opens; anything else is refused.</summary>
+    public readonly HashSet<string> AllowedSchemes = new(StringComparer.OrdinalIgnoreCase) { "http", "https", "bazaar", "myket", "instagram" };
+    public readonly List<string> Opened = new();
+    public bool QuitRequested { get; private set; }
+
+    public int TargetFrameRate { get => runtime.Screen.TargetFrameRate; set => runtime.Screen.TargetFrameRate = value; }
+    public int SleepTimeout { get => runtime.Screen.SleepTimeout; set => runtime.Screen.SleepTimeout = value; }
+
+    /// <summary>Hands an address to the operating system; only the allowed schemes, as one argument.</summary>
+    public bool OpenURL(string url)
+    {
+        if (!IsOpenable(url, out var why))
+        {
+            runtime.Log.Write($"OpenURL refused: {why}");
+            return false;
+        }
+        Opened.Add(url);
+        bool ok = runtime.UrlOpener?.Open(url) ?? false;
+        if (!ok) runtime.Log.Write($"OpenURL: nothing opened '{url}'");
+        return ok;
+    }
+
+    public bool IsOpenable(string url, out string why)
+    {
+        why = null;
+        if (string.IsNullOrWhiteSpace(url)) { why = "empty address"; return false; }
+        if (url.Any(ch => char.IsControl(ch) || ch == ' ')) { why = "address holds spaces or control characters"; return false; }
+        if (url.StartsWith('-')) { why = "address starts with '-'"; return false; }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) { why = $"'{url}' is not an absolute address"; return false; }
+        if (!AllowedSchemes.Contains(uri.Scheme)) { why = $"scheme '{uri.Scheme}' is not opened"; return false; }
+        return true;
+    }
+
+    public void Quit()
+    {
+        runtime.Log.Write("Application.Quit");
+        QuitRequested = true;
+    }
+}
