@@ -367,12 +367,18 @@ public sealed class Runtime
         Image best = null;
         (int canvas, int order, int seq) bestKey = default;
         int seq = 0;
-        void Walk(SceneObject o, Canvas canvas)
+        void Walk(SceneObject o, Canvas canvas, bool clippedOut)
         {
             if (!o.ActiveSelf || o.IsDestroyed) return;
             canvas = o.GetComponent<Canvas>() ?? canvas;
+            var mask = o.GetComponent<RectMask>();
+            if (mask != null)
+            {
+                var (mn, mx) = mask.WorldRect;
+                clippedOut |= world.X < mn.X || world.Y < mn.Y || world.X > mx.X || world.Y > mx.Y;
+            }
             seq++;
-            if (canvas != null)
+            if (canvas != null && !clippedOut)
             {
                 var img = o.GetComponent<Image>();
                 if (img != null && img.Enabled && img.RaycastTarget && img.Contains(world))
@@ -381,10 +387,10 @@ public sealed class Runtime
                     if (best == null || key.CompareTo(bestKey) > 0) { best = img; bestKey = key; }
                 }
             }
-            foreach (var c in o.Transform.Children.ToArray()) Walk(c.SceneObject, canvas);
+            foreach (var c in o.Transform.Children.ToArray()) Walk(c.SceneObject, canvas, clippedOut);
         }
-        if (CurrentScene != null) foreach (var r in CurrentScene.Roots.ToArray()) Walk(r, null);
-        foreach (var r in Persistent.Roots.ToArray()) Walk(r, null);
+        if (CurrentScene != null) foreach (var r in CurrentScene.Roots.ToArray()) Walk(r, null, false);
+        foreach (var r in Persistent.Roots.ToArray()) Walk(r, null, false);
         if (best == null) return (null, null);
         var button = best.SceneObject.GetComponentInParent<Button>();
         return (best, button);
@@ -462,17 +468,30 @@ public sealed class Runtime
         DrawList.Camera = cam;
         if (cam != null) DrawList.Background = cam.Background;
         drawSequence = 0;
-        void Walk(SceneObject o, Canvas canvas)
+        void Walk(SceneObject o, Canvas canvas, bool clipped, Vector2 clipMin, Vector2 clipMax)
         {
             if (!o.ActiveSelf || o.IsDestroyed) return;
             canvas = o.GetComponent<Canvas>() ?? canvas;
+            var mask = o.GetComponent<RectMask>();
+            if (mask != null)
+            {
+                var (mn, mx) = mask.WorldRect;
+                if (clipped) { mn = Vector2.Max(mn, clipMin); mx = Vector2.Min(mx, clipMax); }
+                clipped = true; clipMin = mn; clipMax = mx;
+            }
+            int first = DrawList.Items.Count;
             foreach (var c in o.Components)
                 if (c is Renderer r && !r.IsDestroyed)
                     r.Emit(DrawList, canvas != null ? 1 : 0, canvas != null ? canvas.SortingOrder * 10000 : 0, ref drawSequence);
-            foreach (var ch in o.Transform.Children) Walk(ch.SceneObject, canvas);
+            if (clipped)
+            {
+                var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(DrawList.Items);
+                for (int i = first; i < items.Length; i++) { items[i].Clipped = true; items[i].ClipMin = clipMin; items[i].ClipMax = clipMax; }
+            }
+            foreach (var ch in o.Transform.Children) Walk(ch.SceneObject, canvas, clipped, clipMin, clipMax);
         }
-        if (CurrentScene != null) foreach (var r in CurrentScene.Roots) Walk(r, null);
-        foreach (var r in Persistent.Roots) Walk(r, null);
+        if (CurrentScene != null) foreach (var r in CurrentScene.Roots) Walk(r, null, false, default, default);
+        foreach (var r in Persistent.Roots) Walk(r, null, false, default, default);
         DrawList.Sort();
     }
 }

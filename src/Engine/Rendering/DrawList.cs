@@ -25,6 +25,9 @@ public struct DrawItem
     public float FontSize;
     public TextAlign Align;
     public Component Source;
+    /// <summary>Set when a mask clips the item to a world rectangle.</summary>
+    public bool Clipped;
+    public Vector2 ClipMin, ClipMax;
     /// <summary>Pixel size the picture will cover on screen, filled in by the host's drawing.</summary>
     public float WorldWidth => Vector2.Distance(P0, P1);
     public float WorldHeight => Vector2.Distance(P0, P3);

@@ -212,3 +212,20 @@ static class Geometry
         }
     }
 }
+
+/// <summary>Clips what its children draw (and where they take presses) to a rectangle centred on its object.</summary>
+public sealed class RectMask : Component
+{
+    public Vector2 Size = new(10, 6);
+
+    public (Vector2 min, Vector2 max) WorldRect
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            var a = Vector3.Transform(new Vector3(-Size.X / 2, -Size.Y / 2, 0), m);
+            var b = Vector3.Transform(new Vector3(Size.X / 2, Size.Y / 2, 0), m);
+            return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        }
+    }
+}

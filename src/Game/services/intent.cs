@@ -1,0 +1,73 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>Rating, more-apps, social page and quit buttons, per store.</summary>
+public sealed class intent : Behaviour
+{
+    const string BazaarPackage = "com.farsitel.bazaar";
+
+    markets Market => myAddManager.instance?.market ?? (Runtime.Get<GameSettings>()?.Market ?? markets.baazar);
+    GameSettings Settings => Runtime.Get<GameSettings>() ?? new GameSettings();
+
+    public void Rate()
+    {
+        switch (Market)
+        {
+            case markets.myket: RateMyket(); break;
+            case markets.baazar: RateCafe(); break;
+        }
+    }
+
+    public void RateInSetting() => Rate();
+
+    public void More()
+    {
+        switch (Market)
+        {
+            case markets.myket: MoreMyket(); break;
+            case markets.baazar: MoreCafe(); break;
+        }
+    }
+
+    public void RateCafe()
+    {
+        Log("RateCafe");
+        Store.SetInt("rate", 1);
+        StartIntent("ACTION_EDIT", "bazaar://details?id=" + Settings.PackageId);
+    }
+
+    public void MoreCafe()
+    {
+        Log("MoreCafe");
+        StartIntent("ACTION_VIEW", "bazaar://collection?slug=by_author&aid=" + Settings.BazaarDeveloperId);
+    }
+
+    public void OpenInsta()
+    {
+        Log("open insta");
+        Runtime.App.OpenURL("instagram://user?username=" + Settings.InstagramAccount);
+    }
+
+    public void Quit() => Runtime.App.Quit();
+
+    void RateMyket()
+    {
+        Store.SetInt("rate", 1);
+        Runtime.App.OpenURL("myket://comment?id=" + Settings.PackageId);
+    }
+
+    void MoreMyket() => Runtime.App.OpenURL("http://" + Settings.MyketWebHost + "/DeveloperApps.aspx?Packagename=" + Settings.MyketDeveloperAppId);
+
+    /// <summary>An intent for the store app: action, data address and the store's package, started on the activity.</summary>
+    void StartIntent(string action, string address)
+    {
+        var android = Runtime.Android;
+        if (android == null) { Runtime.App.OpenURL(address); return; }
+        var i = android.New("android.content.Intent");
+        i.Call("setAction", android.GetStatic("android.content.Intent", action));
+        i.Call("setData", android.CallStatic("android.net.Uri", "parse", address));
+        i.Call("setPackage", BazaarPackage);
+        android.CurrentActivity?.Call("startActivity", i);
+    }
+}
