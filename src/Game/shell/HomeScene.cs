@@ -1,15 +1,244 @@
+using System.Numerics;
 using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
 
-/// <summary>The home globe ("Home"; "HomeGP" on the google market).</summary>
+/// <summary>The home globe ("Home"; "HomeGP" on the google market, whose play button loads the world's scene directly).</summary>
 public sealed class HomeScene : ISceneDefinition
 {
     readonly bool googlePlay;
     public HomeScene(bool googlePlay) { this.googlePlay = googlePlay; }
 
+    public static readonly string[] WorldKeys = { "animals", "jobs", "seasons", "fruits", "cars", "clinic" };
+    public const float GlobeRadius = 5.5f;
+    public static readonly Vector3 GlobeCentre = new(0, -6.3f, 0);
+
     public void Build(Scene s)
     {
+        // Background
         s.MainCamera(5f, "#7EC8F2");
+        s.Obj("Sky", 0, 0, 5).Sprite("home/sky", -100);
+        var clouds = s.Obj("Clouds", 0, 0, 4);
+        (float x, float y, float scale, float speed)[] cloudSpots = { (-6.5f, 3.6f, 1f, 0.22f), (1.5f, 4.1f, 0.8f, 0.16f), (6.8f, 2.9f, 0.9f, 0.26f), (-2.5f, 2.4f, 0.6f, 0.12f) };
+        for (int i = 0; i < cloudSpots.Length; i++)
+        {
+            var (x, y, sc, sp) = cloudSpots[i];
+            clouds.Child("Cloud" + i, x, y).Scaled(sc).Sprite("home/cloud", -90).With<CloudDrift>(c => c.speed = sp);
+        }
+
+        // The globe and its six worlds: world i stands on top when the globe is turned to 60 × i degrees.
+        var earth = s.Obj("Earth", GlobeCentre.X, GlobeCentre.Y, 0).Sprite("home/globe", 0);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = 60f * i * MathF.PI / 180f;
+            earth.Child("World_" + WorldKeys[i], GlobeRadius * 0.93f * MathF.Sin(a), GlobeRadius * 0.93f * MathF.Cos(a), -0.1f)
+                .Rotated(-60f * i)
+                .Sprite("home/world_" + WorldKeys[i], 1, pivot: new Vector2(0.5f, 0.12f));
+        }
+
+        // Sounds: the world names, and the empty voice that replaces a name once it has played.
+        var voices = s.Obj("Voices");
+        var voiceSources = new AudioSource[6];
+        for (int i = 0; i < 6; i++)
+            voiceSources[i] = voices.Child("Voice_" + WorldKeys[i]).Audio("shell/voice_world_" + WorldKeys[i]).GetComponent<AudioSource>();
+        var noAudio = voices.Child("NoAudio").Add<AudioSource>();
+
+        var managerObj = s.Obj("HomeManager");
+        var home = managerObj.Add<HomeManager>();
+        var links = s.Obj("Links").Add<intent>();
+
+        // Interface
+        var ui = s.Canvas("UI", 10);
+        var play = ui.UiButton("PlayButton", "shell/button_play", 0, -2.9f, 2.3f, 2.3f, home, googlePlay ? nameof(HomeManager.LoadSceneGP) : nameof(HomeManager.LoadScene));
+        play.Add<Animator>(a => { a.AddState("idle", Clips.Breathe()); a.AddState("open", Clips.PopIn()); });
+        ui.UiButton("Prev", "home/arrow_left", -6.2f, -2.0f, 1.9f, 1.9f, home, nameof(HomeManager.Prev)).Anchor(-1, null, 1.45f);
+        ui.UiButton("Next", "home/arrow_right", 6.2f, -2.0f, 1.9f, 1.9f, home, nameof(HomeManager.Next)).Anchor(1, null, -1.45f);
+
+        // Buttons that leave the game ask a grown-up first.
+        var corner = ui.Child("Corner");
+        var settingsPanel = SettingsPanel(ui, links);
+        corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f, settingsPanel.GetComponent<Popup>(), nameof(Popup.Open)).Anchor(-1, 1, 0.95f, -0.95f);
+        Gated(corner, "More", "shell/button_more", 1, -3.05f, links, nameof(intent.More));
+        Gated(corner, "Social", "shell/button_social", 1, -1.85f, links, nameof(intent.OpenInsta));
+        Gated(corner, "Quit", "shell/button_quit", 1, -0.75f, links, nameof(intent.Quit));
+
+        // The six world popups.
+        home.animalPopup = AnimalsPopup(ui, home);
+        home.jobsPopup = JobsPopup(ui, home);
+        home.seasonsPopup = SeasonsPopup(ui, home);
+        home.fruitsPopup = FruitsPopup(ui, home);
+        home.carsPopup = CarsPopup(ui, home);
+        home.drPopup = ClinicPopup(ui, home);
+
+        LevelLoaderKit.Add(s);
+
+        home.earth = earth.Transform;
+        home.playButton = play;
+        home.voiceClips = voiceSources;
+        home.noAudio = noAudio;
+        home.levelNamesGP = new[] { "_forest", "menu", "Seasons", "Apple", "Puzzle", "OwlBackache" };
+    }
+
+    static void Gated(SceneObject parent, string name, string asset, int side, float offsetX, Behaviour target, string method)
+    {
+        var b = parent.UiButton(name, asset, 0, 4.0f, 1.3f, 1.3f).Anchor(side, 1, offsetX, -0.95f);
+        var gate = b.Add<ParentalGate>(g => { g.target = target; g.method = method; });
+        b.Bind(gate, nameof(ParentalGate.Ask));
+    }
+
+    static SceneObject SettingsPanel(SceneObject ui, intent links)
+    {
+        var panel = ShellKit.Popup(ui, "SettingsPanel", "shell/panel_settings", 8.5f, 6f);
+        var rate = panel.UiButton("Rate", "shell/button_rate", -1.8f, -0.3f, 2.2f, 2.2f);
+        var gate = rate.Add<ParentalGate>(g => { g.target = links; g.method = nameof(intent.RateInSetting); });
+        rate.Bind(gate, nameof(ParentalGate.Ask));
+        var music = panel.UiButton("Music", "shell/button_music", 1.8f, -0.3f, 2.2f, 2.2f);
+        music.Add<MusicToggle>();
+        music.Bind(music.GetComponent<MusicToggle>(), nameof(MusicToggle.Toggle));
+        return panel;
+    }
+
+    static SceneObject Header(SceneObject popup, string icon)
+    {
+        var card = popup.Transform.Find("Card").SceneObject;
+        card.UiImage("Icon", icon, 0, 3.9f, 2.2f, 2.2f, raycast: false);
+        return card;
+    }
+
+    static SceneObject AnimalsPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "AnimalsPopup", "home/card_animals");
+        var card = Header(popup, "home/world_animals_icon");
+        (string scene, string icon)[] habitats = { ("_forest", "forest"), ("_farm", "farm"), ("_jungle", "jungle"), ("_pond", "pond") };
+        for (int i = 0; i < habitats.Length; i++)
+            ShellKit.Entry(card, "Habitat_" + habitats[i].icon, "home/habitat_" + habitats[i].icon, -4.65f + i * 3.1f, -0.1f, 2.8f,
+                home, nameof(HomeManager.LoadSceneName), habitats[i].scene);
+        return popup;
+    }
+
+    public static readonly string[] JobIcons =
+        { "firefighter", "farmer", "plumber", "gardener", "shopkeeper", "mechanic", "teacher", "doctor", "police", "postman", "sweeper", "pastry" };
+
+    /// <summary>Star ids of job j: "2" + j + "1" to "3" (job 10: 2101, 2102, 2103).</summary>
+    public static int[] JobStarIds(int job) => new[] { int.Parse($"2{job}1"), int.Parse($"2{job}2"), int.Parse($"2{job}3") };
+
+    static SceneObject JobsPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "JobsPopup", "home/card_jobs");
+        var card = Header(popup, "home/world_jobs_icon");
+        var viewport = card.Child("Viewport", 0, -0.3f);
+        viewport.Add<RectMask>(m => m.Size = new Vector2(11.6f, 6.2f));
+        var row = viewport.Child("JobsRow");
+        const float pageWidth = 12f;
+        for (int page = 0; page < 3; page++)
+        {
+            var p = row.Child("Page" + page, page * pageWidth, 0);
+            for (int k = 0; k < 4; k++)
+            {
+                int job = page * 4 + k;
+                var entry = ShellKit.Entry(p, "Job_" + JobIcons[job], "home/job_" + JobIcons[job], -4.2f + k * 2.8f, 0.55f, 2.5f,
+                    home, nameof(HomeManager.LoadSceneJobs), job);
+                ShellKit.Stars(p, -4.2f + k * 2.8f, -1.45f, JobStarIds(job));
+            }
+        }
+        var carousel = row.Add<JobsHome>();
+        CarouselArrows(card, carousel, nameof(JobsHome.Prev), nameof(JobsHome.Next));
+        carousel.targets = CarouselTargets(viewport, pageWidth);
+        return popup;
+    }
+
+    /// <summary>World positions of a row for pages 0..2, from where its viewport stands when the popup is built.</summary>
+    static Vector3[] CarouselTargets(SceneObject viewport, float pageWidth)
+    {
+        var v = viewport.Transform.Position;
+        return new[] { v, v - new Vector3(pageWidth, 0, 0), v - new Vector3(2 * pageWidth, 0, 0) };
+    }
+
+    static void CarouselArrows(SceneObject card, Behaviour carousel, string prev, string next)
+    {
+        card.UiButton("PagePrev", "home/arrow_left", -6.35f, -0.3f, 1.35f, 1.35f, carousel, prev);
+        card.UiButton("PageNext", "home/arrow_right", 6.35f, -0.3f, 1.35f, 1.35f, carousel, next);
+    }
+
+    static SceneObject SeasonsPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "SeasonsPopup", "home/card_seasons");
+        var card = Header(popup, "home/world_seasons_icon");
+        ShellKit.Entry(card, "Seasons", "home/seasons_game", 0, 0.5f, 4.2f, home, nameof(HomeManager.LoadSceneName), "Seasons");
+        ShellKit.Stars(card, 0, -2.35f, 31, 32, 33, 34, 35);
+        return popup;
+    }
+
+    public static readonly string[] FruitIcons = { "apple", "strawberry", "watermelon", "orange", "cherries", "banana", "grapes", "mango", "pineapple" };
+
+    /// <summary>The star id of fruit i (its keys are "s4" + i + "1" to "3").</summary>
+    public static int FruitStarId(int fruit) => 40 + fruit;
+
+    static SceneObject FruitsPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "FruitsPopup", "home/card_fruits");
+        var card = Header(popup, "home/world_fruits_icon");
+        var viewport = card.Child("Viewport", 0, -0.3f);
+        viewport.Add<RectMask>(m => m.Size = new Vector2(11.6f, 6.2f));
+        var strip = viewport.Child("FruitsStrip");
+        const float pageWidth = 12f;
+        for (int page = 0; page < 3; page++)
+        {
+            var p = strip.Child("Page" + page, page * pageWidth, 0);
+            for (int k = 0; k < 3; k++)
+            {
+                int fruit = page * 3 + k;
+                int id = FruitStarId(fruit);
+                ShellKit.Entry(p, "Fruit_" + FruitIcons[fruit], "home/fruit_" + FruitIcons[fruit], -3.6f + k * 3.6f, 0.55f, 2.8f,
+                    home, nameof(HomeManager.LoadSceneFruits), fruit);
+                ShellKit.Stars(p, -3.6f + k * 3.6f, -1.55f, id * 10 + 1, id * 10 + 2, id * 10 + 3);
+            }
+        }
+        var carousel = strip.Add<FruitsHome>();
+        CarouselArrows(card, carousel, nameof(FruitsHome.Prev), nameof(FruitsHome.Next));
+        carousel.targets = CarouselTargets(viewport, pageWidth);
+        return popup;
+    }
+
+    public static readonly string[] CarIcons =
+        { "ambulance", "mixer", "crane", "excavator", "garbage", "bus", "tank", "jeep", "firetruck", "roller", "icecream", "foodtruck" };
+
+    /// <summary>Star ids of car k: "5" + k + "1" to "3".</summary>
+    public static int[] CarStarIds(int car) => new[] { int.Parse($"5{car}1"), int.Parse($"5{car}2"), int.Parse($"5{car}3") };
+
+    static SceneObject CarsPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "CarsPopup", "home/card_cars");
+        var card = Header(popup, "home/world_cars_icon");
+        for (int car = 0; car < 12; car++)
+        {
+            int row = car / 6, col = car % 6;
+            float x = -5.1f + col * 2.04f, y = 1.45f - row * 3.3f;
+            ShellKit.Entry(card, "Car_" + CarIcons[car], "home/car_" + CarIcons[car], x, y, 1.85f, home, nameof(HomeManager.LoadSceneCarPuzzle), car);
+            var stars = ShellKit.Stars(card, x, y - 1.25f, CarStarIds(car));
+            stars.Scaled(0.72f);
+        }
+        return popup;
+    }
+
+    public static readonly string[] CaseIcons =
+        { "bat_cold", "bat_cut", "fox_cold", "fox_stomach", "hedgehog_bath", "hedgehog_bees", "mole_burn", "mole_lump", "owl_back", "owl_cook" };
+
+    /// <summary>Star ids of clinic case d: "6" + (d + 1) + "1" to "3".</summary>
+    public static int[] CaseStarIds(int d) => new[] { int.Parse($"6{d + 1}1"), int.Parse($"6{d + 1}2"), int.Parse($"6{d + 1}3") };
+
+    static SceneObject ClinicPopup(SceneObject ui, HomeManager home)
+    {
+        var popup = ShellKit.Popup(ui, "ClinicPopup", "home/card_clinic");
+        var card = Header(popup, "home/world_clinic_icon");
+        for (int d = 0; d < 10; d++)
+        {
+            int row = d / 5, col = d % 5;
+            float x = -4.9f + col * 2.45f, y = 1.45f - row * 3.3f;
+            ShellKit.Entry(card, "Case_" + CaseIcons[d], "home/case_" + CaseIcons[d], x, y, 2.1f, home, nameof(HomeManager.LoadSceneDr), d);
+            var stars = ShellKit.Stars(card, x, y - 1.35f, CaseStarIds(d));
+            stars.Scaled(0.8f);
+        }
+        return popup;
     }
 }

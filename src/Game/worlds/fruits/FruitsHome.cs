@@ -14,7 +14,7 @@ public sealed class FruitsHome : Behaviour
     protected override void Awake()
     {
         if (!Store.HasKey("LastFruit")) Store.SetInt("LastFruit", 0);
-        current = Math.Clamp(Store.GetInt("LastFruit"), 0, 2);
+        current = Store.GetInt("LastFruit");
         Transform.Position = targets[current];
     }
 

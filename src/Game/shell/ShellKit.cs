@@ -1,0 +1,66 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>Pieces that menu scenes share: star displays, popups, round buttons.</summary>
+public static class ShellKit
+{
+    public const float StarSize = 0.62f;
+
+    /// <summary>A row of star places with their filled stars (inactive, with a "comeIn" state), for a star display.</summary>
+    static SceneObject StarRow(SceneObject parent, string name, float x, float y, int n, float size)
+    {
+        var row = parent.Child(name, x, y);
+        float step = size * 1.05f;
+        float start = -(n - 1) * step / 2;
+        for (int i = 0; i < n; i++)
+            row.UiImage("Place" + i, "shell/star_empty", start + i * step, (i == 1 && n == 3) ? size * 0.18f : 0, size, size, raycast: false);
+        for (int i = 0; i < n; i++)
+        {
+            var star = row.UiImage("Star" + i, "shell/star_full", start + i * step, (i == 1 && n == 3) ? size * 0.18f : 0, size, size, raycast: false);
+            var anim = star.Add<Animator>();
+            anim.AddState("still", Clips.Still());
+            anim.AddState("comeIn", Clips.ComeIn());
+            star.Inactive();
+        }
+        return row;
+    }
+
+    /// <summary>The star display of a game that writes its own keys: "s" + each id.</summary>
+    public static SceneObject Stars(SceneObject parent, float x, float y, params int[] ids)
+    {
+        var row = StarRow(parent, "Stars", x, y, ids.Length, ids.Length > 3 ? StarSize * 0.8f : StarSize);
+        row.Add<StarsMenu>(s => s.starIds = ids);
+        return row;
+    }
+
+    /// <summary>The star display of an animal game, from the game's single id.</summary>
+    public static SceneObject AnimalStars(SceneObject parent, float x, float y, int starId)
+    {
+        var row = StarRow(parent, "Stars", x, y, 3, StarSize);
+        row.Add<StarsMenuAnimal>(s => s.starId = starId);
+        return row;
+    }
+
+    /// <summary>A world popup: a dimmed backdrop, a rounded card in the world's colour and a close button.</summary>
+    public static SceneObject Popup(SceneObject canvas, string name, string cardAsset, float w = 13.4f, float h = 8.4f)
+    {
+        var popup = canvas.Child(name);
+        var p = popup.Add<Popup>();
+        popup.UiImage("Dim", null, 0, 0, 60, 30, new Color(0.06f, 0.16f, 0.3f, 0.45f));
+        popup.UiImage("Card", cardAsset, 0, -0.2f, w, h);
+        popup.UiButton("Close", "shell/button_close", w / 2 - 0.35f, h / 2 - 0.55f, 1.3f, 1.3f, p, nameof(Game.Popup.Close));
+        popup.Add<Animator>(a => a.AddState("open", Clips.PopIn()));
+        popup.Inactive();
+        return popup;
+    }
+
+    /// <summary>An entry button with a picture, bound to a method of the home manager.</summary>
+    public static SceneObject Entry(SceneObject parent, string name, string asset, float x, float y, float size,
+        Behaviour target, string method, object argument = null)
+    {
+        var b = parent.UiButton(name, asset, x, y, size, size, target, method, argument);
+        return b;
+    }
+}

@@ -1,0 +1,60 @@
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+public class HomePlaythroughTests
+{
+    static readonly (string popup, string entry)[] Worlds =
+    {
+        ("AnimalsPopup", "Habitat_forest"),
+        ("JobsPopup", "Job_firefighter"),
+        ("SeasonsPopup", "Seasons"),
+        ("FruitsPopup", "Fruit_apple"),
+        ("CarsPopup", "Car_ambulance"),
+        ("ClinicPopup", "Case_bat_cold"),
+    };
+
+    [Fact]
+    public void A_child_turns_the_globe_to_every_world_opens_its_popup_and_tries_an_entry()
+    {
+        var run = new GameRun();
+        Assert.True(run.WaitForScene("Home", 8), "start-up did not reach Home");
+        run.Host.Seconds(0.5);
+        for (int world = 0; world < 6; world++)
+        {
+            if (world > 0)
+            {
+                run.Tap("UI/Next");
+                Assert.True(run.Host.Until(() => run.Find("UI/PlayButton").ActiveSelf, 4), $"globe did not stop on world {world}");
+            }
+            Assert.Equal(world, HomeManager.currentLevel);
+            run.Tap("UI/PlayButton");
+            run.Host.Seconds(0.5);
+            var (popup, entry) = Worlds[world];
+            Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " did not open");
+            var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
+            run.Host.Tap(HeadlessHost.CentreOf(button));
+            run.Host.Seconds(0.3);
+            Assert.Equal("Home", run.Scene);
+            run.Tap($"UI/{popup}/Close");
+            run.Host.Frame();
+            Assert.False(run.Find("UI/" + popup).ActiveSelf, popup + " did not close");
+        }
+        Assert.True(HomeManager.cameBack);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void On_the_google_market_play_loads_the_worlds_scene_directly()
+    {
+        var run = new GameRun(new GameSettings { Market = markets.google });
+        Assert.True(run.WaitForScene("HomeGP", 8));
+        run.Host.Seconds(0.3);
+        run.Tap("UI/PlayButton");
+        run.Host.Seconds(0.3);
+        Assert.True(run.Runtime.Log.Contains("Scene '_forest' couldn't be loaded"));
+        Assert.False(HomeManager.cameBack);
+        Assert.False(run.Find("UI/AnimalsPopup").ActiveSelf);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>Builds scenes from a lambda, for tests of single behaviours.</summary>
+sealed class LambdaScene : ISceneDefinition
+{
+    readonly Action<Scene> build;
+    public LambdaScene(Action<Scene> build) { this.build = build; }
+    public void Build(Scene s) { s.MainCamera(); build(s); }
+
+    public static (Runtime, HeadlessHost) Run(Action<Scene> build, IProgressStore store = null, int seed = 3)
+    {
+        RunStatics.ResetAll();
+        var rt = new Runtime(new BuildList().Add("Test", () => new LambdaScene(build)), new RuntimeServices { Store = store, Seed = seed });
+        rt.LoadSceneNow("Test");
+        return (rt, new HeadlessHost(rt));
+    }
+}
+
+public class ShellBehaviourTests
+{
+    [Fact]
+    public void Music_plays_in_menu_scenes_and_stops_in_game_scenes()
+    {
+        RunStatics.ResetAll();
+        var build = new BuildList();
+        for (int i = 0; i < 13; i++)
+        {
+            int index = i;
+            build.Add("S" + i, () => new LambdaScene(s =>
+            {
+                if (index == 0) s.Obj("Music").Audio("shell/music_home", loop: true).With<MusicHome>();
+            }));
+        }
+        var rt = new Runtime(build);
+        rt.LoadSceneNow("S0");
+        var host = new HeadlessHost(rt);
+        var music = rt.FindObjectOfType<MusicHome>().GetComponent<AudioSource>();
+        var audio = (SilentAudio)rt.Audio;
+        void Go(string scene) { rt.LoadSceneAsync(scene); host.Until(() => !rt.IsLoading, 2); }
+        Assert.True(music.IsPlaying);
+        Go("S3");
+        int starts = audio.Played.Count;
+        Go("S5");
+        Assert.True(music.IsPlaying);
+        Assert.Equal(starts, audio.Played.Count);
+        Go("S12");
+        Assert.False(music.IsPlaying);
+        Go("S2");
+        Assert.True(music.IsPlaying);
+        Assert.Equal(starts + 1, audio.Played.Count);
+        Assert.False(music.Mute);
+    }
+
+    [Fact]
+    public void Music_is_muted_on_the_google_market()
+    {
+        var run = new GameRun(new GameSettings { Market = markets.google });
+        var music = run.Runtime.FindObjectOfType<MusicHome>().GetComponent<AudioSource>();
+        Assert.True(music.Mute);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void Ten_menu_items_open_at_scattered_times_between_0_4_and_0_9_s()
+    {
+        var opened = new Dictionary<string, double>();
+        var (rt, host) = LambdaScene.Run(s =>
+        {
+            var parent = s.Obj("Items").Inactive();
+            for (int i = 0; i < 10; i++)
+            {
+                var item = parent.Child("Item" + i).Sprite("shell/star_full");
+                item.Add<Animator>(a => { a.AddState("def", Clips.Still(0)); a.AddState("enable", Clips.PopIn()); a.AddState("click", Clips.Click()); });
+                item.With<uiItem>();
+            }
+        });
+        rt.FindPath("Items").SetActive(true);
+        double start = rt.Time.Now;
+        for (int f = 0; f < 70; f++)
+        {
+            host.Frame();
+            foreach (var o in rt.FindPath("Items").Transform.Children)
+                if (!opened.ContainsKey(o.Name) && o.SceneObject.GetComponent<Animator>().CurrentState == "enable")
+                    opened[o.Name] = rt.Time.Now - start;
+        }
+        Assert.Equal(10, opened.Count);
+        Assert.All(opened.Values, t => Assert.InRange(t, 0.39, 0.92));
+        Assert.True(opened.Values.Distinct().Count() > 4, "openings are not scattered");
+    }
+
+    [Fact]
+    public void Rotate_spins_about_the_vertical_axis_at_100_degrees_a_second()
+    {
+        var (rt, host) = LambdaScene.Run(s => s.Obj("Spinner").With<Transform3>().With<Rotate>());
+        host.Seconds(1);
+        var e = rt.FindPath("Spinner").Transform.EulerAngles;
+        Assert.Equal(130f, e.Y, 0);
+        Assert.Equal(10f, e.X, 1);
+    }
+
+    /// <summary>Puts the object at a starting y angle of 30 before the spinner reads it.</summary>
+    sealed class Transform3 : Behaviour
+    {
+        protected override void Awake() => Transform.EulerAngles = new Vector3(10, 30, 0);
+    }
+
+    [Fact]
+    public void Emotions_follow_3_s_later_with_the_latest_wish_and_unknown_wishes_say_nothing()
+    {
+        var (rt, host) = LambdaScene.Run(s => s.Obj("Voice").Audio().With<VoiceEmotions>(v =>
+        {
+            v.hateClips = new[] { s.Clip("shell/voice_try_again"), s.Clip("shell/voice_not_that_one") };
+            v.badClips = v.hateClips;
+            v.goodClips = new[] { s.Clip("shell/voice_great"), s.Clip("shell/voice_yes") };
+            v.loveClips = new[] { s.Clip("shell/voice_well_done"), s.Clip("shell/voice_you_did_it") };
+        }));
+        var v = rt.FindObjectOfType<VoiceEmotions>();
+        var audio = (SilentAudio)rt.Audio;
+        v.PlayEmotion(1);
+        host.Seconds(1);
+        v.PlayEmotion(4);
+        host.Seconds(2.05);
+        Assert.Single(audio.Played);
+        Assert.Contains(audio.Played[0], new[] { "shell/voice_well_done", "shell/voice_you_did_it" });
+        host.Seconds(1.05);
+        Assert.Equal(2, audio.Played.Count);
+        Assert.Contains(audio.Played[1], new[] { "shell/voice_well_done", "shell/voice_you_did_it" });
+        v.PlayEmotion(0);
+        v.PlayEmotion(5);
+        host.Seconds(3.5);
+        Assert.Equal(2, audio.Played.Count);
+        v.PlayAudio(rt.Assets.Clip("shell/voice_great"));
+        Assert.True(v.aud.IsPlaying);
+        Assert.Empty(rt.Errors);
+    }
+}
