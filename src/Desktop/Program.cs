@@ -15,10 +15,11 @@ public static class Program
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
 
     /// <summary>One run of the game. With the driver on, <paramref name="stdout"/> carries only its answers.</summary>
-    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr)
+    /// <param name="configDir">The folder of "settings.ini"; null for the platform's config folder.</param>
+    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr, string configDir = null)
     {
-        string configDir = null, configProblem = null;
-        try { configDir = PlatformPaths.ConfigDirectory(); }
+        string configProblem = null;
+        try { configDir = configDir != null ? PlatformPaths.Ensure(configDir) : PlatformPaths.ConfigDirectory(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { configProblem = $"Config folder cannot be made ({e.Message}); using no settings file"; }
 
         var parsed = Options.Load(args, configDir);

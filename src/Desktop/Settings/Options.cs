@@ -116,7 +116,12 @@ public sealed class Options
                 continue;
             }
             var key = line[..eq].Trim().ToLowerInvariant();
-            var value = line[(eq + 1)..].Trim();
+            var value = line[(eq + 1)..];
+            // A '#' after a space starts a comment at the end of the line.
+            int hash = value.IndexOf(" #", StringComparison.Ordinal);
+            if (hash < 0) hash = value.IndexOf("\t#", StringComparison.Ordinal);
+            if (hash >= 0) value = value[..hash];
+            value = value.Trim();
             if (!FileKeys.Contains(key))
             {
                 messages.Add($"{where}: unknown setting '{key}'; known: {string.Join(", ", FileKeys)}. Ignored.");
@@ -149,7 +154,7 @@ public sealed class Options
             string Value()
             {
                 if (inline != null) return inline;
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) return args[++i];
                 r.Fail($"Flag '{flag}' needs a value.");
                 return null;
             }
