@@ -69,4 +69,29 @@ public class DesktopAndroidBridgeTests
         Assert.Contains(log.Lines, l => l.StartsWith("Android bridge: no "));
         Assert.Empty(opened);
     }
+
+    sealed class RecordingOpener : IUrlOpener
+    {
+        public readonly List<string> Urls = new();
+        public bool Open(string url) { Urls.Add(url); return true; }
+    }
+
+    [Theory]
+    [InlineData("bazaar://details?id=com.littleworlds.kids", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void Through_the_runtime_only_allowed_schemes_reach_the_system(string address, bool reaches)
+    {
+        var system = new RecordingOpener();
+        Runtime rt = null;
+        rt = new Runtime(new BuildList(), new RuntimeServices
+        {
+            Log = log,
+            UrlOpener = system,
+            Android = new DesktopAndroidBridge(url => rt.App.OpenURL(url), log),
+        });
+        StartIntent(rt.Android, "ACTION_EDIT", address, "com.farsitel.bazaar");
+        Assert.Equal(reaches ? new[] { address } : Array.Empty<string>(), system.Urls);
+        if (!reaches) Assert.Contains(log.Lines, l => l.StartsWith("OpenURL refused"));
+    }
 }
