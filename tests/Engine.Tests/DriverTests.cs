@@ -6,7 +6,7 @@ using Xunit;
 
 namespace LittleWorlds.Engine.Tests;
 
-public sealed class TapCounter : Behaviour
+public sealed class DriverBall : Behaviour
 {
     public int taps;
     public int drags;
@@ -34,7 +34,7 @@ public sealed class TapCounter : Behaviour
 }
 
 /// <summary>A scene's loader: buttons and the driver change scenes through it.</summary>
-public sealed class TestLoader : Behaviour
+public sealed class DriverLoader : Behaviour
 {
     public string requested;
 
@@ -46,24 +46,24 @@ public sealed class TestLoader : Behaviour
 }
 
 /// <summary>Stands in for an animation controller: only its member's name matters to the driver.</summary>
-public sealed class FakeAnimator : Behaviour
+public sealed class DriverFakeAnimator : Behaviour
 {
     public string CurrentState = "Idle";
 }
 
-public sealed class FakeSkin
+public sealed class DriverFakeSkin
 {
     public string Name = "red";
 }
 
-public sealed class FakeRig : Component
+public sealed class DriverFakeRig : Component
 {
     public string AnimationName => "walk";
-    public FakeSkin Skin = new();
+    public DriverFakeSkin Skin = new();
 }
 
 /// <summary>A type of which no object is in the scene.</summary>
-public sealed class Unplaced : Behaviour
+public sealed class DriverUnplaced : Behaviour
 {
     public int value;
 }
@@ -90,9 +90,9 @@ sealed class DriverTestScene : ISceneDefinition
         sr.SortingOrder = 3;
         sr.Color = new Color(1, 1, 1, 0.5f);
         ball.AddComponent<BoxCollider2D>();
-        var counter = ball.AddComponent<TapCounter>();
+        var counter = ball.AddComponent<DriverBall>();
 
-        var loader = s.Create("Loader").AddComponent<TestLoader>();
+        var loader = s.Create("Loader").AddComponent<DriverLoader>();
 
         var canvas = s.Create("Canvas");
         canvas.AddComponent<Canvas>();
@@ -109,12 +109,12 @@ sealed class DriverTestScene : ISceneDefinition
 
         s.Create("Hidden").SetActive(false);
         var puppet = s.Create("Puppet");
-        puppet.AddComponent<FakeAnimator>();
-        puppet.AddComponent<FakeRig>();
+        puppet.AddComponent<DriverFakeAnimator>();
+        puppet.AddComponent<DriverFakeRig>();
     }
 }
 
-sealed class OtherScene : ISceneDefinition
+sealed class DriverOtherScene : ISceneDefinition
 {
     public void Build(Scene s)
     {
@@ -127,7 +127,7 @@ public class DriverTests
 {
     static Runtime NewRuntime()
     {
-        var build = new BuildList().Add("Test", () => new DriverTestScene()).Add("Other", () => new OtherScene());
+        var build = new BuildList().Add("Test", () => new DriverTestScene()).Add("Other", () => new DriverOtherScene());
         var rt = new Runtime(build);
         rt.Register(new DriverTestSettings());
         rt.Store.SetInt("stars", 4);
@@ -142,24 +142,24 @@ public class DriverTests
     [InlineData("""{"cmd":"step","frames":6}""", """{"ok":true,"time":0.1,"frames":6}""")]
     [InlineData("""{"cmd":"step","seconds":0.5}""", """{"ok":true,"time":0.5,"frames":30}""")]
     [InlineData("""{"cmd":"step","frames":2,"id":"a7"}""", """{"ok":true,"frames":2,"id":"a7"}""")]
-    [InlineData("""{"cmd":"objects","under":"Ball"}""", """{"ok":true,"objects":[{"path":"Ball","name":"Ball","tag":"Untagged","world":[2,1,0],"screen":[784,288],"bounds":[1.5,0.5,2.5,1.5], "components":[{"type":"SpriteRenderer","sprite":"test/ball","enabled":true,"alpha":0.5,"sortingOrder":3}, {"type":"BoxCollider2D","enabled":true,"isTrigger":false},{"type":"TapCounter","enabled":true}]}]}""")]
-    [InlineData("""{"cmd":"objects","under":"Canvas/Play"}""", """{"ok":true,"objects":[{"path":"Canvas/Play","bounds":[-5,-3.5,-3,-2.5], "components":[{"type":"Image","sprite":null,"enabled":true,"fill":1}, {"type":"Button","interactable":true,"onClick":[{"target":"TestLoader","targetPath":"Loader","method":"LoadScene","argument":"Other"}]}]}]}""")]
+    [InlineData("""{"cmd":"objects","under":"Ball"}""", """{"ok":true,"objects":[{"path":"Ball","name":"Ball","tag":"Untagged","world":[2,1,0],"screen":[784,288],"bounds":[1.5,0.5,2.5,1.5], "components":[{"type":"SpriteRenderer","sprite":"test/ball","enabled":true,"alpha":0.5,"sortingOrder":3}, {"type":"BoxCollider2D","enabled":true,"isTrigger":false},{"type":"DriverBall","enabled":true}]}]}""")]
+    [InlineData("""{"cmd":"objects","under":"Canvas/Play"}""", """{"ok":true,"objects":[{"path":"Canvas/Play","bounds":[-5,-3.5,-3,-2.5], "components":[{"type":"Image","sprite":null,"enabled":true,"fill":1}, {"type":"Button","interactable":true,"onClick":[{"target":"DriverLoader","targetPath":"Loader","method":"LoadScene","argument":"Other"}]}]}]}""")]
     [InlineData("""{"cmd":"objects","under":"Canvas"}""", """{"ok":true,"objects":[{"path":"Canvas"},{"path":"Canvas/Play"},{"path":"Canvas/Title","components":[{"type":"Text","text":"Hello"}]}]}""")]
-    [InlineData("""{"cmd":"objects","under":"Puppet"}""", """{"ok":true,"objects":[{"path":"Puppet","bounds":[0,0,0,0],"components":[{"type":"FakeAnimator","state":"Idle"},{"type":"FakeRig","animation":"walk","skin":"red"}]}]}""")]
+    [InlineData("""{"cmd":"objects","under":"Puppet"}""", """{"ok":true,"objects":[{"path":"Puppet","bounds":[0,0,0,0],"components":[{"type":"DriverFakeAnimator","state":"Idle"},{"type":"DriverFakeRig","animation":"walk","skin":"red"}]}]}""")]
     [InlineData("""{"cmd":"objects","under":"Hidden"}""", """{"ok":true,"objects":[]}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.taps"}""", """{"ok":true,"value":0}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.label"}""", """{"ok":true,"value":"ball"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.partner"}""", """{"ok":true,"value":"Canvas/Title"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.targets"}""", """{"ok":true,"value":["Main Camera","Canvas/Title"]}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.targets[1]"}""", """{"ok":true,"value":"Canvas/Title"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.weights"}""", """{"ok":true,"value":[0.5,2]}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.partner.Name"}""", """{"ok":true,"value":"Title"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.mode"}""", """{"ok":true,"value":"test"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.taps"}""", """{"ok":true,"value":0}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.label"}""", """{"ok":true,"value":"ball"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.partner"}""", """{"ok":true,"value":"Canvas/Title"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.targets"}""", """{"ok":true,"value":["Main Camera","Canvas/Title"]}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.targets[1]"}""", """{"ok":true,"value":"Canvas/Title"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.weights"}""", """{"ok":true,"value":[0.5,2]}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.partner.Name"}""", """{"ok":true,"value":"Title"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.mode"}""", """{"ok":true,"value":"test"}""")]
     [InlineData("""{"cmd":"field","path":"DriverTestSettings.level"}""", """{"ok":true,"value":3}""")]
     [InlineData("""{"cmd":"store","key":"stars"}""", """{"ok":true,"value":4,"exists":true}""")]
     [InlineData("""{"cmd":"store","key":"s271"}""", """{"ok":true,"value":0,"exists":false}""")]
     [InlineData("""{"cmd":"store"}""", """{"ok":true,"values":{"stars":4}}""")]
-    [InlineData("""{"cmd":"load","scene":"Other"}""", """{"ok":true,"scene":"Other","via":"TestLoader.LoadScene","loading":true}""")]
+    [InlineData("""{"cmd":"load","scene":"Other"}""", """{"ok":true,"scene":"Other","via":"DriverLoader.LoadScene","loading":true}""")]
     [InlineData("""{"cmd":"press","x":2,"y":1}""", """{"ok":true,"hit":"Ball"}""")]
     [InlineData("""{"cmd":"tap","x":-4,"y":-3}""", """{"ok":true,"hit":"Canvas/Play"}""")]
     [InlineData("""{"cmd":"tap","x":784,"y":288,"space":"screen"}""", """{"ok":true,"hit":"Ball"}""")]
@@ -174,12 +174,12 @@ public class DriverTests
     [InlineData("""{"cmd":"step","frames":1.5}""", """{"ok":false,"error":"~whole number"}""")]
     [InlineData("""{"cmd":"step","seconds":"1"}""", """{"ok":false,"error":"~\"seconds\" must be a number"}""")]
     [InlineData("""{"cmd":"field","path":"Nope.x"}""", """{"ok":false,"error":"~no type named 'Nope'"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.nope"}""", """{"ok":false,"error":"~no public field or property 'nope'"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.targets[5]"}""", """{"ok":false,"error":"~has 2 items; [5] is out of range"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.taps[0]"}""", """{"ok":false,"error":"~is not a list"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter"}""", """{"ok":false,"error":"~bad path"}""")]
-    [InlineData("""{"cmd":"field","path":"TapCounter.targets[x]"}""", """{"ok":false,"error":"~bad path"}""")]
-    [InlineData("""{"cmd":"field","path":"Unplaced.value"}""", """{"ok":false,"error":"~no active Unplaced"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.nope"}""", """{"ok":false,"error":"~no public field or property 'nope'"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.targets[5]"}""", """{"ok":false,"error":"~has 2 items; [5] is out of range"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.taps[0]"}""", """{"ok":false,"error":"~is not a list"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall"}""", """{"ok":false,"error":"~bad path"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverBall.targets[x]"}""", """{"ok":false,"error":"~bad path"}""")]
+    [InlineData("""{"cmd":"field","path":"DriverUnplaced.value"}""", """{"ok":false,"error":"~no active DriverUnplaced"}""")]
     [InlineData("""{"cmd":"field"}""", """{"ok":false,"error":"~\"path\" must be a non-empty string"}""")]
     [InlineData("""{"cmd":"load","scene":"Nowhere"}""", """{"ok":false,"error":"~scene 'Nowhere' is not in the build"}""")]
     [InlineData("""{"cmd":"objects","under":"Nope"}""", """{"ok":false,"error":"~no object at 'Nope'"}""")]
@@ -212,7 +212,7 @@ public class DriverTests
         int Int(string path) => session.Send(new { cmd = "field", path }).GetProperty("value").GetInt32();
 
         Assert.Equal("Ball", session.Send(new { cmd = "tap", x = 2, y = 1 }).GetProperty("hit").GetString());
-        Assert.Equal(1, Int("TapCounter.taps"));
+        Assert.Equal(1, Int("DriverBall.taps"));
         var log = session.Send(new { cmd = "log" }).GetProperty("lines").EnumerateArray().Select(l => l.GetString()).ToList();
         Assert.Contains("tapped 1", log);
         Assert.Empty(session.Send(new { cmd = "log" }).GetProperty("lines").EnumerateArray());
@@ -220,23 +220,23 @@ public class DriverTests
         // Released away from the ball: a drag, not a tap. One drag call per frame between press and release.
         var drag = session.Send(new { cmd = "drag", from = new[] { 2f, 1f }, to = new[] { 5f, -3f }, seconds = 0.25 });
         Assert.True(drag.GetProperty("ok").GetBoolean());
-        Assert.Equal(1, Int("TapCounter.taps"));
-        Assert.Equal(15, Int("TapCounter.drags"));
+        Assert.Equal(1, Int("DriverBall.taps"));
+        Assert.Equal(15, Int("DriverBall.drags"));
 
         // Press and release as separate commands, released over the ball: a tap.
         session.Send(new { cmd = "press", x = 2, y = 1 });
         session.Send(new { cmd = "move", x = 2.2, y = 1.1 });
         session.Send(new { cmd = "release", x = 2.2, y = 1.1 });
-        Assert.Equal(2, Int("TapCounter.taps"));
+        Assert.Equal(2, Int("DriverBall.taps"));
 
         session.Send(new { cmd = "key", name = "Space", down = true });
-        Assert.True(session.Send(new { cmd = "field", path = "TapCounter.spaceHeld" }).GetProperty("value").GetBoolean());
+        Assert.True(session.Send(new { cmd = "field", path = "DriverBall.spaceHeld" }).GetProperty("value").GetBoolean());
         session.Send(new { cmd = "key", name = "Space", down = false });
-        Assert.False(session.Send(new { cmd = "field", path = "TapCounter.spaceHeld" }).GetProperty("value").GetBoolean());
+        Assert.False(session.Send(new { cmd = "field", path = "DriverBall.spaceHeld" }).GetProperty("value").GetBoolean());
         session.Send(new { cmd = "axis", name = "Horizontal", value = -0.5 });
-        Assert.Equal(-0.5, session.Send(new { cmd = "field", path = "TapCounter.horizontal" }).GetProperty("value").GetDouble());
+        Assert.Equal(-0.5, session.Send(new { cmd = "field", path = "DriverBall.horizontal" }).GetProperty("value").GetDouble());
         session.Send("""{"cmd":"axis","name":"Horizontal","value":null}""");
-        Assert.Equal(0, session.Send(new { cmd = "field", path = "TapCounter.horizontal" }).GetProperty("value").GetDouble());
+        Assert.Equal(0, session.Send(new { cmd = "field", path = "DriverBall.horizontal" }).GetProperty("value").GetDouble());
 
         // The button goes through the scene's loader; the scene changes between frames.
         session.Send(new { cmd = "tap", x = -4, y = -3 });
@@ -251,7 +251,7 @@ public class DriverTests
         Assert.Equal("Runtime.LoadSceneAsync", session.Send(new { cmd = "load", scene = "Test" }).GetProperty("via").GetString());
         session.Send(new { cmd = "step", seconds = 0.1 });
         Assert.Equal("Test", session.Send(new { cmd = "scene" }).GetProperty("scene").GetString());
-        Assert.Equal(0, Int("TapCounter.taps"));
+        Assert.Equal(0, Int("DriverBall.taps"));
 
         var stats = session.Send(new { cmd = "stats" });
         Assert.True(stats.GetProperty("frames").GetInt32() > 20);
@@ -346,7 +346,7 @@ public class DriverTests
             """{"cmd":"step","frames":3}""",
             """{"cmd":"step","seconds":0.1}""",
             """{"cmd":"tap","x":2,"y":1}""",
-            """{"cmd":"field","path":"TapCounter.taps"}""",
+            """{"cmd":"field","path":"DriverBall.taps"}""",
             """{"cmd":"screenshot","path":"/tmp/driver-shot.png"}""",
             """{"cmd":"screenshot","path":"/tmp/fail.png"}""",
             """{"cmd":"quit"}""",

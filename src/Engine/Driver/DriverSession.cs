@@ -321,15 +321,15 @@ public sealed class DriverSession
             var path = String(c, "objects", "under");
             under = Runtime.FindPath(path) ?? throw new DriverError($"objects: no object at '{path}'");
         }
-        a["objects"] = DriverInspector.Objects(Runtime, under);
+        a["objects"] = DriverProbe.Objects(Runtime, under);
         return NoFrames;
     }
 
     IEnumerable<bool> FieldCommand(JsonElement c, JsonObject a)
     {
         var path = String(c, "field", "path");
-        var (value, instances) = DriverInspector.ReadField(Runtime, path);
-        a["value"] = DriverInspector.ToJson(value);
+        var (value, instances) = DriverProbe.ReadField(Runtime, path);
+        a["value"] = DriverProbe.ToJson(value);
         if (instances > 1) a["instances"] = instances;
         return NoFrames;
     }

@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 namespace LittleWorlds.Engine.Driver;
 
 /// <summary>Reads scene objects, their components and behaviour fields back as JSON for the driver.</summary>
-public static class DriverInspector
+public static class DriverProbe
 {
     const int MaxDepth = 4;
     const int MaxItems = 1000;
