@@ -87,4 +87,23 @@ public class StartupTests
         Assert.Single(run.Runtime.Persistent.Roots, r => r.Name == "myAddManager");
         Assert.True(first.IsActiveAndEnabled);
     }
+
+    [Theory]
+    [InlineData("Startup")]
+    [InlineData("Home")]
+    [InlineData("HomeGP")]
+    public void The_shell_scenes_build_with_all_their_art_and_one_loader(string scene)
+    {
+        myAddManager.ResetForTests();
+        var rt = new Runtime(Scenes.Build(), new RuntimeServices { Web = new ManualWebClient(), Seed = 1 });
+        rt.Register(new GameSettings());
+        rt.LoadSceneNow(scene);
+        new HeadlessHost(rt).Frames(2);
+        Assert.Empty(rt.Assets.MissingAssets);
+        Assert.Single(rt.FindObjectsOfType<LevelLoader>());
+        var loader = rt.FindObjectOfType<LevelLoader>();
+        Assert.NotNull(loader.bar.SceneObject.GetComponent<Image>());
+        Assert.False(loader.bar.Parent.SceneObject.ActiveSelf);
+        Assert.Empty(rt.Errors);
+    }
 }
