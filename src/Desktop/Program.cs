@@ -10,7 +10,7 @@ public static class Program
     public const int ExitNoDisplay = 3;
 
     /// <summary>Makes the HTTP client for the configuration request; null leaves the game offline.</summary>
-    public static Func<GameLog, IWebClient> WebFactory;
+    public static Func<GameLog, IWebClient> WebFactory = log => new HttpWebClient(log);
 
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
 
