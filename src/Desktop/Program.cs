@@ -1,14 +1,136 @@
 using LittleWorlds.Engine;
+using LittleWorlds.Engine.Driver;
 using LittleWorlds.Game;
 
 namespace LittleWorlds.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int ExitUsage = 2;
+    public const int ExitNoDisplay = 3;
+
+    /// <summary>Makes the HTTP client for the configuration request; null leaves the game offline.</summary>
+    public static Func<GameLog, IWebClient> WebFactory = log => new HttpWebClient(log);
+
+    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
+
+    /// <summary>One run of the game. With the driver on, <paramref name="stdout"/> carries only its answers.</summary>
+    /// <param name="configDir">The folder of "settings.ini"; null for the platform's config folder.</param>
+    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr, string configDir = null)
     {
-        var rt = GameBoot.Create(new GameSettings());
-        new HeadlessHost(rt).Seconds(1);
-        return 0;
+        string configProblem = null;
+        try { configDir = configDir != null ? PlatformPaths.Ensure(configDir) : PlatformPaths.ConfigDirectory(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { configProblem = $"Config folder cannot be made ({e.Message}); using no settings file"; }
+
+        var parsed = Options.Load(args, configDir);
+        var o = parsed.Options;
+        if (parsed.Failed)
+        {
+            foreach (var m in parsed.Errors) stderr.WriteLine(m);
+            stderr.WriteLine();
+            stderr.WriteLine(Options.Usage);
+            return ExitUsage;
+        }
+        if (o.Help)
+        {
+            (o.Driver ? stderr : stdout).WriteLine(Options.Usage);
+            return 0;
+        }
+
+        // Whatever else might print goes to standard error, so the driver's answers stay alone on standard output.
+        var previousOut = Console.Out;
+        if (o.Driver && ReferenceEquals(stdout, previousOut)) Console.SetOut(stderr);
+        try { return Play(o, parsed, configDir, configProblem, stdin, stdout, stderr); }
+        finally { if (o.Driver) Console.SetOut(previousOut); }
+    }
+
+    static int Play(Options o, OptionsResult parsed, string configDir, string configProblem, TextReader stdin, TextWriter stdout, TextWriter stderr)
+    {
+        var log = new GameLog();
+        log.AddSink(line => stderr.WriteLine(line));
+
+        string dataDir;
+        try { dataDir = o.DataDir != null ? PlatformPaths.Ensure(Path.GetFullPath(o.DataDir)) : PlatformPaths.DataDirectory(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"Data folder '{o.DataDir}' cannot be made ({e.Message}).");
+            return 1;
+        }
+        using var logFile = LogFile.Attach(log, dataDir);
+        log.Write($"Little Worlds: market {o.Market}, version {o.Version}, config host {o.ConfigHost}, data '{dataDir}'"
+            + (parsed.SettingsFile != null ? $", settings '{parsed.SettingsFile}'" : $", no settings file in '{configDir}'"));
+        if (configProblem != null) log.Write(configProblem);
+        foreach (var m in parsed.Messages) log.Write(m);
+
+        if (!o.Headless && !WindowHost.DisplayAvailable(out var why))
+        {
+            log.Write($"No display found ({why}). Run with --headless, or under xvfb-run.");
+            return ExitNoDisplay;
+        }
+
+        using var store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
+        Runtime rt = null;
+        var services = new RuntimeServices
+        {
+            Log = log,
+            Store = store,
+            UrlOpener = new SystemUrlOpener(log),
+            // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
+            Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
+            Web = WebFactory?.Invoke(log),
+            Seed = o.Seed,
+        };
+        rt = GameBoot.Create(o.ToGameSettings(), services);
+
+        if (o.Headless)
+        {
+            if (o.Driver) return DriverLoop.RunHeadless(rt, stdin, stdout);
+            return RunHeadless(rt, o.Seconds);
+        }
+
+        WindowHost host = null;
+        var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        if (o.Driver)
+        {
+            var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));
+            window.OnFrame = () =>
+            {
+                driver.Pump();
+                if (driver.QuitRequested && !rt.App.QuitRequested) rt.App.Quit();
+            };
+        }
+        host = new WindowHost(rt, window);
+        return host.Run();
+    }
+
+    /// <summary>Fixed frames until the game quits (paced to real time), or for a number of game seconds (as fast as possible).</summary>
+    static int RunHeadless(Runtime rt, double? seconds)
+    {
+        var host = new HeadlessHost(rt);
+        if (seconds is double s)
+        {
+            int frames = (int)Math.Ceiling(s / HeadlessHost.FrameTime);
+            for (int i = 0; i < frames && !rt.App.QuitRequested; i++) host.Frame();
+            return 0;
+        }
+
+        bool interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            long frame = 0;
+            while (!rt.App.QuitRequested && !interrupted)
+            {
+                host.Frame();
+                frame++;
+                var ahead = TimeSpan.FromSeconds(frame * (double)HeadlessHost.FrameTime) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+            }
+            if (interrupted) rt.Log.Write("Interrupted; stopping");
+            return 0;
+        }
+        finally { Console.CancelKeyPress -= onCancel; }
     }
 }

@@ -128,7 +128,7 @@ public class StarDisplayTests
         public void Build(Scene s)
         {
             s.MainCamera();
-            LevelLoaderKit.Add(s);
+            s.AddLevelLoader();
             s.Obj("End").With<AnimalEnd>(e => { e.delay = 2f; e.LevelName = "Home"; e.starId = 17; }).Inactive();
         }
     }

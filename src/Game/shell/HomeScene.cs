@@ -70,7 +70,7 @@ public sealed class HomeScene : ISceneDefinition
         home.carsPopup = CarsPopup(ui, home);
         home.drPopup = ClinicPopup(ui, home);
 
-        LevelLoaderKit.Add(s);
+        s.AddLevelLoader();
 
         home.earth = earth.Transform;
         home.playButton = play;

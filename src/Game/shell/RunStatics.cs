@@ -10,5 +10,6 @@ public static class RunStatics
         menu.pageOpen = false;
         PuzzleManager.currentId = 0;
         MyAdivery.ResetStatics();
+        myAddManager.ResetForTests();
     }
 }

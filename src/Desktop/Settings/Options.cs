@@ -1,0 +1,322 @@
+using System.Globalization;
+using System.Net;
+using System.Text.RegularExpressions;
+using LittleWorlds.Game;
+
+namespace LittleWorlds.Desktop;
+
+/// <summary>
+/// What one run uses: the build's defaults, overridden by "settings.ini" in the config folder, overridden by flags.
+/// </summary>
+public sealed class Options
+{
+    public const string SettingsFileName = "settings.ini";
+
+    public markets Market;
+    public float Version;
+    public string ConfigHost;
+    public bool Fullscreen;
+    public float Volume;
+    public bool AdsEnabled;
+
+    /// <summary>The data folder from --data-dir; null for the platform's.</summary>
+    public string DataDir;
+    public int? Seed;
+    public bool Headless;
+    public bool Driver;
+    public bool Help;
+    /// <summary>Stop after this many seconds (game time headless, real time in a window); null runs until the game quits.</summary>
+    public double? Seconds;
+
+    /// <summary>The build's defaults.</summary>
+    public static Options Defaults()
+    {
+        var d = new GameSettings();
+        return new Options
+        {
+            Market = d.Market, Version = d.Version, ConfigHost = d.ConfigHost,
+            Fullscreen = d.Fullscreen, Volume = d.Volume, AdsEnabled = d.AdsEnabled,
+        };
+    }
+
+    /// <summary>The game's settings: the build's defaults with this run's values.</summary>
+    public GameSettings ToGameSettings() => new()
+    {
+        Market = Market, Version = Version, ConfigHost = ConfigHost,
+        Fullscreen = Fullscreen, Volume = Volume, AdsEnabled = AdsEnabled,
+    };
+
+    public const string Usage =
+        """
+        Usage: LittleWorlds [options]
+
+          --market baazar|myket|google   the store this build is for (default baazar)
+          --config-host HOST[:PORT]      the configuration server, e.g. 127.0.0.1:8080
+          --version X                    the build's version number, e.g. 60
+          --data-dir DIR                 where the progress store and the log live
+          --seed N                       fixed seed for the game's random numbers
+          --volume 0..1                  master volume
+          --fullscreen                   open the window full screen
+          --no-ads                       never show adverts
+          --headless                     run without a window
+          --driver                       answer JSON commands on standard input/output
+          --seconds S                    stop after S seconds (game time when headless)
+          --help                         show this text
+
+        Settings file: settings.ini in the config folder, lines "key = value", # for comments.
+        Keys: market, version, config_host, fullscreen, volume, ads. Flags override the file.
+        """;
+
+    /// <summary>Reads the settings file in the config folder (when present) and then the flags.</summary>
+    public static OptionsResult Load(IReadOnlyList<string> args, string configDir)
+    {
+        var path = configDir == null ? null : Path.Combine(configDir, SettingsFileName);
+        string text = null;
+        var pre = new List<string>();
+        if (path != null && File.Exists(path))
+        {
+            try { text = File.ReadAllText(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                pre.Add($"Settings file '{path}' cannot be read ({e.Message}); using the defaults");
+            }
+        }
+        var r = Parse(args, text, path ?? SettingsFileName);
+        r.Messages.InsertRange(0, pre);
+        r.SettingsFile = text != null ? path : null;
+        return r;
+    }
+
+    /// <summary>Parses a settings file's text (null for none) and then the flags.</summary>
+    public static OptionsResult Parse(IReadOnlyList<string> args, string settingsText, string settingsName = SettingsFileName)
+    {
+        var defaults = Defaults();
+        var o = Defaults();
+        var r = new OptionsResult { Options = o };
+        if (settingsText != null) ReadFile(o, defaults, settingsText, settingsName, r.Messages);
+        ReadFlags(o, defaults, args ?? Array.Empty<string>(), r);
+        return r;
+    }
+
+    static readonly string[] FileKeys = { "market", "version", "config_host", "fullscreen", "volume", "ads" };
+
+    static void ReadFile(Options o, Options defaults, string text, string name, List<string> messages)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (i == 0) line = line.TrimStart('\uFEFF');
+            if (line.Length == 0 || line.StartsWith('#') || line.StartsWith(';')) continue;
+            var where = $"{name} line {i + 1}";
+            int eq = line.IndexOf('=');
+            if (eq <= 0)
+            {
+                messages.Add($"{where}: '{line}' is not 'key = value'; ignored");
+                continue;
+            }
+            var key = line[..eq].Trim().ToLowerInvariant();
+            var value = line[(eq + 1)..];
+            // A '#' after a space starts a comment at the end of the line.
+            int hash = value.IndexOf(" #", StringComparison.Ordinal);
+            if (hash < 0) hash = value.IndexOf("\t#", StringComparison.Ordinal);
+            if (hash >= 0) value = value[..hash];
+            value = value.Trim();
+            if (!FileKeys.Contains(key))
+            {
+                messages.Add($"{where}: unknown setting '{key}'; known: {string.Join(", ", FileKeys)}. Ignored.");
+                continue;
+            }
+            Apply(o, defaults, key, value, where, messages);
+        }
+    }
+
+    static void ReadFlags(Options o, Options defaults, IReadOnlyList<string> args, OptionsResult r)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string flag = arg, inline = null;
+            if (arg.StartsWith("--") && arg.Contains('='))
+            {
+                flag = arg[..arg.IndexOf('=')];
+                inline = arg[(arg.IndexOf('=') + 1)..];
+            }
+
+            bool? Switch()
+            {
+                if (inline == null) return true;
+                var b = ParseBool(inline);
+                if (b == null) r.Messages.Add($"Flag '{flag}' has value '{inline}'; allowed: true, false. Ignored.");
+                return b;
+            }
+
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) return args[++i];
+                r.Fail($"Flag '{flag}' needs a value.");
+                return null;
+            }
+
+            switch (flag)
+            {
+                case "--help": case "-h": case "-?":
+                    o.Help = true; break;
+                case "--headless": o.Headless = Switch() ?? o.Headless; break;
+                case "--driver": o.Driver = Switch() ?? o.Driver; break;
+                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; break;
+                case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
+                case "--market": Flag("market"); break;
+                case "--config-host": Flag("config_host"); break;
+                case "--version": Flag("version"); break;
+                case "--volume": Flag("volume"); break;
+                case "--data-dir":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{v}'; a folder path is needed.");
+                    else o.DataDir = v;
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.Seed = seed;
+                    else r.Messages.Add($"Flag '--seed' has value '{v}'; allowed: a whole number. Using no fixed seed.");
+                    break;
+                }
+                case "--seconds":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && double.IsFinite(s)) o.Seconds = s;
+                    else r.Messages.Add($"Flag '--seconds' has value '{v}'; allowed: a number above 0. Running until the game quits.");
+                    break;
+                }
+                default:
+                    r.Fail(arg.StartsWith('-') ? $"Unknown flag '{arg}'." : $"Unexpected argument '{arg}'.");
+                    break;
+            }
+
+            void Flag(string key)
+            {
+                var v = Value();
+                if (v != null) Apply(o, defaults, key, v, $"--{key.Replace('_', '-')}", r.Messages);
+            }
+        }
+    }
+
+    /// <summary>Sets one setting from text; a bad value leaves the value in effect and says so.</summary>
+    static void Apply(Options o, Options defaults, string key, string value, string where, List<string> messages)
+    {
+        void Bad(string allowed, object current, object byDefault)
+        {
+            var keep = Equals(current, byDefault) ? $"Using the default '{Show(byDefault)}'." : $"Using '{Show(current)}'.";
+            messages.Add($"{where}: Setting '{key}' has value '{value}'; allowed: {allowed}. {keep}");
+        }
+
+        switch (key)
+        {
+            case "market":
+                var name = Enum.GetNames<markets>().FirstOrDefault(n => n.Equals(value, StringComparison.OrdinalIgnoreCase));
+                if (name != null) o.Market = Enum.Parse<markets>(name);
+                else Bad(string.Join(", ", Enum.GetNames<markets>()), o.Market, defaults.Market);
+                break;
+            case "version":
+                if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var ver) && float.IsFinite(ver) && ver > 0)
+                    o.Version = ver;
+                else Bad("a number above 0, e.g. 60", o.Version, defaults.Version);
+                break;
+            case "config_host":
+                if (IsHostAndPort(value)) o.ConfigHost = value;
+                else Bad("a host name or IP address with an optional port, e.g. 'config.example.org' or '127.0.0.1:8080' (no scheme, path or spaces)", o.ConfigHost, defaults.ConfigHost);
+                break;
+            case "volume":
+                if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var vol) && vol >= 0 && vol <= 1)
+                    o.Volume = vol;
+                else Bad("a number from 0 to 1", o.Volume, defaults.Volume);
+                break;
+            case "fullscreen":
+                if (ParseBool(value) is bool fs) o.Fullscreen = fs;
+                else Bad("true, false", o.Fullscreen, defaults.Fullscreen);
+                break;
+            case "ads":
+                if (ParseBool(value) is bool ads) o.AdsEnabled = ads;
+                else Bad("true, false", o.AdsEnabled, defaults.AdsEnabled);
+                break;
+        }
+    }
+
+    static string Show(object v) => v switch
+    {
+        float f => f.ToString(CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        _ => v?.ToString(),
+    };
+
+    static bool? ParseBool(string v) => v.Trim().ToLowerInvariant() switch
+    {
+        "true" or "yes" or "on" or "1" => true,
+        "false" or "no" or "off" or "0" => false,
+        _ => null,
+    };
+
+    static readonly Regex HostName = new(@"^(?=.{1,253}$)([A-Za-z0-9]([A-Za-z0-9-]{0,61}[A-Za-z0-9])?)(\.[A-Za-z0-9]([A-Za-z0-9-]{0,61}[A-Za-z0-9])?)*\.?$", RegexOptions.CultureInvariant);
+
+    /// <summary>True for "host", "host:port", "1.2.3.4[:port]" or "[ipv6][:port]": no scheme, path, user or spaces.</summary>
+    public static bool IsHostAndPort(string value)
+    {
+        if (string.IsNullOrEmpty(value)) return false;
+        string host = value, port = null;
+        if (value.StartsWith('['))
+        {
+            int close = value.IndexOf(']');
+            if (close < 0) return false;
+            host = value[1..close];
+            var rest = value[(close + 1)..];
+            if (rest.Length > 0)
+            {
+                if (!rest.StartsWith(':')) return false;
+                port = rest[1..];
+            }
+            if (!IPAddress.TryParse(host, out var ip6) || ip6.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6 || host.Contains('%')) return false;
+        }
+        else
+        {
+            int colon = value.IndexOf(':');
+            if (colon >= 0)
+            {
+                if (value.IndexOf(':', colon + 1) >= 0) return false; // a bare IPv6 address needs brackets
+                host = value[..colon];
+                port = value[(colon + 1)..];
+            }
+            if (!HostName.IsMatch(host)) return false;
+            // All-digit labels must be a real IPv4 address (rejects 999.1.1.1 and 1.2.3).
+            if (host.TrimEnd('.').Split('.').All(l => l.All(char.IsAsciiDigit)))
+                if (!IPAddress.TryParse(host, out var ip4) || ip4.AddressFamily != System.Net.Sockets.AddressFamily.InterNetwork || host.Count(c => c == '.') != 3) return false;
+        }
+        if (port != null)
+        {
+            if (port.Length == 0 || port.Length > 5 || !port.All(char.IsAsciiDigit)) return false;
+            int p = int.Parse(port, CultureInfo.InvariantCulture);
+            if (p < 1 || p > 65535) return false;
+        }
+        return true;
+    }
+}
+
+public sealed class OptionsResult
+{
+    public Options Options;
+    /// <summary>Warnings about values that were not used; each names the setting and what is allowed.</summary>
+    public readonly List<string> Messages = new();
+    /// <summary>Mistakes in the command line that stop the run (shown with the usage, exit code 2).</summary>
+    public readonly List<string> Errors = new();
+    /// <summary>The settings file that was read, if any.</summary>
+    public string SettingsFile;
+
+    public bool Failed => Errors.Count > 0;
+    internal void Fail(string message) => Errors.Add(message);
+}

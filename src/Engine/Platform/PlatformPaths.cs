@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace LittleWorlds.Engine;
+
+/// <summary>The folders where the game keeps the user's data (progress, log) and settings.</summary>
+public static class PlatformPaths
+{
+    public const string AppFolder = "LittleWorlds";
+
+    public enum OsKind { Linux, Windows, MacOS }
+
+    public static OsKind CurrentOs =>
+        OperatingSystem.IsWindows() ? OsKind.Windows : OperatingSystem.IsMacOS() ? OsKind.MacOS : OsKind.Linux;
+
+    /// <summary>The data folder, made when missing.</summary>
+    public static string DataDirectory() => Ensure(DataDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home()));
+
+    /// <summary>The settings folder, made when missing.</summary>
+    public static string ConfigDirectory() => Ensure(ConfigDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home()));
+
+    /// <summary>The data folder for an operating system, environment and home folder (not made).</summary>
+    public static string DataDirectory(OsKind os, Func<string, string> env, string home) => os switch
+    {
+        OsKind.Windows => Path.Combine(AppData(env, home), AppFolder),
+        OsKind.MacOS => Path.Combine(home, "Library", "Application Support", AppFolder),
+        _ => Path.Combine(Xdg(env, "XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), AppFolder),
+    };
+
+    /// <summary>The settings folder for an operating system, environment and home folder (not made).</summary>
+    public static string ConfigDirectory(OsKind os, Func<string, string> env, string home) => os switch
+    {
+        OsKind.Windows => Path.Combine(AppData(env, home), AppFolder),
+        OsKind.MacOS => Path.Combine(home, "Library", "Application Support", AppFolder),
+        _ => Path.Combine(Xdg(env, "XDG_CONFIG_HOME") ?? Path.Combine(home, ".config"), AppFolder),
+    };
+
+    public static string Ensure(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    static string Home()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME");
+        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
+    }
+
+    // XDG folders must be absolute; a relative value is ignored.
+    static string Xdg(Func<string, string> env, string name)
+    {
+        var v = env(name);
+        return !string.IsNullOrEmpty(v) && Path.IsPathRooted(v) ? v : null;
+    }
+
+    static string AppData(Func<string, string> env, string home)
+    {
+        var v = env("APPDATA");
+        return !string.IsNullOrEmpty(v) ? v : Path.Combine(home, "AppData", "Roaming");
+    }
+}
+
+/// <summary>Writes the log's lines to "littleworlds.log" in a folder, each with its time; the file starts over when it has grown past a limit.</summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "littleworlds.log";
+    public const long MaxBytesAtStart = 4 * 1024 * 1024;
+
+    readonly StreamWriter writer;
+    readonly object gate = new();
+    bool closed;
+
+    LogFile(string path, StreamWriter writer) { Path = path; this.writer = writer; }
+
+    public string Path { get; }
+
+    /// <summary>Adds the file as a sink of the log; null (and a line on standard error) when the file cannot be opened.</summary>
+    public static LogFile Attach(GameLog log, string dir, long maxBytesAtStart = MaxBytesAtStart)
+    {
+        var path = System.IO.Path.Combine(dir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dir);
+            var fresh = File.Exists(path) && new FileInfo(path).Length > maxBytesAtStart;
+            var stream = new FileStream(path, fresh ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var w = new StreamWriter(stream) { AutoFlush = true };
+            var file = new LogFile(path, w);
+            log.AddSink(file.Write);
+            if (fresh) file.Write($"Log file '{path}' had grown past {maxBytesAtStart} bytes; started over");
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            try { Console.Error.WriteLine($"Log file '{path}' cannot be written ({e.Message}); logging to standard error only"); } catch (Exception) { }
+            return null;
+        }
+    }
+
+    /// <summary>Adds standard error as a sink of the log.</summary>
+    public static void AttachStandardError(GameLog log) => log.AddSink(line => Console.Error.WriteLine(line));
+
+    void Write(string line)
+    {
+        lock (gate)
+        {
+            if (closed) return;
+            writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (closed) return;
+            closed = true;
+            writer.Dispose();
+        }
+    }
+}

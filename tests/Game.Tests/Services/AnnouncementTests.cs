@@ -1,0 +1,82 @@
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+public class AnnouncementTests
+{
+    sealed class RecordingOpener : IUrlOpener
+    {
+        public readonly List<string> Opened = new();
+        public bool Open(string url) { Opened.Add(url); return true; }
+    }
+
+    static string Announcement(string url, string id) =>
+        string.Join("&&&", "60", "1", "", "", "1", "1", url, id, "0", "", "Play", "0", "1", "0");
+
+    static StartupRun ShowAnnouncement(IProgressStore store, string url, string id, RecordingOpener opener)
+    {
+        var web = new ManualWebClient();
+        var run = new StartupRun(web, store: store);
+        run.Runtime.UrlOpener = opener;
+        run.RunUntil(0.5);
+        web.Requests[0].Succeed(Announcement(url, id));
+        run.RunUntil(3);
+        return run;
+    }
+
+    [Fact]
+    public void Following_the_action_button_opens_the_address_and_the_announcement_is_not_shown_again()
+    {
+        var store = new MemoryStore();
+        var opener = new RecordingOpener();
+        var run = ShowAnnouncement(store, "https://example.org/new-game", "spring", opener);
+        var m = run.Manager;
+        Assert.True(m.messagePopup.ActiveSelf);
+        Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+
+        run.Host.Tap(m.button);
+
+        Assert.Equal(1, store.GetInt("seenspring"));
+        Assert.Equal(new[] { "https://example.org/new-game" }, opener.Opened);
+        Assert.False(m.messagePopup.ActiveSelf);
+
+        var next = ShowAnnouncement(store, "https://example.org/new-game", "spring", new RecordingOpener());
+        Assert.Null(next.PopupShownAt);
+        Assert.False(next.Manager.button.ActiveSelf);
+        Assert.True(next.Manager.done);
+    }
+
+    [Fact]
+    public void Closing_the_popup_does_not_mark_the_announcement_as_followed()
+    {
+        var store = new MemoryStore();
+        var opener = new RecordingOpener();
+        var run = ShowAnnouncement(store, "https://example.org/new-game", "spring", opener);
+
+        run.Host.Tap(run.Manager.closeButton);
+
+        Assert.False(run.Manager.messagePopup.ActiveSelf);
+        Assert.False(store.HasKey("seenspring"));
+        Assert.Empty(opener.Opened);
+        Assert.NotNull(ShowAnnouncement(store, "https://example.org/new-game", "spring", opener).PopupShownAt);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", "scheme 'file' is not opened")]
+    [InlineData("javascript:alert(1)", "scheme 'javascript' is not opened")]
+    [InlineData("--help", "address starts with '-'")]
+    public void An_address_we_do_not_open_is_refused_with_a_log_line(string url, string why)
+    {
+        var store = new MemoryStore();
+        var opener = new RecordingOpener();
+        var run = ShowAnnouncement(store, url, "x", opener);
+
+        run.Host.Tap(run.Manager.button);
+
+        Assert.Empty(opener.Opened);
+        Assert.Contains(run.Log.Lines, l => l.StartsWith("OpenURL refused") && l.Contains(why));
+        Assert.False(run.Manager.messagePopup.ActiveSelf);
+        Assert.Empty(run.Runtime.Errors);
+    }
+}
