@@ -49,3 +49,16 @@ public sealed class GameRun
         public bool Open(string url) { opened.Add(url + (store.GetInt("rate") == 1 ? " [rate=1]" : "")); return true; }
     }
 }
+
+/// <summary>Answers the grown-ups' gate in front of a button, as a parent would.</summary>
+public static class Grownup
+{
+    public static void TapThroughGate(HeadlessHost host, SceneObject button)
+    {
+        host.Tap(button);
+        var gate = button.GetComponent<ParentalGate>() ?? throw new InvalidOperationException($"'{button.Path}' has no gate");
+        foreach (var d in gate.answer.ToArray())
+            host.Tap(HeadlessHost.CentreOf(host.Runtime.FindPath("ParentalGate/Card/Keypad/Key" + d)));
+        host.Frame();
+    }
+}

@@ -8,8 +8,10 @@ public static class GameBoot
     public static Runtime Create(GameSettings settings, RuntimeServices services = null)
     {
         var rt = new Runtime(Scenes.Build(), services);
-        rt.Register(settings ?? new GameSettings());
-        rt.Audio.MasterVolume = (settings ?? new GameSettings()).Volume;
+        settings ??= new GameSettings();
+        rt.Register(settings);
+        rt.Audio.MasterVolume = settings.Volume;
+        rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         rt.LoadSceneNow("Startup");
         return rt;
     }

@@ -31,12 +31,21 @@ public sealed class StartupScene : ISceneDefinition
         var picture = card.UiImage("Picture", "shell/logo", 0, 0.55f, 5f, 4f, raycast: false);
         var close = card.UiButton("CloseButton", "shell/close_button", 4.15f, 2.85f, 1.2f, 1.2f).Inactive();
         close.GetComponent<Button>().Bind(() => popup.SetActive(false));
-        var action = card.UiButton("ActionButton", "shell/action_button", 0, -2.25f, 3.6f, 1.2f, manager, nameof(myAddManager.OpenUpdateUrl)).Inactive();
+        // The action button leaves the game, so a grown-up answers the gate before it opens the address.
+        var action = card.UiButton("ActionButton", "shell/action_button", 0, -2.25f, 3.6f, 1.2f).Inactive();
+        var gate = action.Add<ParentalGate>(g => { g.target = manager; g.method = nameof(myAddManager.OpenUpdateUrl); });
+        action.Bind(gate, nameof(ParentalGate.Ask));
         var label = action.UiText("Label", "Update", 0, 0.04f, 0.5f, Color.White);
         var tapsell = managerObject.Child("tapsell").Inactive();
         tapsell.AddComponent<myTapsell>();
         // The Adivery network's behaviour is added to this object by the advert code.
         var adivery = managerObject.Child("adivery").Inactive();
+        adivery.Add<MyAdivery>(a =>
+        {
+            a.appId = settings.AdAppId;
+            a.interestitialPID = settings.AdInterstitialId;
+            a.rewardedPID = settings.AdRewardedId;
+        });
 
         manager.messagePopup = popup;
         manager.closeButton = close;
@@ -45,6 +54,10 @@ public sealed class StartupScene : ISceneDefinition
         manager.adivery = adivery;
         manager.buttonText = label.GetComponent<Text>();
         manager.img = picture.GetComponent<Image>();
+
+        // After the manager, so that the music reads its market on creation.
+        s.Obj("MyAds").With<MyAds>();
+        s.Obj("MusicHome").Audio("shell/music_home", loop: true, volume: 0.6f).With<MusicHome>();
 
         s.Obj("Init").With<Init>();
         s.AddLevelLoader();

@@ -35,7 +35,7 @@ public class AnnouncementTests
         Assert.True(m.messagePopup.ActiveSelf);
         Assert.Equal("Home", run.Runtime.CurrentScene.Name);
 
-        run.Host.Tap(m.button);
+        Grownup.TapThroughGate(run.Host, m.button);
 
         Assert.Equal(1, store.GetInt("seenspring"));
         Assert.Equal(new[] { "https://example.org/new-game" }, opener.Opened);
@@ -72,7 +72,7 @@ public class AnnouncementTests
         var opener = new RecordingOpener();
         var run = ShowAnnouncement(store, url, "x", opener);
 
-        run.Host.Tap(run.Manager.button);
+        Grownup.TapThroughGate(run.Host, run.Manager.button);
 
         Assert.Empty(opener.Opened);
         Assert.Contains(run.Log.Lines, l => l.StartsWith("OpenURL refused") && l.Contains(why));

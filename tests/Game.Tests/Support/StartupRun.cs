@@ -18,7 +18,7 @@ public sealed class StartupRun
     public StartupRun(IWebClient web, markets market = markets.baazar, float version = 60f, IProgressStore store = null,
         string configHost = "127.0.0.1:1", bool resetStatics = true)
     {
-        if (resetStatics) myAddManager.ResetForTests();
+        if (resetStatics) RunStatics.ResetAll();
         var settings = new GameSettings { Market = market, Version = version, ConfigHost = configHost };
         Runtime = GameBoot.Create(settings, new RuntimeServices { Log = Log, Store = store ?? new MemoryStore(), Web = web, Seed = 7 });
         Host = new HeadlessHost(Runtime);
