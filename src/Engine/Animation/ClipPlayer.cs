@@ -329,7 +329,8 @@ internal sealed class ClipPlayer
             ref var c = ref steps[i];
             if (!c.Valid) continue;
             if (c.Target.SceneObject.IsDestroyed) { c.Valid = false; continue; }
-            int k = c.Track.StepIndex(t, ref c.Hint);
+            // Steps switch on the frame an event at the same time fires.
+            int k = c.Track.StepIndex(t + (float)Epsilon, ref c.Hint);
             if (k == c.Applied) continue;
             c.Applied = k;
             if (c.Track.Property == TrackProperty.Active) c.Target.SceneObject.SetActive(c.Track.Flags[k]);
