@@ -137,7 +137,7 @@ public abstract class Tween
     /// <summary>Writes the value at a progress: 0 the start, 1 the end exactly.</summary>
     protected abstract void Apply(float t);
 
-    protected static float Lerp(float a, float b, float t) => t >= 1f ? b : a * (1f - t) + b * t;
+    protected static float Lerp(float a, float b, float t) => t == 1f ? b : a * (1f - t) + b * t;
 }
 
 internal enum TransformChannel { Position, LocalPosition, Scale, LocalEuler, Euler }
