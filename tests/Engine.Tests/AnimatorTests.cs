@@ -194,6 +194,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_controller_disabled_in_the_scene_starts_its_entry_state_when_enabled()
+    {
+        var (w, anim, log) = Hero(a =>
+        {
+            a.AddState("wiggle", AnimationClip.Build(1f).PosX("", (0f, 2f)).Event(0f, "OnMark"));
+            a.Enabled = false;
+        });
+        w.Frames(10);
+        Assert.Equal(0f, anim.Transform.LocalPosition.X);
+        Assert.Equal(0, w.Runtime.Animation.RunningCount);
+        anim.Enabled = true;
+        w.Frames(1);
+        Assert.Equal(2f, anim.Transform.LocalPosition.X);
+        Assert.Equal(1, log.Count("OnMark"));
+    }
+
+    [Fact]
     public void A_state_asked_for_while_switched_off_is_the_one_that_starts()
     {
         var (w, anim, _) = Hero(a => a.AddState("idle", Hold(0f)).AddState("eat", Hold(9f)));

@@ -220,4 +220,22 @@ public class TweenTests
         Assert.Single(w.Runtime.Errors);
         Assert.Equal(2f, box.LocalScale.X);
     }
+
+    [Fact]
+    public void Running_tweens_do_not_allocate_per_frame()
+    {
+        var (w, box, cam) = Scene();
+        var sr = box.SceneObject.GetComponent<SpriteRenderer>();
+        for (int i = 0; i < 100; i++)
+        {
+            box.DOLocalMoveX(i, 50f);
+            sr.DOFade(0f, 50f);
+            cam.DOOrthoSize(9f, 50f).SetEase(Ease.OutBack);
+            box.DOPunchScale(Vector3.One, 50f);
+        }
+        for (int i = 0; i < 10; i++) w.Runtime.Tweens.Update(HeadlessHost.FrameTime);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) w.Runtime.Tweens.Update(HeadlessHost.FrameTime);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -56,6 +56,8 @@ public sealed class Animator : Component, IAnimated
     public bool IsInState(string name) => current != null && current.Name == name;
     public bool HasState(string name) => states.ContainsKey(name);
     public IReadOnlyList<string> StateNames => order;
+    /// <summary>The clip of a state (null for an unknown name).</summary>
+    public AnimationClip GetClip(string state) => state != null && states.TryGetValue(state, out var s) ? s.Clip : null;
     /// <summary>True while a cross-fade is blending into the current state.</summary>
     public bool IsInTransition => player != null && player.Blending;
 

@@ -55,6 +55,7 @@ public sealed class SkeletonAnimation : Component, IAnimated
     public bool HasAnimation(string name) => name != null && animations.ContainsKey(name);
     public bool HasSkin(string name) => name != null && skins.ContainsKey(name);
     public IEnumerable<string> AnimationNames => animations.Keys;
+    public AnimationClip GetAnimation(string name) => name != null && animations.TryGetValue(name, out var c) ? c : null;
     public IEnumerable<string> SkinNames => skins.Keys;
     public bool Loop => loop;
     /// <summary>Seconds into the current animation.</summary>
@@ -80,13 +81,20 @@ public sealed class SkeletonAnimation : Component, IAnimated
         return this;
     }
 
-    /// <summary>The animation playing. Setting a different one starts it looping; setting the same one goes on.</summary>
+    /// <summary>The animation playing. Setting a different one starts it looping; setting the same one goes on; null stops.</summary>
     public string AnimationName
     {
         get => animationName;
         set
         {
-            if (value == animationName && player?.Binding != null) return;
+            if (value == animationName && (player?.Binding != null || startPending)) return;
+            if (value == null)
+            {
+                animationName = null;
+                startPending = false;
+                player?.Stop();
+                return;
+            }
             SetAnimation(value, true);
         }
     }
