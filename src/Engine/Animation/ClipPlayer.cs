@@ -233,7 +233,7 @@ internal sealed class ClipPlayer
     {
         Generation++;
         binding.Refresh();
-        if (transition > 0f && Binding != null)
+        if (transition > 0f)
         {
             var num = binding.Numeric;
             for (int i = 0; i < num.Length; i++)
@@ -281,8 +281,10 @@ internal sealed class ClipPlayer
             Time = to;
             if (blendDuration > 0f) blendElapsed += dt;
         }
+        int gen = Generation;
         Pose();
-        if (b.Clip.EventArray.Length > 0) Fire(b.Clip, from, to, inclusive);
+        // An active track may have switched the owner off, or its handlers changed the clip.
+        if (gen == Generation && b.Clip.EventArray.Length > 0) Fire(b.Clip, from, to, inclusive);
     }
 
     /// <summary>Clip time inside one pass.</summary>
@@ -301,6 +303,7 @@ internal sealed class ClipPlayer
     void Pose()
     {
         var b = Binding;
+        int gen = Generation;
         float t = LocalTime;
         float w = 1f;
         if (blendDuration > 0f)
@@ -336,7 +339,7 @@ internal sealed class ClipPlayer
             if (c.Track.Property == TrackProperty.Active) c.Target.SceneObject.SetActive(c.Track.Flags[k]);
             else if (c.Renderer != null) c.Renderer.Sprite = c.Sprites[k];
             else c.Image.Sprite = c.Sprites[k];
-            if (Binding != b) return; // an activation handler switched clips
+            if (gen != Generation) return; // an activation handler switched clips or the owner off
         }
     }
 

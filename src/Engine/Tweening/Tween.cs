@@ -86,6 +86,8 @@ public abstract class Tween
     {
         if (killed || complete) return false;
         if (Gone) { killed = true; return false; }
+        // A scene still loading has no clock yet.
+        if (TargetObject?.Scene is { IsLive: false }) return true;
         if (delay > 0f)
         {
             delay -= dt;
