@@ -41,7 +41,8 @@ public sealed class AnimationSystem
         index = -1;
     }
 
-    internal void Update(float dt)
+    /// <summary>One step; the runtime calls it once a frame.</summary>
+    public void Update(float dt)
     {
         Compact();
         // Ones that register during the step (an event activating an object) are advanced too, at their time 0.

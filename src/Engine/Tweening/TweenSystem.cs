@@ -66,7 +66,8 @@ public sealed class TweenSystem
 
     static bool Matches(Tween t, object target) => ReferenceEquals(t.Target, target) || ReferenceEquals(t.TargetObject, target);
 
-    internal void Update(float dt)
+    /// <summary>One step; the runtime calls it once a frame.</summary>
+    public void Update(float dt)
     {
         int n = tweens.Count;
         for (int i = 0; i < n; i++)
