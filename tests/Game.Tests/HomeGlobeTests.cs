@@ -83,7 +83,7 @@ public class HomeGlobeTests
     }
 
     [Theory]
-    [InlineData(1, "JobsPopup", "Job_doctor", "menu")]
+    [InlineData(1, "JobsPopup", "Job_plumber", "menu")]
     [InlineData(3, "FruitsPopup", "Fruit_apple", "Apple")]
     [InlineData(4, "CarsPopup", "Car_crane", "Puzzle")]
     [InlineData(5, "ClinicPopup", "Case_owl_back", "OwlBackache")]
@@ -93,6 +93,7 @@ public class HomeGlobeTests
         var m0 = Manager(run);
         for (int i = 0; i < world; i++) Press(run, "Next");
         Press(run, "PlayButton", waitForRest: false);
+        run.Host.Seconds(0.5);
         Assert.True(run.Find("UI/" + popup).ActiveSelf);
         var button = run.Runtime.FindPath("UI/" + popup + "/Card/" + entry)
             ?? run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));

@@ -31,7 +31,7 @@ public class StartupTests
         Assert.InRange(run.LoadRequestedAt.Value, homeAt - HalfFrame, homeAt + HalfFrame);
         Assert.Equal("Home", run.LoadedScene);
         Assert.Equal("Home", run.Runtime.CurrentScene.Name);
-        Assert.NotNull(run.Runtime.CurrentScene.Find("HomePlaceholder"));
+        Assert.NotNull(run.Runtime.FindObjectOfType<HomeManager>());
         Assert.Empty(run.Runtime.Errors);
     }
 
