@@ -311,7 +311,7 @@ public sealed class Runtime
             var saved = Time.DeltaTime;
             Time.DeltaTime = GameTime.FixedDeltaTime;
             foreach (var b in Snapshot())
-                if (b.calls.FixedUpdate && b.IsActiveAndEnabled) Guard(b, "FixedUpdate", b.FixedUpdate);
+                if (b.calls.FixedUpdate && b.started && b.IsActiveAndEnabled) Guard(b, "FixedUpdate", b.FixedUpdate);
             Physics.Step(GameTime.FixedDeltaTime);
             Time.DeltaTime = saved;
             Time.InFixedStep = false;
