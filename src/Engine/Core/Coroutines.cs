@@ -116,7 +116,9 @@ public sealed class Coroutines
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                runtime.Log.Write($"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}");
+                var line = $"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}";
+                runtime.Errors.Add(line);
+                runtime.Log.Write(line);
                 c.IsRunning = false;
                 return;
             }
