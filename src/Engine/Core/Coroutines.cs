@@ -98,11 +98,26 @@ public sealed class Coroutines
             case null: return true;
             case WaitForSeconds: return runtime.Time.Now + Epsilon >= c.WaitUntilTime;
             case WaitForEndOfFrame: return true;
-            case WaitUntil w: return w.Condition();
+            case WaitUntil w: return Holds(c, w);
             case AsyncOperation op: return op.IsDone;
             case Coroutine other: return !other.IsRunning;
             default: return true;
         }
+    }
+
+    /// <summary>A wait condition that throws ends its routine, as an exception inside the routine does.</summary>
+    bool Holds(Coroutine c, WaitUntil u)
+    {
+        try { return u.Condition(); }
+        catch (Exception e) { Fail(c, e); return false; }
+    }
+
+    void Fail(Coroutine c, Exception e)
+    {
+        var line = $"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}";
+        runtime.Errors.Add(line);
+        runtime.Log.Write(line);
+        c.IsRunning = false;
     }
 
     void Step(Coroutine c)
@@ -116,10 +131,7 @@ public sealed class Coroutines
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                var line = $"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}";
-                runtime.Errors.Add(line);
-                runtime.Log.Write(line);
-                c.IsRunning = false;
+                Fail(c, e);
                 return;
             }
             if (!c.IsRunning) return;
@@ -141,7 +153,8 @@ public sealed class Coroutines
                     c.AtEndOfFrame = true;
                     return;
                 case WaitUntil u:
-                    if (u.Condition()) continue;
+                    if (Holds(c, u)) continue;
+                    if (!c.IsRunning) return;
                     c.Wait = u;
                     return;
                 default:
