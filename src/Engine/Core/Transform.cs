@@ -29,9 +29,18 @@ public sealed class Transform
         var world = keepWorld ? Position : default;
         var worldEuler = keepWorld ? EulerAngles : default;
         var oldParentActive = SceneObject.ActiveInHierarchy;
-        parent?.children.Remove(this);
+        var scene = SceneObject.Scene;
+        if (parent != null) parent.children.Remove(this);
+        else scene?.RemoveRoot(SceneObject);
         parent = newParent;
-        parent?.children.Add(this);
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            var to = parent.SceneObject.Scene;
+            if (to != scene && to != null)
+                foreach (var d in SceneObject.SelfAndDescendants()) { d.Scene = to; d.dontDestroy = to == to.Runtime.Persistent; }
+        }
+        else if (scene != null && !SceneObject.IsDestroyed) scene.AddRoot(SceneObject);
         SceneObject.OnParentChanged(oldParentActive);
         if (keepWorld) { Position = world; EulerAngles = worldEuler; }
     }
