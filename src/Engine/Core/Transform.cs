@@ -28,6 +28,7 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child");
         var world = keepWorld ? Position : default;
         var worldEuler = keepWorld ? EulerAngles : default;
+        var worldScale = keepWorld ? LossyScale : default;
         var oldParentActive = SceneObject.ActiveInHierarchy;
         var scene = SceneObject.Scene;
         if (parent != null) parent.children.Remove(this);
@@ -42,8 +43,16 @@ public sealed class Transform
         }
         else if (scene != null && !SceneObject.IsDestroyed) scene.AddRoot(SceneObject);
         SceneObject.OnParentChanged(oldParentActive);
-        if (keepWorld) { Position = world; EulerAngles = worldEuler; }
+        if (keepWorld)
+        {
+            Position = world;
+            EulerAngles = worldEuler;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+        }
     }
+
+    static float Div(float a, float b) => b == 0 ? a : a / b;
 
     public int SiblingIndex => parent == null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : parent.children.IndexOf(this);
 
