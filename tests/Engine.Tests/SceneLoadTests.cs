@@ -170,6 +170,18 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_object_moved_under_a_kept_object_survives_the_load()
+    {
+        var w = TwoScenes();
+        var plain = w.Runtime.FindPath("plain");
+        plain.Transform.SetParent(w.Runtime.FindPath("keeper").Transform);
+        w.Finish(w.Runtime.LoadSceneAsync("Second"));
+        Assert.False(plain.IsDestroyed);
+        Assert.Same(plain, w.Runtime.FindPath("keeper/plain"));
+        Assert.DoesNotContain("plain.OnDestroy", w.Events.Lines);
+    }
+
+    [Fact]
     public void A_kept_object_moved_under_a_scene_object_goes_with_that_scene()
     {
         SceneObject keeper = null;
@@ -178,6 +190,8 @@ public class SceneLoadTests
         w.Finish(w.Runtime.LoadSceneAsync("Second"));
         var fresh = w.Runtime.FindPath("fresh");
         keeper.Transform.SetParent(fresh.Transform);
+        Assert.DoesNotContain(keeper, w.Runtime.Persistent.Roots);
+        Assert.Equal(1, w.Runtime.ActiveObjects().Count(o => o == keeper));
         w.Finish(w.Runtime.LoadSceneAsync("Third"));
         Assert.True(keeper.IsDestroyed);
         Assert.Empty(w.Runtime.Errors);
