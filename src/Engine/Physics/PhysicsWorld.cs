@@ -39,7 +39,8 @@ public sealed partial class PhysicsWorld
                 if (a.SceneObject == b.SceneObject) continue;
                 if (a.SceneObject.GetComponentInParent<Rigidbody2D>() == null && b.SceneObject.GetComponentInParent<Rigidbody2D>() == null) continue;
                 if (!a.Overlaps(b)) continue;
-                now.Add((a, b));
+                // A pair keeps the order it was first seen in, whatever the order of the objects now.
+                now.Add(contacts.Contains((b, a)) ? (b, a) : (a, b));
             }
         var nowSet = new HashSet<(Collider2D, Collider2D)>(now);
         foreach (var pair in now)
