@@ -37,7 +37,7 @@ public static class Program
         var host = new HeadlessHost(rt);
         int drawn = 0;
         host.Draw = list => drawn = list.Items.Count;
-        if (withColliders) rt.Input.SetPointerWorld(new Vector3(0, 0, 0), true);
+        if (withColliders) rt.Input.SetPointerWorld(new Vector3(-8, -4.5f, 0), true); // held on the first sprite: a drag every frame
 
         host.Frames(WarmupFrames);
         GC.Collect();

@@ -38,6 +38,7 @@ public sealed class Coroutines
     const double Epsilon = 1e-6;
     readonly Runtime runtime;
     readonly List<Coroutine> running = new();
+    readonly List<Coroutine> batch = new();
 
     internal Coroutines(Runtime runtime) { this.runtime = runtime; }
 
@@ -80,13 +81,18 @@ public sealed class Coroutines
     void Run(bool endOfFrame)
     {
         if (running.Count == 0) return;
-        foreach (var c in running.ToArray())
+        // Routines started while these run are added to `running`, not to this batch.
+        batch.Clear();
+        batch.AddRange(running);
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (!c.IsRunning) continue;
             if (c.AtEndOfFrame != endOfFrame) continue;
             if (!Ready(c)) continue;
             Step(c);
         }
+        batch.Clear();
         running.RemoveAll(c => !c.IsRunning);
     }
 

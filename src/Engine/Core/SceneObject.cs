@@ -24,6 +24,7 @@ public sealed class SceneObject
     public Runtime Runtime => Scene?.Runtime;
     public bool IsDestroyed => destroyed;
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !destroyed && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
