@@ -213,3 +213,64 @@ static class ComponentSetup
 {
     public static T Set<T>(this T c, Action<T> init) { init(c); return c; }
 }
+
+public class CreationEdgeTests
+{
+    sealed class HidesSelf : Behaviour
+    {
+        public bool Once = true;
+        protected override void Awake() { if (Once) { Once = false; GameObject.SetActive(false); } }
+    }
+
+    [Fact]
+    public void An_object_that_hides_itself_on_creation_gives_its_other_behaviours_no_calls_until_shown()
+    {
+        SceneObject o = null;
+        var w = TestWorld.Of((s, w) =>
+        {
+            o = s.Obj("o");
+            o.AddComponent<HidesSelf>();
+            o.Probe(w).LogFrames = false;
+            s.Obj("child", parent: o.Transform).Probe(w).LogFrames = false;
+        });
+        w.Frames(2);
+        Assert.Empty(w.Events.Lines);
+        o.SetActive(true);
+        w.Frame();
+        Assert.Equal(new[] { "o.Awake", "o.OnEnable", "child.Awake", "child.OnEnable", "o.Start", "child.Start" }, w.Events.Lines);
+    }
+
+    sealed class Holder : Probe
+    {
+        public SceneObject Part;
+        public Probe Other;
+    }
+
+    [Fact]
+    public void An_instantiated_copy_gets_its_own_calls_and_references_into_the_copy()
+    {
+        SceneObject original = null;
+        Probe outside = null;
+        var w = TestWorld.Of((s, w) =>
+        {
+            outside = s.Obj("outside").Probe(w);
+            original = s.Obj("original", 1, 2);
+            var h = original.Probe<Holder>(w, "h");
+            h.LogFrames = false;
+            h.Part = s.Obj("part", parent: original.Transform);
+            h.Other = outside;
+        });
+        w.Frame();
+        w.Events.Clear();
+        var copy = SceneObject.Instantiate(original, null, new System.Numerics.Vector3(5, 0, 0));
+        Assert.Equal(new[] { "h.Awake", "h.OnEnable" }, w.Events.Lines);
+        var ch = copy.GetComponent<Holder>();
+        Assert.NotSame(original.GetComponent<Holder>(), ch);
+        Assert.Same(copy.Transform.GetChild(0).SceneObject, ch.Part);
+        Assert.Same(outside, ch.Other);
+        Assert.Equal(5, copy.Transform.Position.X);
+        Assert.Contains(copy, w.Scene.Roots);
+        w.Frame();
+        Assert.Equal(1, w.Events.Count("h.Start"));
+    }
+}
