@@ -10,14 +10,14 @@ public class AnimationRigTests
     /// "Mole": body (order 0) / head (order 1) / eyes (order 2), plus a hand; skins swap the eyes and the hand;
     /// "idle" blinks the eyes, "wave" turns the hand and ends with an event.
     /// </summary>
-    static (AnimationWorld w, SkeletonAnimation rig, EventLog log) Mole(Action<SkeletonAnimation> setup = null)
+    static (AnimationWorld w, SkeletonAnimation rig, AnimEventLog log) Mole(Action<SkeletonAnimation> setup = null)
     {
         SkeletonAnimation rig = null;
-        EventLog log = null;
+        AnimEventLog log = null;
         var w = new AnimationWorld(s =>
         {
             var o = s.Create("Mole");
-            log = o.AddComponent<EventLog>();
+            log = o.AddComponent<AnimEventLog>();
             SceneObject Part(string name, SceneObject parent, string sprite, int order)
             {
                 var p = s.Create(name, parent.Transform);

@@ -27,7 +27,7 @@ sealed class AnimationWorld
 }
 
 /// <summary>Receives animation events and records them with the frame they came in.</summary>
-public sealed class EventLog : Behaviour
+public sealed class AnimEventLog : Behaviour
 {
     public readonly List<(string method, object arg, long frame)> Calls = new();
     void Note(string m, object arg = null) => Calls.Add((m, arg, Time.FrameCount));

@@ -7,15 +7,15 @@ namespace LittleWorlds.Engine.Tests;
 public class AnimatorTests
 {
     /// <summary>"Hero" with an animator, an event receiver and a sprite; the states are given by the test.</summary>
-    static (AnimationWorld w, Animator anim, EventLog log) Hero(Action<Animator> states, Action<SceneObject> more = null)
+    static (AnimationWorld w, Animator anim, AnimEventLog log) Hero(Action<Animator> states, Action<SceneObject> more = null)
     {
         Animator anim = null;
-        EventLog log = null;
+        AnimEventLog log = null;
         var w = new AnimationWorld(s =>
         {
             var o = s.Create("Hero");
             o.AddComponent<SpriteRenderer>();
-            log = o.AddComponent<EventLog>();
+            log = o.AddComponent<AnimEventLog>();
             anim = o.AddComponent<Animator>();
             more?.Invoke(o);
             states(anim);
@@ -131,9 +131,9 @@ public class AnimatorTests
     [Fact]
     public void Every_behaviour_of_the_object_receives_the_event_and_a_missing_method_is_logged_once()
     {
-        EventLog second = null;
+        AnimEventLog second = null;
         var (w, _, log) = Hero(a => a.AddState("go", AnimationClip.Build(0.5f, loop: true).Event(0.1f, "OnEnd").Event(0.2f, "Nobody")),
-            o => second = o.AddComponent<EventLog>());
+            o => second = o.AddComponent<AnimEventLog>());
         w.Frames(61);   // two passes
         Assert.Equal(2, log.Count("OnEnd"));
         Assert.Equal(2, second.Count("OnEnd"));

@@ -180,7 +180,20 @@ internal sealed class BehaviourCalls
         }
     }
 
+    static readonly Dictionary<(Type, string, bool), MethodInfo> methods = new();
+
+    /// <summary>The method a message of that name calls (found once per type, name and argument presence).</summary>
     public static MethodInfo FindMethod(Type t, string name, object argument)
+    {
+        var key = (t, name, argument != null);
+        lock (methods)
+        {
+            if (methods.TryGetValue(key, out var m)) return m;
+            return methods[key] = Lookup(t, name, argument != null);
+        }
+    }
+
+    static MethodInfo Lookup(Type t, string name, bool withArgument)
     {
         const BindingFlags f = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         MethodInfo noArgs = null, oneArg = null;
@@ -192,6 +205,6 @@ internal sealed class BehaviourCalls
                 if (n == 0) noArgs ??= m;
                 else if (n == 1) oneArg ??= m;
             }
-        return argument != null ? oneArg ?? noArgs : noArgs ?? oneArg;
+        return withArgument ? oneArg ?? noArgs : noArgs ?? oneArg;
     }
 }

@@ -38,6 +38,7 @@ public sealed class Coroutines
     const double Epsilon = 1e-6;
     readonly Runtime runtime;
     readonly List<Coroutine> running = new();
+    readonly List<Coroutine> batch = new();
 
     internal Coroutines(Runtime runtime) { this.runtime = runtime; }
 
@@ -80,13 +81,18 @@ public sealed class Coroutines
     void Run(bool endOfFrame)
     {
         if (running.Count == 0) return;
-        foreach (var c in running.ToArray())
+        // Routines started while these run are added to `running`, not to this batch.
+        batch.Clear();
+        batch.AddRange(running);
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (!c.IsRunning) continue;
             if (c.AtEndOfFrame != endOfFrame) continue;
             if (!Ready(c)) continue;
             Step(c);
         }
+        batch.Clear();
         running.RemoveAll(c => !c.IsRunning);
     }
 
@@ -98,11 +104,26 @@ public sealed class Coroutines
             case null: return true;
             case WaitForSeconds: return runtime.Time.Now + Epsilon >= c.WaitUntilTime;
             case WaitForEndOfFrame: return true;
-            case WaitUntil w: return w.Condition();
+            case WaitUntil w: return Holds(c, w);
             case AsyncOperation op: return op.IsDone;
             case Coroutine other: return !other.IsRunning;
             default: return true;
         }
+    }
+
+    /// <summary>A wait condition that throws ends its routine, as an exception inside the routine does.</summary>
+    bool Holds(Coroutine c, WaitUntil u)
+    {
+        try { return u.Condition(); }
+        catch (Exception e) { Fail(c, e); return false; }
+    }
+
+    void Fail(Coroutine c, Exception e)
+    {
+        var line = $"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}";
+        runtime.Errors.Add(line);
+        runtime.Log.Write(line);
+        c.IsRunning = false;
     }
 
     void Step(Coroutine c)
@@ -116,8 +137,7 @@ public sealed class Coroutines
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                runtime.Log.Write($"Exception in routine of {c.Owner.GetType().Name} on '{c.Owner.SceneObject?.Path}': {e}");
-                c.IsRunning = false;
+                Fail(c, e);
                 return;
             }
             if (!c.IsRunning) return;
@@ -139,7 +159,8 @@ public sealed class Coroutines
                     c.AtEndOfFrame = true;
                     return;
                 case WaitUntil u:
-                    if (u.Condition()) continue;
+                    if (Holds(c, u)) continue;
+                    if (!c.IsRunning) return;
                     c.Wait = u;
                     return;
                 default:

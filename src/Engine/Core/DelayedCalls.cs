@@ -15,7 +15,9 @@ public sealed class DelayedCalls
 
     readonly Runtime runtime;
     readonly List<Entry> pending = new();
+    readonly List<Entry> due = new();
     long seq;
+    static readonly Comparison<Entry> ByDue = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq);
 
     internal DelayedCalls(Runtime runtime) { this.runtime = runtime; }
 
@@ -44,20 +46,29 @@ public sealed class DelayedCalls
     }
 
     internal bool IsPending(Behaviour target, string method)
-        => pending.Any(e => !e.Cancelled && e.Target == target && (method == null || e.Method == method));
+    {
+        foreach (var e in pending)
+            if (!e.Cancelled && e.Target == target && (method == null || e.Method == method)) return true;
+        return false;
+    }
 
     /// <summary>Runs every call that is due, in order of due time then of scheduling.</summary>
     internal void RunDue()
     {
         var now = runtime.Time.Now + 1e-9;
-        var due = pending.Where(e => e.Due <= now).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
+        due.Clear();
+        foreach (var e in pending) if (e.Due <= now) due.Add(e);
         if (due.Count == 0) return;
-        foreach (var e in due)
+        due.Sort(ByDue);
+        // Calls scheduled or cancelled while these run change `pending`, not this list.
+        for (int i = 0; i < due.Count; i++)
         {
+            var e = due[i];
             if (e.Cancelled || e.Target.IsDestroyed) { e.Cancelled = true; continue; }
             if (e.Repeat > 0) e.Due += e.Repeat; else e.Cancelled = true;
             e.Target.SendMessage(e.Method);
         }
+        due.Clear();
         pending.RemoveAll(e => e.Cancelled);
     }
 }

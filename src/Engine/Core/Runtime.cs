@@ -193,32 +193,55 @@ public sealed class Runtime
 
     // ---------- lookups ----------
 
-    /// <summary>Active objects of the current scene, then those kept across loads, in list order.</summary>
+    /// <summary>Active objects of the current scene, then those kept across loads, in list order (a snapshot).</summary>
     public IEnumerable<SceneObject> ActiveObjects()
     {
-        if (CurrentScene != null)
-            foreach (var r in CurrentScene.Roots.ToArray())
-                foreach (var o in ActiveUnder(r)) yield return o;
-        foreach (var r in Persistent.Roots.ToArray())
-            foreach (var o in ActiveUnder(r)) yield return o;
+        var list = new List<SceneObject>();
+        CollectActive(list);
+        return list;
     }
 
-    static IEnumerable<SceneObject> ActiveUnder(SceneObject o)
+    /// <summary>Fills the list with the active objects in list order; runs no game code.</summary>
+    internal void CollectActive(List<SceneObject> into)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) yield break;
-        yield return o;
-        foreach (var c in o.Transform.Children.ToArray())
-            foreach (var d in ActiveUnder(c.SceneObject)) yield return d;
+        into.Clear();
+        if (CurrentScene != null)
+        {
+            var roots = CurrentScene.RootList;
+            for (int i = 0; i < roots.Count; i++) CollectActive(roots[i], into);
+        }
+        var kept = Persistent.RootList;
+        for (int i = 0; i < kept.Count; i++) CollectActive(kept[i], into);
+    }
+
+    static void CollectActive(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        into.Add(o);
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i].SceneObject, into);
     }
 
     /// <summary>The one component of that type on an active object (null when none).</summary>
     public T FindObjectOfType<T>() where T : class
     {
-        foreach (var o in ActiveObjects())
+        if (CurrentScene != null)
         {
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
+            var roots = CurrentScene.RootList;
+            for (int i = 0; i < roots.Count; i++) { var c = FindUnder<T>(roots[i]); if (c != null) return c; }
         }
+        var kept = Persistent.RootList;
+        for (int i = 0; i < kept.Count; i++) { var c = FindUnder<T>(kept[i]); if (c != null) return c; }
+        return null;
+    }
+
+    static T FindUnder<T>(SceneObject o) where T : class
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        var own = o.GetComponent<T>();
+        if (own != null) return own;
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) { var c = FindUnder<T>(children[i].SceneObject); if (c != null) return c; }
         return null;
     }
 
@@ -261,13 +284,33 @@ public sealed class Runtime
     public void Guard(Component who, string what, Action call)
     {
         try { call(); }
-        catch (Exception e)
+        catch (Exception e) { Report(who, what, e); }
+    }
+
+    void Report(Component who, string what, Exception e)
+    {
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        var line = $"Exception in {who?.GetType().Name}.{what} on '{who?.SceneObject?.Path}': {inner}";
+        Errors.Add(line);
+        Log.Write(line);
+    }
+
+    enum FrameCall { Start, Update, LateUpdate, FixedUpdate }
+
+    /// <summary>A per-frame call, guarded like <see cref="Guard"/> but without making a delegate each time.</summary>
+    void Call(Behaviour b, FrameCall which)
+    {
+        try
         {
-            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            var line = $"Exception in {who?.GetType().Name}.{what} on '{who?.SceneObject?.Path}': {inner}";
-            Errors.Add(line);
-            Log.Write(line);
+            switch (which)
+            {
+                case FrameCall.Start: b.Start(); break;
+                case FrameCall.Update: b.Update(); break;
+                case FrameCall.LateUpdate: b.LateUpdate(); break;
+                case FrameCall.FixedUpdate: b.FixedUpdate(); break;
+            }
         }
+        catch (Exception e) { Report(b, which.ToString(), e); }
     }
 
     internal void QueueDestroy(object o) { if (!destroyQueue.Contains(o)) destroyQueue.Add(o); }
@@ -310,8 +353,12 @@ public sealed class Runtime
             Time.InFixedStep = true;
             var saved = Time.DeltaTime;
             Time.DeltaTime = GameTime.FixedDeltaTime;
-            foreach (var b in Snapshot())
-                if (b.calls.FixedUpdate && b.IsActiveAndEnabled) Guard(b, "FixedUpdate", b.FixedUpdate);
+            int nf = Snapshot();
+            for (int i = 0; i < nf; i++)
+            {
+                var b = snapshot[i];
+                if (b.calls.FixedUpdate && b.started && b.IsActiveAndEnabled) Call(b, FrameCall.FixedUpdate);
+            }
             Physics.Step(GameTime.FixedDeltaTime);
             Time.DeltaTime = saved;
             Time.InFixedStep = false;
@@ -319,24 +366,34 @@ public sealed class Runtime
 
         RoutePointer();
 
-        foreach (var b in Snapshot())
+        int n = Snapshot();
+        for (int i = 0; i < n; i++)
         {
+            var b = snapshot[i];
             if (!b.started && b.IsActiveAndEnabled)
             {
                 b.started = true;
-                if (b.calls.Start) Guard(b, "Start", b.Start);
+                if (b.calls.Start) Call(b, FrameCall.Start);
             }
         }
-        foreach (var b in Snapshot())
-            if (b.calls.Update && b.started && b.IsActiveAndEnabled) Guard(b, "Update", b.Update);
+        n = Snapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var b = snapshot[i];
+            if (b.calls.Update && b.started && b.IsActiveAndEnabled) Call(b, FrameCall.Update);
+        }
 
         Invokes.RunDue();
         Coroutines.RunFrame();
         Animation.Update(dt);
         Tweens.Update(dt);
 
-        foreach (var b in Snapshot())
-            if (b.calls.LateUpdate && b.started && b.IsActiveAndEnabled) Guard(b, "LateUpdate", b.LateUpdate);
+        n = Snapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var b = snapshot[i];
+            if (b.calls.LateUpdate && b.started && b.IsActiveAndEnabled) Call(b, FrameCall.LateUpdate);
+        }
 
         Layout();
         BuildDrawList();
@@ -344,20 +401,46 @@ public sealed class Runtime
         Coroutines.RunEndOfFrame();
         FlushDestroys();
         Audio.Update();
+        Array.Clear(snapshot);
     }
 
-    Behaviour[] Snapshot() => behaviours.ToArray();
+    Behaviour[] snapshot = Array.Empty<Behaviour>();
 
+    /// <summary>Copies the behaviours into the reused snapshot array; calls iterate over it, so they may add or remove behaviours.</summary>
+    int Snapshot()
+    {
+        int n = behaviours.Count;
+        if (snapshot.Length < n) snapshot = new Behaviour[Math.Max(n, snapshot.Length * 2)];
+        behaviours.CopyTo(snapshot);
+        return n;
+    }
+
+    /// <summary>Places screen canvases and anchored objects for the camera (no game code runs here).</summary>
     void Layout()
     {
         var cam = MainCamera;
-        foreach (var o in ActiveObjects())
+        if (cam == null) return;
+        if (CurrentScene != null)
         {
-            var canvas = o.GetComponent<Canvas>();
-            canvas?.Follow(cam);
-            var anchor = o.GetComponent<ScreenAnchor>();
-            anchor?.Apply(cam);
+            var roots = CurrentScene.RootList;
+            for (int i = 0; i < roots.Count; i++) LayoutUnder(roots[i], cam);
         }
+        var kept = Persistent.RootList;
+        for (int i = 0; i < kept.Count; i++) LayoutUnder(kept[i], cam);
+    }
+
+    static void LayoutUnder(SceneObject o, Camera cam)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].destroyed) continue;
+            if (comps[i] is Canvas canvas) canvas.Follow(cam);
+            else if (comps[i] is ScreenAnchor anchor) anchor.Apply(cam);
+        }
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) LayoutUnder(children[i].SceneObject, cam);
     }
 
     // ---------- pointer ----------
@@ -468,31 +551,40 @@ public sealed class Runtime
         DrawList.Camera = cam;
         if (cam != null) DrawList.Background = cam.Background;
         drawSequence = 0;
-        void Walk(SceneObject o, Canvas canvas, bool clipped, Vector2 clipMin, Vector2 clipMax)
+        if (CurrentScene != null)
         {
-            if (!o.ActiveSelf || o.IsDestroyed) return;
-            canvas = o.GetComponent<Canvas>() ?? canvas;
-            var mask = o.GetComponent<RectMask>();
-            if (mask != null)
-            {
-                var (mn, mx) = mask.WorldRect;
-                if (clipped) { mn = Vector2.Max(mn, clipMin); mx = Vector2.Min(mx, clipMax); }
-                clipped = true; clipMin = mn; clipMax = mx;
-            }
-            int first = DrawList.Items.Count;
-            foreach (var c in o.Components)
-                if (c is Renderer r && !r.IsDestroyed)
-                    r.Emit(DrawList, canvas != null ? 1 : 0, canvas != null ? canvas.SortingOrder * 10000 : 0, ref drawSequence);
-            if (clipped)
-            {
-                var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(DrawList.Items);
-                for (int i = first; i < items.Length; i++) { items[i].Clipped = true; items[i].ClipMin = clipMin; items[i].ClipMax = clipMax; }
-            }
-            foreach (var ch in o.Transform.Children) Walk(ch.SceneObject, canvas, clipped, clipMin, clipMax);
+            var roots = CurrentScene.RootList;
+            for (int i = 0; i < roots.Count; i++) Emit(roots[i], null, NoClip);
         }
-        if (CurrentScene != null) foreach (var r in CurrentScene.Roots) Walk(r, null, false, default, default);
-        foreach (var r in Persistent.Roots) Walk(r, null, false, default, default);
+        var kept = Persistent.RootList;
+        for (int i = 0; i < kept.Count; i++) Emit(kept[i], null, NoClip);
         DrawList.Sort();
+    }
+
+    static readonly (bool on, Vector2 min, Vector2 max) NoClip = default;
+
+    void Emit(SceneObject o, Canvas canvas, (bool on, Vector2 min, Vector2 max) clip)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        canvas = o.GetComponent<Canvas>() ?? canvas;
+        var mask = o.GetComponent<RectMask>();
+        if (mask != null)
+        {
+            var (mn, mx) = mask.WorldRect;
+            clip = clip.on ? (true, Vector2.Max(mn, clip.min), Vector2.Min(mx, clip.max)) : (true, mn, mx);
+        }
+        int first = DrawList.Items.Count;
+        var comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Renderer r && !r.IsDestroyed)
+                r.Emit(DrawList, canvas != null ? 1 : 0, canvas != null ? canvas.SortingOrder * 10000 : 0, ref drawSequence);
+        if (clip.on)
+        {
+            var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(DrawList.Items);
+            for (int i = first; i < items.Length; i++) { items[i].Clipped = true; items[i].ClipMin = clip.min; items[i].ClipMax = clip.max; }
+        }
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Emit(children[i].SceneObject, canvas, clip);
     }
 }
 

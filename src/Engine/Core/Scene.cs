@@ -18,6 +18,7 @@ public sealed class Scene
     /// <summary>True once the scene is shown; before that, building objects runs no engine calls.</summary>
     public bool IsLive { get; internal set; }
     public IReadOnlyList<SceneObject> Roots => roots;
+    internal List<SceneObject> RootList => roots;
 
     /// <summary>Creates an object (active by default) as a root or under a parent.</summary>
     public SceneObject Create(string name, Transform parent = null)

@@ -24,6 +24,7 @@ public sealed class SceneObject
     public Runtime Runtime => Scene?.Runtime;
     public bool IsDestroyed => destroyed;
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !destroyed && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
@@ -55,9 +56,17 @@ public sealed class SceneObject
     internal void Activate()
     {
         if (!ActiveInHierarchy) return;
-        foreach (var c in components.ToArray()) c.HandleActivated();
+        // A creation call may hide the object again; the rest then waits for the next activation.
+        foreach (var c in components.ToArray())
+        {
+            if (!ActiveInHierarchy) return;
+            c.HandleActivated();
+        }
         foreach (var child in Transform.Children.ToArray())
+        {
+            if (!ActiveInHierarchy) return;
             if (child.SceneObject.activeSelf) child.SceneObject.Activate();
+        }
     }
 
     internal void Deactivate()

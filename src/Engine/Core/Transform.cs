@@ -18,6 +18,7 @@ public sealed class Transform
     public Transform Parent => parent;
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
+    internal List<Transform> ChildList => children;
     public Transform GetChild(int index) => children[index];
     public Transform Root => parent == null ? this : parent.Root;
 
@@ -28,13 +29,31 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child");
         var world = keepWorld ? Position : default;
         var worldEuler = keepWorld ? EulerAngles : default;
+        var worldScale = keepWorld ? LossyScale : default;
         var oldParentActive = SceneObject.ActiveInHierarchy;
-        parent?.children.Remove(this);
+        var scene = SceneObject.Scene;
+        if (parent != null) parent.children.Remove(this);
+        else scene?.RemoveRoot(SceneObject);
         parent = newParent;
-        parent?.children.Add(this);
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            var to = parent.SceneObject.Scene;
+            if (to != scene && to != null)
+                foreach (var d in SceneObject.SelfAndDescendants()) { d.Scene = to; d.dontDestroy = to == to.Runtime.Persistent; }
+        }
+        else if (scene != null && !SceneObject.IsDestroyed) scene.AddRoot(SceneObject);
         SceneObject.OnParentChanged(oldParentActive);
-        if (keepWorld) { Position = world; EulerAngles = worldEuler; }
+        if (keepWorld)
+        {
+            Position = world;
+            EulerAngles = worldEuler;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+        }
     }
+
+    static float Div(float a, float b) => b == 0 ? a : a / b;
 
     public int SiblingIndex => parent == null ? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0 : parent.children.IndexOf(this);
 

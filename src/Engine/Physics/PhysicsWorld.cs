@@ -12,6 +12,11 @@ public sealed partial class PhysicsWorld
     readonly Runtime runtime;
     readonly HashSet<(Collider2D, Collider2D)> contacts = new();
     readonly List<Collider2D> colliders = new();
+    readonly List<bool> hasBody = new();
+    readonly List<SceneObject> objects = new();
+    readonly List<(Collider2D, Collider2D)> now = new();
+    readonly HashSet<(Collider2D, Collider2D)> nowSet = new();
+    readonly List<(Collider2D, Collider2D)> ended = new();
 
     internal PhysicsWorld(Runtime runtime) { this.runtime = runtime; InitBodies(); }
 
@@ -27,28 +32,44 @@ public sealed partial class PhysicsWorld
     void DetectTriggers()
     {
         colliders.Clear();
-        foreach (var o in runtime.ActiveObjects())
-            foreach (var c in o.Components)
-                if (c is Collider2D col && col.Enabled) colliders.Add(col);
-        var now = new List<(Collider2D, Collider2D)>();
+        hasBody.Clear();
+        bool anyTrigger = false;
+        runtime.CollectActive(objects);
+        foreach (var o in objects)
+            foreach (var c in o.ComponentList)
+                if (c is Collider2D col && col.Enabled && !col.destroyed)
+                {
+                    colliders.Add(col);
+                    hasBody.Add(o.GetComponentInParent<Rigidbody2D>() != null);
+                    anyTrigger |= col.IsTrigger;
+                }
+        objects.Clear();
+        if (!anyTrigger && contacts.Count == 0) return;
+        now.Clear();
         for (int i = 0; i < colliders.Count; i++)
             for (int j = i + 1; j < colliders.Count; j++)
             {
                 var a = colliders[i]; var b = colliders[j];
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.SceneObject == b.SceneObject) continue;
-                if (a.SceneObject.GetComponentInParent<Rigidbody2D>() == null && b.SceneObject.GetComponentInParent<Rigidbody2D>() == null) continue;
+                if (!hasBody[i] && !hasBody[j]) continue;
                 if (!a.Overlaps(b)) continue;
-                now.Add((a, b));
+                // A pair keeps the order it was first seen in, whatever the order of the objects now.
+                now.Add(contacts.Contains((b, a)) ? (b, a) : (a, b));
             }
-        var nowSet = new HashSet<(Collider2D, Collider2D)>(now);
+        nowSet.Clear();
+        foreach (var pair in now) nowSet.Add(pair);
+        ended.Clear();
+        foreach (var pair in contacts) if (!nowSet.Contains(pair)) ended.Add(pair);
         foreach (var pair in now)
             if (contacts.Add(pair)) Report(pair.Item1, pair.Item2, enter: true);
-        foreach (var pair in contacts.Where(p => !nowSet.Contains(p)).ToList())
+        foreach (var pair in ended)
         {
-            contacts.Remove(pair);
+            if (!contacts.Remove(pair)) continue; // forgotten meanwhile (its object went inactive)
             Report(pair.Item1, pair.Item2, enter: false);
         }
+        now.Clear();
+        ended.Clear();
     }
 
     void Report(Collider2D a, Collider2D b, bool enter)
@@ -76,10 +97,11 @@ public sealed partial class PhysicsWorld
         Collider2D best = null;
         (int order, float negDepth, int seq) bestKey = default;
         int seq = 0;
-        foreach (var o in runtime.ActiveObjects())
+        runtime.CollectActive(objects);
+        foreach (var o in objects)
         {
             seq++;
-            foreach (var comp in o.Components)
+            foreach (var comp in o.ComponentList)
             {
                 if (comp is not Collider2D col || !col.Enabled || !col.OverlapPoint(point)) continue;
                 var r = o.GetComponent<Renderer>();
@@ -87,6 +109,7 @@ public sealed partial class PhysicsWorld
                 if (best == null || key.CompareTo(bestKey) > 0) { best = col; bestKey = key; }
             }
         }
+        objects.Clear();
         return best;
     }
 }

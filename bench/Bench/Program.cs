@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Bench;
+
+/// <summary>
+/// Headless cost of the engine core: a frame of a busy scene (updates and draw-list building) and the start-up
+/// from a new runtime to the first drawn frame. Plain Stopwatch measurement after a warm-up.
+/// </summary>
+public static class Program
+{
+    const int Sprites = 500;
+    const int WarmupFrames = 600;
+    const int MeasuredFrames = 5000;
+    const int StartupRuns = 50;
+
+    public static int Main(string[] args)
+    {
+        Console.WriteLine($"Little Worlds engine bench ({Environment.ProcessorCount} cpus, .NET {Environment.Version})");
+        Frames("500 moving sprites", withColliders: false);
+        Frames("500 moving sprites with box colliders, pointer held", withColliders: true);
+        Startup();
+        return 0;
+    }
+
+    static Runtime NewRuntime(bool withColliders)
+    {
+        var build = new BuildList().Add("Bench", () => new BenchScene(withColliders));
+        return new Runtime(build, new RuntimeServices { Seed = 1 });
+    }
+
+    static void Frames(string title, bool withColliders)
+    {
+        var rt = NewRuntime(withColliders);
+        rt.LoadSceneNow("Bench");
+        var host = new HeadlessHost(rt);
+        int drawn = 0;
+        host.Draw = list => drawn = list.Items.Count;
+        if (withColliders) rt.Input.SetPointerWorld(new Vector3(-8, -4.5f, 0), true); // held on the first sprite: a drag every frame
+
+        host.Frames(WarmupFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var times = new double[MeasuredFrames];
+        long gen0 = GC.CollectionCount(0);
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        var sw = new Stopwatch();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            sw.Restart();
+            host.Frame();
+            sw.Stop();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        long gcs = GC.CollectionCount(0) - gen0;
+
+        Report(title, times);
+        Console.WriteLine($"    allocated {bytes / (double)MeasuredFrames:F0} B/frame, gen0 collections {gcs} in {MeasuredFrames} frames, {drawn} items drawn, errors {rt.Errors.Count}");
+    }
+
+    static void Startup()
+    {
+        // Warm-up runs, then measured ones: runtime created, scene built and shown, first frame drawn.
+        for (int i = 0; i < 5; i++) StartOnce();
+        var times = new double[StartupRuns];
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < StartupRuns; i++) times[i] = StartOnce();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        Report("start-up to first drawn frame (500 sprites)", times);
+        Console.WriteLine($"    allocated {bytes / (double)StartupRuns / 1024:F0} KiB per start-up");
+    }
+
+    static double StartOnce()
+    {
+        var sw = Stopwatch.StartNew();
+        var rt = NewRuntime(withColliders: false);
+        rt.LoadSceneNow("Bench");
+        int drawn = 0;
+        rt.Tick(HeadlessHost.FrameTime, list => drawn = list.Items.Count);
+        sw.Stop();
+        if (drawn != Sprites) throw new InvalidOperationException($"drew {drawn} items");
+        return sw.Elapsed.TotalMilliseconds;
+    }
+
+    static void Report(string title, double[] ms)
+    {
+        var sorted = (double[])ms.Clone();
+        Array.Sort(sorted);
+        double mean = ms.Average();
+        double p95 = sorted[(int)Math.Ceiling(0.95 * sorted.Length) - 1];
+        Console.WriteLine($"  {title}: mean {mean:F3} ms, p95 {p95:F3} ms, max {sorted[^1]:F3} ms ({ms.Length} samples)");
+    }
+}
+
+/// <summary>A camera and a grid of sprites, each moved every frame by its own behaviour.</summary>
+public sealed class BenchScene : ISceneDefinition
+{
+    static readonly Sprite Dot = new("bench/dot", new Vector2(0.4f, 0.4f));
+    readonly bool withColliders;
+    public BenchScene(bool withColliders) { this.withColliders = withColliders; }
+
+    public void Build(Scene s)
+    {
+        var cam = s.Create("Main Camera");
+        cam.Tag = "MainCamera";
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>();
+
+        var field = s.Create("field");
+        for (int i = 0; i < 500; i++)
+        {
+            var o = s.Create("sprite" + i, field.Transform);
+            o.Transform.LocalPosition = new Vector3(-8 + (i % 25) * 0.65f, -4.5f + (i / 25) * 0.45f, 0);
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.Sprite = Dot;
+            sr.SortingOrder = i % 3;
+            if (withColliders) o.AddComponent<BoxCollider2D>();
+            AddMotion(o, i);
+        }
+    }
+
+    /// <summary>
+    /// The per-sprite motion. Switch here to an animation controller (a looping clip on position and rotation)
+    /// once animators are available, to measure them in the same scene.
+    /// </summary>
+    static void AddMotion(SceneObject o, int i)
+    {
+        var m = o.AddComponent<Mover>();
+        m.Phase = i * 0.1f;
+    }
+}
+
+/// <summary>Bobs and spins its object every frame.</summary>
+public sealed class Mover : Behaviour
+{
+    public float Phase;
+    Vector3 home;
+
+    protected override void Start() => home = Transform.LocalPosition;
+
+    protected override void Update()
+    {
+        float t = Time.TimeSinceStart + Phase;
+        Transform.LocalPosition = home + new Vector3(MathF.Cos(t) * 0.1f, MathF.Sin(t * 1.3f) * 0.1f, 0);
+        Transform.Rotate(new Vector3(0, 0, 90f * Time.DeltaTime));
+    }
+}
