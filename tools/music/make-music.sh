@@ -19,7 +19,7 @@ while (($#)); do
         --force) force=1 ;;
         --out) shift; out_root="${1:-}" ;;
         --out=*) out_root="${1#--out=}" ;;
-        -h|--help) sed -n '2,7p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; exit 0 ;;
+        -h|--help) sed -n '2,/^set -e/p' "${BASH_SOURCE[0]}" | sed '$d; s/^# \{0,1\}//'; exit 0 ;;
         *) echo "make-music: unknown argument '$1'" >&2; exit 2 ;;
     esac
     shift

@@ -29,7 +29,7 @@ KEEP_AFTER=0.07
 OGG_QUALITY=4
 WARN_SECONDS=2
 
-usage() { sed -n '2,12p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; }
+usage() { sed -n '2,/^set -e/p' "${BASH_SOURCE[0]}" | sed '$d; s/^# \{0,1\}//'; }
 
 while (($#)); do
     case "$1" in
