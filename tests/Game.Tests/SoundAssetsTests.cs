@@ -1,0 +1,81 @@
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>The committed sound clips match the phrase list and the tools that make them.</summary>
+public class SoundAssetsTests
+{
+    static readonly string RepoRoot = FindRepoRoot();
+    static readonly string AudioRoot = Path.Combine(RepoRoot, "assets", "audio");
+    static readonly string PhraseFile = Path.Combine(RepoRoot, "tools", "voices", "phrases.txt");
+
+    static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>(asset name, text) of every phrase line; blank lines and # comments are skipped.</summary>
+    static List<(string Name, string Text)> Phrases()
+    {
+        var list = new List<(string, string)>();
+        foreach (var raw in File.ReadAllLines(PhraseFile))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var bar = line.IndexOf('|');
+            Assert.True(bar > 0, $"phrase line without '<asset name>|<text>': {line}");
+            list.Add((line[..bar].Trim(), line[(bar + 1)..].Trim()));
+        }
+        return list;
+    }
+
+    public static IEnumerable<object[]> VoiceNames() => Phrases().Select(p => new object[] { p.Name });
+
+    [Fact]
+    public void PhraseListNamesAreUniqueRelativeAndHaveText()
+    {
+        var phrases = Phrases();
+        Assert.NotEmpty(phrases);
+        Assert.All(phrases, p =>
+        {
+            Assert.Matches("^[A-Za-z0-9_]+(/[A-Za-z0-9_-]+)+$", p.Name);
+            Assert.DoesNotContain(".ogg", p.Name);
+            Assert.False(string.IsNullOrWhiteSpace(p.Text), $"{p.Name} has no text");
+        });
+        Assert.Equal(phrases.Count, phrases.Select(p => p.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(VoiceNames))]
+    public void VoiceClipIsReadableAndShort(string name)
+    {
+        var path = Path.Combine(AudioRoot, name + ".ogg");
+        Assert.True(File.Exists(path), $"no clip for '{name}': run tools/voices/make-voices.sh");
+        var length = AssetLibrary.AudioLength(path);
+        Assert.InRange(length, 0.05f, 2.999f);
+    }
+
+    [Theory]
+    [InlineData("shell/click", 0.5f)]
+    [InlineData("shell/pop", 0.5f)]
+    [InlineData("shell/star", 2f)]
+    [InlineData("shell/whoosh", 1.5f)]
+    [InlineData("shell/boing", 1.5f)]
+    public void EffectClipIsReadableAndShort(string name, float maxSeconds)
+    {
+        var length = AssetLibrary.AudioLength(Path.Combine(AudioRoot, name + ".ogg"));
+        Assert.InRange(length, 0.01f, maxSeconds);
+    }
+
+    [Fact]
+    public void MenuMusicIsALongLoopFoundByTheAssetLibrary()
+    {
+        Assert.True(AssetLibrary.AudioLength(Path.Combine(AudioRoot, "shell", "music_home.ogg")) > 10f);
+        var clip = new AssetLibrary(Path.Combine(RepoRoot, "assets"), null).Clip("shell/music_home");
+        Assert.NotNull(clip.Path);
+        Assert.True(clip.Length > 10f);
+    }
+}
