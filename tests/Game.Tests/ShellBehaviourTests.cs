@@ -113,10 +113,10 @@ public class ShellBehaviourTests
     {
         var (rt, host) = LambdaScene.Run(s => s.Obj("Voice").Audio().With<VoiceEmotions>(v =>
         {
-            v.hateClips = new[] { s.Clip("shell/voice_try_again"), s.Clip("shell/voice_not_that_one") };
+            v.hateClips = new[] { s.Clip("shell/voice_prompt_try_again"), s.Clip("shell/voice_prompt_not_that_one") };
             v.badClips = v.hateClips;
-            v.goodClips = new[] { s.Clip("shell/voice_great"), s.Clip("shell/voice_yes") };
-            v.loveClips = new[] { s.Clip("shell/voice_well_done"), s.Clip("shell/voice_you_did_it") };
+            v.goodClips = new[] { s.Clip("shell/voice_praise_great"), s.Clip("shell/voice_praise_yes") };
+            v.loveClips = new[] { s.Clip("shell/voice_praise_well_done"), s.Clip("shell/voice_praise_you_did_it") };
         }));
         var v = rt.FindObjectOfType<VoiceEmotions>();
         var audio = (SilentAudio)rt.Audio;
@@ -125,15 +125,15 @@ public class ShellBehaviourTests
         v.PlayEmotion(4);
         host.Seconds(2.05);
         Assert.Single(audio.Played);
-        Assert.Contains(audio.Played[0], new[] { "shell/voice_well_done", "shell/voice_you_did_it" });
+        Assert.Contains(audio.Played[0], new[] { "shell/voice_praise_well_done", "shell/voice_praise_you_did_it" });
         host.Seconds(1.05);
         Assert.Equal(2, audio.Played.Count);
-        Assert.Contains(audio.Played[1], new[] { "shell/voice_well_done", "shell/voice_you_did_it" });
+        Assert.Contains(audio.Played[1], new[] { "shell/voice_praise_well_done", "shell/voice_praise_you_did_it" });
         v.PlayEmotion(0);
         v.PlayEmotion(5);
         host.Seconds(3.5);
         Assert.Equal(2, audio.Played.Count);
-        v.PlayAudio(rt.Assets.Clip("shell/voice_great"));
+        v.PlayAudio(rt.Assets.Clip("shell/voice_praise_great"));
         Assert.True(v.aud.IsPlaying);
         Assert.Empty(rt.Errors);
     }

@@ -10,6 +10,11 @@ public sealed class HomeScene : ISceneDefinition
     public HomeScene(bool googlePlay) { this.googlePlay = googlePlay; }
 
     public static readonly string[] WorldKeys = { "animals", "jobs", "seasons", "fruits", "cars", "clinic" };
+    public static readonly string[] WorldVoices =
+    {
+        "shell/voice_world_animals", "shell/voice_world_jobs", "shell/voice_world_seasons",
+        "shell/voice_world_fruits", "shell/voice_world_cars", "shell/voice_world_forest_clinic",
+    };
     public const float GlobeRadius = 5.5f;
     public static readonly Vector3 GlobeCentre = new(0, -6.3f, 0);
 
@@ -40,7 +45,7 @@ public sealed class HomeScene : ISceneDefinition
         var voices = s.Obj("Voices");
         var voiceSources = new AudioSource[6];
         for (int i = 0; i < 6; i++)
-            voiceSources[i] = voices.Child("Voice_" + WorldKeys[i]).Audio("shell/voice_world_" + WorldKeys[i]).GetComponent<AudioSource>();
+            voiceSources[i] = voices.Child("Voice_" + WorldKeys[i]).Audio(WorldVoices[i]).GetComponent<AudioSource>();
         var noAudio = voices.Child("NoAudio").Add<AudioSource>();
 
         var managerObj = s.Obj("HomeManager");

@@ -81,7 +81,7 @@ public sealed class ParentalGate : Behaviour
             key.UiText("Label", d.ToString(), 0, 0, 0.7f, Color.White);
         }
         card.UiButton("Close", "shell/button_close", 5.0f, 3.8f, 1.2f, 1.2f, this, nameof(Close));
-        var voice = root.Child("Voice").Audio("shell/voice_ask_grown_up");
+        var voice = root.Child("Voice").Audio("shell/voice_grownup_gate");
         voice.GetComponent<AudioSource>().Play();
         return root;
     }
