@@ -324,9 +324,9 @@ def g_rate(d, cx, cy, R, c, sh):
     gold = '#FFC93C'
     return (poly(pts, fill=d.tone(gold, 'r', 0.82), stroke='#C98A00', stroke_width=float(R * 0.07),
                  stroke_linejoin='round') +
-            path(heart_d(cx, cy + R * 0.1, R * 0.22), fill='#E84A5F', stroke='#A8283A', stroke_width=float(R * 0.04),
+            path(heart_d(cx, cy + R * 0.12, R * 0.3), fill='#E84A5F', stroke='#A8283A', stroke_width=float(R * 0.04),
                  stroke_linejoin='round') +
-            circle(cx - R * 0.09, cy + R * 0.0, R * 0.045, fill='#FFFFFF', opacity=0.9) +
+            circle(cx - R * 0.12, cy + R * 0.0, R * 0.06, fill='#FFFFFF', opacity=0.9) +
             ellipse(cx - R * 0.14, cy - R * 0.3, R * 0.06, R * 0.12, fill='#FFFFFF', opacity=0.7,
                     transform='rotate(30 %s %s)' % (n(cx - R * 0.14), n(cy - R * 0.3))))
 
