@@ -106,7 +106,7 @@ public sealed class HomeScene : ISceneDefinition
     static SceneObject Header(SceneObject popup, string icon)
     {
         var card = popup.Transform.Find("Card").SceneObject;
-        card.UiImage("Icon", icon, 0, 3.9f, 2.2f, 2.2f, raycast: false);
+        card.UiImage("Icon", icon, 0, 2.92f, 2.2f, 2.2f, raycast: false);
         return card;
     }
 
