@@ -15,8 +15,10 @@ public sealed class HomeScene : ISceneDefinition
         "shell/voice_world_animals", "shell/voice_world_jobs", "shell/voice_world_seasons",
         "shell/voice_world_fruits", "shell/voice_world_cars", "shell/voice_world_forest_clinic",
     };
-    public const float GlobeRadius = 5.5f;
-    public static readonly Vector3 GlobeCentre = new(0, -6.3f, 0);
+    /// <summary>Where a world's base stands on the globe, in the globe picture's own units.</summary>
+    public const float RimRadius = 5.22f;
+    public const float GlobeScale = 0.6f;
+    public static readonly Vector3 GlobeCentre = new(0, -0.75f, 0);
 
     public void Build(Scene s)
     {
@@ -32,11 +34,11 @@ public sealed class HomeScene : ISceneDefinition
         }
 
         // The globe and its six worlds: world i stands on top when the globe is turned to 60 × i degrees.
-        var earth = s.Obj("Earth", GlobeCentre.X, GlobeCentre.Y, 0).Sprite("home/globe", 0);
+        var earth = s.Obj("Earth", GlobeCentre.X, GlobeCentre.Y, 0).Scaled(GlobeScale).Sprite("home/globe", 0);
         for (int i = 0; i < 6; i++)
         {
             float a = 60f * i * MathF.PI / 180f;
-            earth.Child("World_" + WorldKeys[i], GlobeRadius * 0.93f * MathF.Sin(a), GlobeRadius * 0.93f * MathF.Cos(a), -0.1f)
+            earth.Child("World_" + WorldKeys[i], RimRadius * MathF.Sin(a), RimRadius * MathF.Cos(a), -0.1f)
                 .Rotated(-60f * i)
                 .Sprite("home/world_" + WorldKeys[i], 1, pivot: new Vector2(0.5f, 0.12f));
         }
@@ -54,10 +56,10 @@ public sealed class HomeScene : ISceneDefinition
 
         // Interface
         var ui = s.Canvas("UI", 10);
-        var play = ui.UiButton("PlayButton", "shell/button_play", 0, -2.9f, 2.3f, 2.3f, home, googlePlay ? nameof(HomeManager.LoadSceneGP) : nameof(HomeManager.LoadScene));
+        var play = ui.UiButton("PlayButton", "shell/button_play", GlobeCentre.X, GlobeCentre.Y, 2.1f, 2.1f, home, googlePlay ? nameof(HomeManager.LoadSceneGP) : nameof(HomeManager.LoadScene));
         play.Add<Animator>(a => { a.AddState("idle", Clips.Breathe()); a.AddState("open", Clips.PopIn()); });
-        ui.UiButton("Prev", "home/arrow_left", -6.2f, -2.0f, 1.9f, 1.9f, home, nameof(HomeManager.Prev)).Anchor(-1, null, 1.45f);
-        ui.UiButton("Next", "home/arrow_right", 6.2f, -2.0f, 1.9f, 1.9f, home, nameof(HomeManager.Next)).Anchor(1, null, -1.45f);
+        ui.UiButton("Prev", "home/arrow_left", -5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Prev));
+        ui.UiButton("Next", "home/arrow_right", 5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Next));
 
         // Buttons that leave the game ask a grown-up first.
         var corner = ui.Child("Corner");
