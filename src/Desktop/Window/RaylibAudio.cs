@@ -29,6 +29,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var a = new RaylibAudio(time, log);
         try
         {
+            RaylibLog.Install(log);
             Raylib.InitAudioDevice();
             a.ready = Raylib.IsAudioDeviceReady();
             if (!a.ready) log.Write("Audio: no sound device; playing silently");

@@ -100,7 +100,7 @@ public sealed class WindowHost
             Shutdown();
             return 2;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         int w = Math.Max(options.Width, 320), h = Math.Max(options.Height, 180);
         Raylib.InitWindow(w, h, options.Title ?? "Little Worlds");
