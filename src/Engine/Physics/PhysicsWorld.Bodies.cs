@@ -107,8 +107,13 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        for (int i = 0; i < bodies.Count; i++) bodies[i].depth = Depth(bodies[i].Transform);
-        bodies.Sort(ParentsFirst);
+        bool sorted = true;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].depth = Depth(bodies[i].Transform);
+            if (i > 0 && bodies[i].depth < bodies[i - 1].depth) sorted = false;
+        }
+        if (!sorted) bodies.Sort(ParentsFirst); // parents write their pose back before their children
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncBefore(world, dt);
         for (int i = 0; i < liveColliders.Count; i++) SyncCollider(liveColliders[i]);
         for (int i = 0; i < wheels.Count; i++) SyncWheelShape(wheels[i]);

@@ -12,6 +12,10 @@ public sealed partial class PhysicsWorld
     readonly Runtime runtime;
     readonly HashSet<(Collider2D, Collider2D)> contacts = new();
     readonly List<Collider2D> colliders = new();
+    // Scratch sets of one contact pass, kept to spare the garbage collector.
+    readonly List<(Collider2D, Collider2D)> nowPairs = new();
+    readonly List<(Collider2D, Collider2D)> gonePairs = new();
+    readonly HashSet<(Collider2D, Collider2D)> nowSet = new();
 
     internal PhysicsWorld(Runtime runtime) { this.runtime = runtime; InitBodies(); }
 
@@ -30,7 +34,8 @@ public sealed partial class PhysicsWorld
         foreach (var o in runtime.ActiveObjects())
             foreach (var c in o.Components)
                 if (c is Collider2D col && col.Enabled) colliders.Add(col);
-        var now = new List<(Collider2D, Collider2D)>();
+        var now = nowPairs;
+        now.Clear();
         for (int i = 0; i < colliders.Count; i++)
             for (int j = i + 1; j < colliders.Count; j++)
             {
@@ -41,10 +46,14 @@ public sealed partial class PhysicsWorld
                 if (!a.Overlaps(b)) continue;
                 now.Add((a, b));
             }
-        var nowSet = new HashSet<(Collider2D, Collider2D)>(now);
+        nowSet.Clear();
+        foreach (var pair in now) nowSet.Add(pair);
         foreach (var pair in now)
             if (contacts.Add(pair)) Report(pair.Item1, pair.Item2, enter: true);
-        foreach (var pair in contacts.Where(p => !nowSet.Contains(p)).ToList())
+        gonePairs.Clear();
+        foreach (var pair in contacts)
+            if (!nowSet.Contains(pair)) gonePairs.Add(pair);
+        foreach (var pair in gonePairs)
         {
             contacts.Remove(pair);
             Report(pair.Item1, pair.Item2, enter: false);
