@@ -121,13 +121,14 @@ public class PhysicsTests
     }
 
     [Theory]
-    [InlineData(-360f, 1)]  // negative motor speeds roll the wheels towards +x
-    [InlineData(360f, -1)]
-    public void WheelJointMotorsDriveATwoWheelCar(float motorSpeed, int direction)
+    [InlineData(-360f, 1, false)]  // negative motor speeds roll the wheels towards +x
+    [InlineData(360f, -1, false)]
+    [InlineData(-360f, 1, true)]   // wheels under the body in the hierarchy
+    public void WheelJointMotorsDriveATwoWheelCar(float motorSpeed, int direction, bool wheelsAreChildren)
     {
         var w = new World();
         w.Ground(0.5f);
-        var (body, joints, wheels) = Car(w);
+        var (body, joints, wheels) = Car(w, wheelsAreChildren);
         foreach (var j in joints) { j.UseMotor = true; j.Motor = new JointMotor2D(motorSpeed, 200f); }
 
         w.Host.Seconds(3);
@@ -161,8 +162,23 @@ public class PhysicsTests
         w.AssertNoErrors();
     }
 
+    [Fact]
+    public void DisabledWheelJointsLetTheBodyDropOntoTheGround()
+    {
+        var w = new World();
+        w.Ground(0.5f);
+        var (body, joints, wheels) = Car(w);
+        w.Host.Seconds(1);
+        Assert.InRange(Y(body), 1.3f, 1.6f);
+        foreach (var j in joints) j.Enabled = false;
+        w.Host.Seconds(2);
+        Assert.True(Y(body) < 1.2f, $"body at {Y(body)}");
+        foreach (var j in joints) Assert.True(j.IsSimulated); // still in the simulation, only inactive
+        w.AssertNoErrors();
+    }
+
     /// <summary>A 2 × 0.5 body at y 1.5 with two wheels of radius 0.4 standing on ground whose top is 0.5.</summary>
-    static (SceneObject body, WheelJoint2D[] joints, SceneObject[] wheels) Car(World w)
+    static (SceneObject body, WheelJoint2D[] joints, SceneObject[] wheels) Car(World w, bool wheelsAreChildren = false)
     {
         var body = w.Box("car", 0, 1.5f, 2, 0.5f, RigidbodyType2D.Dynamic, mass: 2f);
         var wheels = new SceneObject[2];
@@ -170,8 +186,8 @@ public class PhysicsTests
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -0.8f : 0.8f;
-            var wheel = w.Scene.Create("wheel" + i);
-            wheel.Transform.LocalPosition = new Vector3(x, 0.9f, 0);
+            var wheel = w.Scene.Create("wheel" + i, wheelsAreChildren ? body.Transform : null);
+            wheel.Transform.Position = new Vector3(x, 0.9f, 0);
             wheel.AddComponent<CircleCollider2D>().Radius = 0.4f;
             wheel.GetComponent<CircleCollider2D>().Friction = 1f;
             var rb = wheel.AddComponent<Rigidbody2D>();

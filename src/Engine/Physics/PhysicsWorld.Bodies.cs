@@ -96,7 +96,23 @@ public sealed partial class PhysicsWorld
 
     // ---------- the step ----------
 
+    bool reportedFailure;
+
     partial void StepBodies(float dt)
+    {
+        try { StepSimulation(dt); }
+        catch (Exception e)
+        {
+            // A broken shape or joint must not stop the game; report it once.
+            if (reportedFailure) return;
+            reportedFailure = true;
+            var line = $"Physics step failed: {e}";
+            runtime.Errors.Add(line);
+            runtime.Log.Write(line);
+        }
+    }
+
+    void StepSimulation(float dt)
     {
         int dynamic = 0;
         for (int i = 0; i < bodies.Count; i++)
