@@ -80,7 +80,10 @@ public static class Program
             Web = WebFactory?.Invoke(log),
             Seed = o.Seed,
         };
-        rt = GameBoot.Create(o.ToGameSettings(), services);
+        WindowHost host = null;
+        var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        // The window's sound and art preparation must be in place before the start-up scene plays its music.
+        rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
 
         if (o.Headless)
         {
@@ -88,8 +91,6 @@ public static class Program
             return RunHeadless(rt, o.Seconds);
         }
 
-        WindowHost host = null;
-        var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
         if (o.Driver)
         {
             var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));
@@ -99,7 +100,6 @@ public static class Program
                 if (driver.QuitRequested && !rt.App.QuitRequested) rt.App.Quit();
             };
         }
-        host = new WindowHost(rt, window);
         return host.Run();
     }
 

@@ -1,4 +1,9 @@
+using System.Diagnostics;
+using System.Numerics;
 using LittleWorlds.Engine;
+using Raylib_cs;
+using RImage = Raylib_cs.Image;
+using SkiaSharp;
 
 namespace LittleWorlds.Desktop;
 
@@ -19,18 +24,268 @@ public sealed class WindowOptions
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
 public sealed class WindowHost
 {
-    /// <summary>True when a display is available to open a window on.</summary>
-    public static bool DisplayAvailable(out string why)
+    public const float MaxFrameTime = 0.1f;
+    const double UploadBudgetMs = 4;
+
+    static readonly (KeyboardKey key, KeyCode code)[] Keys =
     {
-        why = null;
-        return true;
+        (KeyboardKey.Left, KeyCode.Left), (KeyboardKey.Right, KeyCode.Right), (KeyboardKey.Up, KeyCode.Up),
+        (KeyboardKey.Down, KeyCode.Down), (KeyboardKey.A, KeyCode.A), (KeyboardKey.D, KeyCode.D), (KeyboardKey.W, KeyCode.W),
+        (KeyboardKey.S, KeyCode.S), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.Enter, KeyCode.Enter), (KeyboardKey.KpEnter, KeyCode.Enter), (KeyboardKey.F11, KeyCode.F11),
+    };
+
+    readonly Runtime runtime;
+    readonly WindowOptions options;
+    readonly RaylibAudio audio;
+    readonly SpriteTextures textures;
+    readonly TextFonts fonts;
+    readonly DrawListRenderer renderer;
+    readonly HashSet<string> reportedErrors = new();
+    readonly Dictionary<KeyCode, bool> keyState = new();
+    bool open;
+    bool fullscreen;
+    int appliedFps = int.MinValue;
+
+    /// <summary>True when a display is available to open a window on.</summary>
+    public static bool DisplayAvailable(out string why) => DisplayProbe.Available(out why);
+
+    public WindowHost(Runtime runtime, WindowOptions options)
+    {
+        this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        this.options = options ?? new WindowOptions();
+        audio = RaylibAudio.Open(runtime.Time, runtime.Log);
+        audio.MasterVolume = runtime.Audio?.MasterVolume ?? 1f;
+        runtime.Audio = audio;
+        textures = new SpriteTextures(runtime.Assets, runtime.Log);
+        fonts = new TextFonts(runtime.Assets, runtime.Log);
+        renderer = new DrawListRenderer(textures, fonts);
+        Preparer = new ScenePreparer(runtime, textures, audio, () => open);
+        runtime.Preparer = Preparer;
     }
 
-    public WindowHost(Runtime runtime, WindowOptions options) { }
+    public ScenePreparer Preparer { get; }
+    public IAudioBackend Audio => audio;
+
+    // ---------- stats ----------
+
+    /// <summary>Milliseconds of the last frame's game update (the runtime's tick, drawing left out).</summary>
+    public double UpdateMs { get; private set; }
+    /// <summary>Milliseconds spent turning the last draw list into quads (texture look-ups and rasterising included).</summary>
+    public double DrawListMs { get; private set; }
+    /// <summary>Milliseconds of the last frame's drawing: the draw list and handing the batch to the GPU.</summary>
+    public double DrawMs { get; private set; }
+    /// <summary>Milliseconds of the last whole frame, waiting for the frame rate included.</summary>
+    public double FrameMs { get; private set; }
+    public int DrawItems { get; private set; }
+    public int TexturesLoaded => textures.Count;
+    public long TextureBytes => textures.Bytes;
+    public int TexturesRasterised => textures.Rasterised;
+    public double RasteriseMs => textures.RasteriseMs;
+    public int RasterisePending => textures.Pending;
+    public int FontsLoaded => fonts.Loaded;
+    public int SoundsLoaded => audio.SoundsLoaded;
+    public bool AudioDeviceReady => audio.DeviceReady;
+    public long Frames { get; private set; }
+    public int Fps => open ? Raylib.GetFPS() : 0;
+    public string GlRenderer { get; private set; }
+    public bool IsOpen => open;
 
     /// <summary>Runs until the window closes or the game quits; returns the exit code.</summary>
-    public int Run() => 0;
+    public int Run()
+    {
+        if (!DisplayAvailable(out var why))
+        {
+            runtime.Log.Write($"Window: no display ({why})");
+            Shutdown();
+            return 2;
+        }
+        RaylibLog.Install(runtime.Log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        int w = Math.Max(options.Width, 320), h = Math.Max(options.Height, 180);
+        Raylib.InitWindow(w, h, options.Title ?? "Little Worlds");
+        if (!Raylib.IsWindowReady())
+        {
+            runtime.Log.Write("Window: could not open a window");
+            Shutdown();
+            return 2;
+        }
+        open = true;
+        GlRenderer = GlInfo.Renderer;
+        runtime.Log.Write($"GL renderer: {GlRenderer}");
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Rlgl.DisableBackfaceCulling();
+        if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
+        runtime.Screen.Fullscreen = fullscreen;
+
+        var clock = Stopwatch.StartNew();
+        var frame = Stopwatch.StartNew();
+        int exit = 0;
+        try
+        {
+            while (true)
+            {
+                if (runtime.App.QuitRequested || Raylib.WindowShouldClose()) break;
+                if (options.MaxSeconds > 0 && clock.Elapsed.TotalSeconds >= options.MaxSeconds)
+                {
+                    if (!string.IsNullOrEmpty(options.ScreenshotAtEnd))
+                    {
+                        var err = Screenshot(options.ScreenshotAtEnd);
+                        runtime.Log.Write(err == null ? $"Screenshot saved: {options.ScreenshotAtEnd}" : $"Screenshot failed: {err}");
+                    }
+                    break;
+                }
+                FrameMs = frame.Elapsed.TotalMilliseconds;
+                frame.Restart();
+                Frame();
+            }
+        }
+        catch (Exception e)
+        {
+            runtime.Log.Write($"Window: stopped by {e}");
+            exit = 1;
+        }
+        Shutdown();
+        return exit;
+    }
+
+    void Frame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
+        if (runtime.Screen.Fullscreen != fullscreen) SetFullscreen(runtime.Screen.Fullscreen);
+
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+        if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
+
+        int fps = runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60;
+        if (fps != appliedFps) { Raylib.SetTargetFPS(fps); appliedFps = fps; }
+
+        ReadInput(rw, rh);
+        if (options.OnFrame != null) Guarded("frame hook", options.OnFrame);
+        textures.UploadFinished(UploadBudgetMs);
+
+        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        double drawMs = 0;
+        var tick = Stopwatch.StartNew();
+        Raylib.BeginDrawing();
+        runtime.Tick(dt, list =>
+        {
+            var d = Stopwatch.StartNew();
+            Guarded("drawing", () => DrawFrame(list));
+            drawMs = d.Elapsed.TotalMilliseconds;
+        });
+        var flush = Stopwatch.StartNew();
+        Rlgl.DrawRenderBatchActive();
+        double flushMs = flush.Elapsed.TotalMilliseconds;
+        UpdateMs = tick.Elapsed.TotalMilliseconds - drawMs - flushMs;
+        DrawMs = drawMs + flushMs;
+        Raylib.EndDrawing();
+        Frames++;
+    }
+
+    void DrawFrame(DrawList list)
+    {
+        var sw = Stopwatch.StartNew();
+        renderer.Draw(list, runtime.Screen.Width, runtime.Screen.Height);
+        DrawListMs = sw.Elapsed.TotalMilliseconds;
+        DrawItems = renderer.LastItems;
+    }
+
+    void ReadInput(int renderW, int renderH)
+    {
+        Vector2 pos;
+        bool held;
+        if (Raylib.GetTouchPointCount() > 0) { pos = Raylib.GetTouchPosition(0); held = true; }
+        else { pos = Raylib.GetMousePosition(); held = Raylib.IsMouseButtonDown(MouseButton.Left); }
+        // Mouse positions are in window coordinates, which differ from pixels on high-density screens.
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        if (sw > 0 && sh > 0 && (sw != renderW || sh != renderH)) pos *= new Vector2(renderW / (float)sw, renderH / (float)sh);
+        runtime.Input.SetPointer(pos, held);
+        keyState.Clear();
+        foreach (var (key, code) in Keys) keyState[code] = keyState.GetValueOrDefault(code) || Raylib.IsKeyDown(key);
+        foreach (var (code, down) in keyState) runtime.Input.SetKey(code, down);
+    }
+
+    void SetFullscreen(bool on)
+    {
+        if (on != fullscreen) Raylib.ToggleBorderlessWindowed();
+        fullscreen = on;
+        runtime.Screen.Fullscreen = on;
+        runtime.Log.Write(on ? "Window: fullscreen" : "Window: windowed");
+    }
+
+    void Guarded(string what, Action a)
+    {
+        try { a(); }
+        catch (Exception e)
+        {
+            var line = $"Window: {what} failed: {e.GetType().Name}: {e.Message}";
+            if (reportedErrors.Add(line)) runtime.Log.Write(line + Environment.NewLine + e.StackTrace);
+        }
+    }
 
     /// <summary>Saves the last drawn frame as PNG; returns null or the error text.</summary>
-    public string Screenshot(string path) => "not implemented";
+    public string Screenshot(string path)
+    {
+        if (!open) return "the window is not open";
+        if (string.IsNullOrWhiteSpace(path)) return "no file name given";
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
+        RenderTexture2D target = default;
+        RImage image = default;
+        try
+        {
+            // Draw the last frame's list again into a texture: the window's own buffer is undefined after a swap.
+            target = Raylib.LoadRenderTexture(w, h);
+            if (target.Id == 0) return "could not make an offscreen buffer";
+            Raylib.BeginTextureMode(target);
+            renderer.Draw(runtime.DrawList, w, h);
+            Raylib.EndTextureMode();
+            image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            byte[] png;
+            unsafe
+            {
+                var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                using var bitmap = new SKBitmap(info);
+                var src = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                var dst = new Span<byte>((void*)bitmap.GetPixels(), image.Width * image.Height * 4);
+                src.CopyTo(dst);
+                // The screen is opaque; blending leaves lower alpha in an offscreen buffer.
+                for (int i = 3; i < dst.Length; i += 4) dst[i] = 255;
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                if (data == null) return "PNG encoding failed";
+                png = data.ToArray();
+            }
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(full, png);
+            return null;
+        }
+        catch (Exception e) { return $"{e.GetType().Name}: {e.Message}"; }
+        finally
+        {
+            unsafe { if (image.Data != null) Raylib.UnloadImage(image); }
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    void Shutdown()
+    {
+        try
+        {
+            if (open)
+            {
+                textures.Dispose();
+                fonts.Dispose();
+            }
+            audio.Dispose();
+            runtime.Audio = new SilentAudio(runtime.Time) { MasterVolume = audio.MasterVolume };
+            if (open) Raylib.CloseWindow();
+        }
+        catch (Exception e) { runtime.Log.Write($"Window: closing failed: {e.Message}"); }
+        open = false;
+    }
 }

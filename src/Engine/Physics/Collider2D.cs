@@ -2,17 +2,28 @@ using System.Numerics;
 
 namespace LittleWorlds.Engine;
 
-/// <summary>A 2D collider: takes pointer presses and reports trigger contacts.</summary>
+/// <summary>
+/// A 2D collider: takes pointer presses, reports trigger contacts and, when solid, collides in the rigid-body
+/// simulation. It belongs to the nearest <see cref="Rigidbody2D"/> on its object or a parent; without one it is
+/// fixed scenery.
+/// </summary>
 public abstract class Collider2D : Component
 {
     public bool Enabled = true;
     public bool IsTrigger;
     public Vector2 Offset;
+    /// <summary>Sliding friction against other colliders (0 = ice).</summary>
+    public float Friction = 0.4f;
+    /// <summary>Bounciness, 0 (none) to 1 (keeps all speed).</summary>
+    public float Restitution;
+
+    /// <summary>The collider's shape in the simulation; null while it has none.</summary>
+    internal ShapeLink link;
 
     /// <summary>World corners (lower left, lower right, upper right, upper left).</summary>
     public abstract void WorldCorners(Span<Vector2> corners);
 
-    public bool OverlapPoint(Vector2 world)
+    public virtual bool OverlapPoint(Vector2 world)
     {
         Span<Vector2> c = stackalloc Vector2[4];
         WorldCorners(c);
@@ -40,8 +51,21 @@ public abstract class Collider2D : Component
 
     public bool IsActive => Enabled && !destroyed && SceneObject != null && SceneObject.ActiveInHierarchy;
 
-    internal override void HandleDeactivated() => Runtime?.Physics.ForgetContacts(this);
-    internal override void HandleDestroyed() => Runtime?.Physics.ForgetContacts(this);
+    internal override void HandleActivated() => Runtime?.Physics.AddCollider(this);
+
+    internal override void HandleDeactivated()
+    {
+        Runtime?.Physics.ForgetContacts(this);
+        Runtime?.Physics.RemoveCollider(this);
+    }
+
+    internal override void HandleDestroyed()
+    {
+        Runtime?.Physics.ForgetContacts(this);
+        Runtime?.Physics.RemoveCollider(this);
+    }
+
+    protected internal override void ResetCloneState() => link = null;
 }
 
 /// <summary>A box collider; a zero size takes the size of the object's sprite when first used.</summary>
@@ -73,15 +97,21 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    public override void WorldCorners(Span<Vector2> corners)
+    /// <summary>Corners in the object's own space (lower left, lower right, upper right, upper left).</summary>
+    public void LocalCorners(Span<Vector2> corners)
     {
         var half = EffectiveSize / 2;
         var c = Centre;
+        corners[0] = new(c.X - half.X, c.Y - half.Y);
+        corners[1] = new(c.X + half.X, c.Y - half.Y);
+        corners[2] = new(c.X + half.X, c.Y + half.Y);
+        corners[3] = new(c.X - half.X, c.Y + half.Y);
+    }
+
+    public override void WorldCorners(Span<Vector2> corners)
+    {
+        LocalCorners(corners);
         var m = Transform.LocalToWorld;
-        corners[0] = P(c.X - half.X, c.Y - half.Y, m);
-        corners[1] = P(c.X + half.X, c.Y - half.Y, m);
-        corners[2] = P(c.X + half.X, c.Y + half.Y, m);
-        corners[3] = P(c.X - half.X, c.Y + half.Y, m);
-        static Vector2 P(float x, float y, in Matrix4x4 m) { var v = Vector3.Transform(new Vector3(x, y, 0), m); return new Vector2(v.X, v.Y); }
+        for (int i = 0; i < 4; i++) corners[i] = Vector2.Transform(corners[i], m);
     }
 }

@@ -5,13 +5,21 @@ namespace LittleWorlds.Game;
 /// <summary>Makes a runtime for the game and opens the start-up scene.</summary>
 public static class GameBoot
 {
-    public static Runtime Create(GameSettings settings, RuntimeServices services = null)
+    /// <param name="beforeFirstScene">Runs before the start-up scene opens: a window host puts its sound and art
+    /// preparation in place here, so that the first scene's sounds play through it.</param>
+    public static Runtime Create(GameSettings settings, RuntimeServices services = null, Action<Runtime> beforeFirstScene = null)
     {
         var rt = new Runtime(Scenes.Build(), services);
+<<<<<<< HEAD
         settings ??= new GameSettings();
         rt.Register(settings);
         rt.Audio.MasterVolume = settings.Volume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
+=======
+        rt.Register(settings ?? new GameSettings());
+        rt.Audio.MasterVolume = (settings ?? new GameSettings()).Volume;
+        beforeFirstScene?.Invoke(rt);
+>>>>>>> main
         rt.LoadSceneNow("Startup");
         return rt;
     }

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Desktop;
+
+/// <summary>
+/// Prepares a loading scene's art and sounds: its sprites are rasterised on workers at the size they will be drawn
+/// and uploaded a few each frame; its short sounds are decoded within a time budget per frame.
+/// </summary>
+public sealed class ScenePreparer : IAssetPreparer
+{
+    readonly Runtime runtime;
+    readonly SpriteTextures textures;
+    readonly RaylibAudio audio;
+    readonly Func<bool> windowOpen;
+    Scene scene;
+    readonly List<(Sprite sprite, float pixels)> sprites = new();
+    readonly List<AudioClip> clips = new();
+
+    /// <summary>Milliseconds of each frame spent uploading pictures and decoding sounds.</summary>
+    public double BudgetMs = 8;
+
+    public ScenePreparer(Runtime runtime, SpriteTextures textures, RaylibAudio audio, Func<bool> windowOpen)
+    {
+        this.runtime = runtime; this.textures = textures; this.audio = audio; this.windowOpen = windowOpen;
+    }
+
+    public float Prepare(Scene s)
+    {
+        if (!windowOpen()) return 1f;
+        if (s != scene) Collect(s);
+        foreach (var (sprite, px) in sprites) textures.Request(sprite, px);
+        var sw = Stopwatch.StartNew();
+        textures.UploadFinished(BudgetMs);
+        foreach (var c in clips)
+        {
+            if (sw.Elapsed.TotalMilliseconds >= BudgetMs) break;
+            if (!audio.IsPreloaded(c)) audio.Preload(c);
+        }
+        int total = sprites.Count + clips.Count, done = 0;
+        foreach (var (sprite, px) in sprites) if (textures.IsReady(sprite, px)) done++;
+        foreach (var c in clips) if (audio.IsPreloaded(c)) done++;
+        float f = total == 0 ? 1f : done / (float)total;
+        if (f >= 1f) scene = null;
+        return f;
+    }
+
+    void Collect(Scene s)
+    {
+        scene = s;
+        sprites.Clear();
+        clips.Clear();
+        var objects = s.AllObjects().ToList();
+        float ortho = objects.Select(o => o.GetComponent<Camera>()).Where(c => c != null)
+            .OrderBy(c => c.Tag == "MainCamera" ? 0 : 1).FirstOrDefault()?.OrthographicSize
+            ?? runtime.MainCamera?.OrthographicSize ?? 5f;
+        float ppu = runtime.Screen.Height / (2f * Math.Max(ortho, 1e-3f));
+        var wanted = new Dictionary<Sprite, float>();
+        void Want(Sprite sp, Vector2 worldSize)
+        {
+            if (sp == null || sp.Missing || sp.Texture != null) return;
+            var size = sp.Size;
+            float k = Math.Max(worldSize.X / Math.Max(size.X, 1e-4f), worldSize.Y / Math.Max(size.Y, 1e-4f));
+            float px = Math.Max(size.X, size.Y) * k * ppu;
+            wanted[sp] = Math.Max(wanted.GetValueOrDefault(sp), px);
+        }
+        foreach (var o in objects)
+        {
+            var scale = o.Transform.LossyScale;
+            var s2 = new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y));
+            // Something built at a tiny scale is about to grow in: prepare it at its own size.
+            if (s2.X < 0.05f || s2.Y < 0.05f) s2 = Vector2.One;
+            var canvas = o.GetComponentInParent<Canvas>();
+            // A screen canvas is scaled to the camera when shown: its unit is a tenth of the view's height.
+            float canvasScale = canvas != null && canvas.ScreenSpace ? ortho / Canvas.ReferenceOrthoSize : 1f;
+            foreach (var c in o.Components)
+            {
+                if (c is SpriteRenderer sr) Want(sr.Sprite, sr.Size * s2 * canvasScale);
+                else if (c is Image im && im.Sprite != null) Want(im.Sprite, im.DrawnSize * s2 * canvasScale);
+                else if (c is AudioSource a && a.Clip != null) clips.Add(a.Clip);
+            }
+        }
+        // Sprites and clips the scene's code asked for but hasn't placed yet: their own size.
+        foreach (var sp in runtime.Assets.LoadedSprites) if (!wanted.ContainsKey(sp) && !textures.Has(sp)) Want(sp, sp.Size);
+        foreach (var c in runtime.Assets.LoadedClips) if (!clips.Contains(c)) clips.Add(c);
+        foreach (var (sp, px) in wanted) sprites.Add((sp, px));
+    }
+}

@@ -1,0 +1,213 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Numerics;
+using LittleWorlds.Engine;
+using Raylib_cs;
+using RImage = Raylib_cs.Image;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace LittleWorlds.Desktop;
+
+/// <summary>
+/// The GPU pictures of sprites. An SVG asset has one texture, rasterised at the largest size it has been asked
+/// for (in steps of <see cref="SizeBucket"/>) and mipmapped, so smaller draws reuse it. A bigger size is rasterised
+/// on a worker while the smaller texture goes on being drawn; only a sprite never seen before is rasterised at once.
+/// When the pixels per unit change (a resize), textures are redone at the new size as they are next drawn.
+/// Every call except the rasterising itself belongs to the thread that owns the window.
+/// </summary>
+public sealed class SpriteTextures : IDisposable
+{
+    sealed class Entry
+    {
+        public RTexture Texture;
+        public int Bucket;
+        public int Generation;
+        public long Bytes;
+    }
+
+    readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation);
+    readonly record struct Done(Job Job, RasterImage Image, double Ms);
+
+    readonly AssetLibrary assets;
+    readonly GameLog log;
+    readonly SvgRaster raster = new();
+    readonly Dictionary<string, Entry> svg = new();
+    readonly Dictionary<int, Entry> runtimeTextures = new();
+    readonly HashSet<(string, int)> inFlight = new();
+    readonly ConcurrentQueue<Done> finished = new();
+    readonly HashSet<string> unreadable = new();
+    readonly SemaphoreSlim workers = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+    Entry placeholder;
+    int generation;
+    float pixelsPerUnit = -1;
+    bool disposed;
+
+    public SpriteTextures(AssetLibrary assets, GameLog log) { this.assets = assets; this.log = log; }
+
+    public int Count { get; private set; }
+    public long Bytes { get; private set; }
+    public int Rasterised { get; private set; }
+    public double RasteriseMs { get; private set; }
+    public int Pending => inFlight.Count;
+
+    /// <summary>Called each frame with the view's pixels per unit; a change schedules re-rasterising.</summary>
+    public void SetPixelsPerUnit(float ppu)
+    {
+        if (Math.Abs(ppu - pixelsPerUnit) < 1e-3f) return;
+        if (pixelsPerUnit > 0) generation++;
+        pixelsPerUnit = ppu;
+    }
+
+    /// <summary>The texture to draw a sprite with, for a drawn size whose longer side is <paramref name="pixels"/>.</summary>
+    public RTexture Get(Sprite sprite, float pixels)
+    {
+        if (sprite.Texture != null) return RuntimeTexture(sprite.Texture);
+        if (sprite.Missing || unreadable.Contains(sprite.AssetName)) return Placeholder();
+        int want = SizeBucket.Of(pixels);
+        if (svg.TryGetValue(sprite.AssetName, out var e))
+        {
+            bool stale = e.Generation != generation;
+            if (want > e.Bucket || (stale && want != e.Bucket)) Queue(sprite, want);
+            else if (stale) e.Generation = generation;
+            return e.Texture;
+        }
+        // Never seen: draw it this frame, whatever it costs.
+        var job = MakeJob(sprite, want);
+        var sw = Stopwatch.StartNew();
+        var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(want));
+        RasterImage image = null;
+        try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
+        Install(new Done(job, image, sw.Elapsed.TotalMilliseconds));
+        return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
+    }
+
+    /// <summary>True when the sprite has a current texture at least that big (a preparer's question).</summary>
+    public bool IsReady(Sprite sprite, float pixels)
+    {
+        if (sprite.Texture != null) return runtimeTextures.ContainsKey(sprite.Texture.Id);
+        if (sprite.Missing || unreadable.Contains(sprite.AssetName)) return true;
+        return svg.TryGetValue(sprite.AssetName, out var e) && e.Bucket >= SizeBucket.Of(pixels) && e.Generation == generation;
+    }
+
+    /// <summary>True when the sprite has a texture of any size.</summary>
+    public bool Has(Sprite sprite) => sprite.Texture != null ? runtimeTextures.ContainsKey(sprite.Texture.Id) : svg.ContainsKey(sprite.AssetName);
+
+    /// <summary>Starts rasterising a sprite on a worker unless a big enough texture exists or is on its way.</summary>
+    public void Request(Sprite sprite, float pixels)
+    {
+        if (sprite.Texture != null || sprite.Missing || IsReady(sprite, pixels)) return;
+        Queue(sprite, SizeBucket.Of(pixels));
+    }
+
+    /// <summary>Uploads the rasterised pictures that are ready, within a time budget; returns how many.</summary>
+    public int UploadFinished(double budgetMs)
+    {
+        var sw = Stopwatch.StartNew();
+        int n = 0;
+        while (sw.Elapsed.TotalMilliseconds < budgetMs && finished.TryDequeue(out var done))
+        {
+            inFlight.Remove((done.Job.Asset, done.Job.Bucket));
+            // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.
+            if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
+                && (cur.Generation == generation || done.Job.Generation != generation))
+                continue;
+            Install(done);
+            n++;
+        }
+        return n;
+    }
+
+    Job MakeJob(Sprite sprite, int bucket) => new(sprite.AssetName, assets.SvgPath(sprite.AssetName), sprite.Size, bucket, generation);
+
+    void Queue(Sprite sprite, int bucket)
+    {
+        if (disposed || !inFlight.Add((sprite.AssetName, bucket))) return;
+        var job = MakeJob(sprite, bucket);
+        Task.Run(async () =>
+        {
+            await workers.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                var sw = Stopwatch.StartNew();
+                var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(job.Bucket));
+                RasterImage image = null;
+                try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
+                finished.Enqueue(new Done(job, image, sw.Elapsed.TotalMilliseconds));
+            }
+            finally { workers.Release(); }
+        });
+    }
+
+    void Install(Done done)
+    {
+        if (disposed) return;
+        var job = done.Job;
+        RasteriseMs += done.Ms;
+        if (done.Image == null)
+        {
+            if (!svg.ContainsKey(job.Asset) && unreadable.Add(job.Asset))
+                log.Write($"Sprite '{job.Asset}' could not be rasterised; drawing a placeholder");
+            return;
+        }
+        Rasterised++;
+        var tex = Upload(done.Image, mipmaps: true);
+        if (svg.TryGetValue(job.Asset, out var old)) Release(old);
+        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image, true) };
+        Count++; Bytes += svg[job.Asset].Bytes;
+    }
+
+    RTexture RuntimeTexture(LittleWorlds.Engine.Texture2D t)
+    {
+        if (runtimeTextures.TryGetValue(t.Id, out var e)) return e.Texture;
+        var image = new RasterImage(t.Width, t.Height, t.Pixels);
+        e = new Entry { Texture = Upload(image, mipmaps: false), Bytes = TextureBytes(image, false) };
+        runtimeTextures[t.Id] = e;
+        Count++; Bytes += e.Bytes;
+        return e.Texture;
+    }
+
+    RTexture Placeholder()
+    {
+        if (placeholder != null) return placeholder.Texture;
+        var image = SvgRaster.Placeholder();
+        placeholder = new Entry { Texture = Upload(image, mipmaps: true), Bytes = TextureBytes(image, true) };
+        Count++; Bytes += placeholder.Bytes;
+        return placeholder.Texture;
+    }
+
+    static long TextureBytes(RasterImage image, bool mipmaps) => (long)image.Width * image.Height * 4 * (mipmaps ? 4 : 3) / 3;
+
+    static unsafe RTexture Upload(RasterImage image, bool mipmaps)
+    {
+        fixed (byte* p = image.Rgba)
+        {
+            var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(img);
+            if (mipmaps)
+            {
+                Raylib.GenTextureMipmaps(ref tex);
+                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            }
+            else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+    }
+
+    void Release(Entry e)
+    {
+        Raylib.UnloadTexture(e.Texture);
+        Count--; Bytes -= e.Bytes;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var e in svg.Values) Release(e);
+        foreach (var e in runtimeTextures.Values) Release(e);
+        if (placeholder != null) Release(placeholder);
+        svg.Clear(); runtimeTextures.Clear(); placeholder = null;
+        while (finished.TryDequeue(out _)) { }
+    }
+}

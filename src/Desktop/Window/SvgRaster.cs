@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LittleWorlds.Desktop;
+
+/// <summary>Pixel sizes in steps of 1.25, so that a sprite drawn a little bigger or smaller reuses its picture.</summary>
+public static class SizeBucket
+{
+    public const int MaxPixels = 2048;
+    public const int MinPixels = 16;
+    const double Step = 1.25;
+    static readonly double LogStep = Math.Log(Step);
+
+    /// <summary>The bucket holding a pixel size (the smallest step at least that big).</summary>
+    public static int Of(float pixels)
+    {
+        if (!(pixels > MinPixels)) pixels = MinPixels; // also NaN
+        if (pixels > MaxPixels) pixels = MaxPixels;
+        return (int)Math.Ceiling(Math.Log(pixels) / LogStep - 1e-9);
+    }
+
+    /// <summary>Pixel size of a bucket, capped at <see cref="MaxPixels"/>.</summary>
+    public static int Pixels(int bucket) => (int)Math.Min(MaxPixels, Math.Ceiling(Math.Pow(Step, bucket) - 1e-6));
+}
+
+/// <summary>Straight-alpha RGBA pixels, rows from the top.</summary>
+public sealed class RasterImage
+{
+    public RasterImage(int width, int height, byte[] rgba) { Width = width; Height = height; Rgba = rgba; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Rgba { get; }
+}
+
+/// <summary>Turns SVG files into pixels with Skia. Thread-safe: pictures are parsed once and shared.</summary>
+public sealed class SvgRaster
+{
+    readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new();
+
+    /// <summary>The parsed picture of a file, or null when it cannot be read.</summary>
+    public SKPicture Picture(string path)
+    {
+        var lazy = pictures.GetOrAdd(path, p => new Lazy<SKPicture>(() => Load(p), LazyThreadSafetyMode.ExecutionAndPublication));
+        return lazy.Value;
+    }
+
+    static SKPicture Load(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var svg = new SKSvg();
+            return svg.Load(path);
+        }
+        catch (Exception) { return null; }
+    }
+
+    /// <summary>Texture size for a sprite of this world size whose longer side is <paramref name="longSide"/> pixels.</summary>
+    public static (int w, int h) SizeFor(Vector2 worldSize, int longSide)
+    {
+        float ws = Math.Max(worldSize.X, 1e-4f), hs = Math.Max(worldSize.Y, 1e-4f);
+        float k = longSide / Math.Max(ws, hs);
+        return (Math.Clamp((int)MathF.Round(ws * k), 1, SizeBucket.MaxPixels), Math.Clamp((int)MathF.Round(hs * k), 1, SizeBucket.MaxPixels));
+    }
+
+    /// <summary>Draws the whole picture (its view box) into w × h straight-alpha pixels; null when it cannot be read.</summary>
+    public RasterImage Rasterise(string path, int w, int h)
+    {
+        var picture = Picture(path);
+        return picture == null ? null : Rasterise(picture, w, h);
+    }
+
+    public static RasterImage Rasterise(SKPicture picture, int w, int h)
+    {
+        var cull = picture.CullRect;
+        if (cull.Width <= 0 || cull.Height <= 0) return null;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(w / cull.Width, h / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawPicture(picture, paint);
+            canvas.Flush();
+        }
+        var rgba = new byte[w * h * 4];
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        unsafe
+        {
+            fixed (byte* p = rgba)
+                if (!bitmap.PeekPixels().ReadPixels(straight, (IntPtr)p, w * 4)) return null;
+        }
+        BleedEdges(rgba, w, h);
+        return new RasterImage(w, h, rgba);
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels next to drawn ones the colour of their neighbours (alpha stays 0), so that
+    /// filtering and mipmaps of straight-alpha pixels don't darken the edges of shapes.
+    /// </summary>
+    public static void BleedEdges(byte[] rgba, int w, int h, int passes = 2)
+    {
+        var filled = new bool[w * h];
+        for (int i = 0; i < filled.Length; i++) filled[i] = rgba[i * 4 + 3] != 0;
+        var next = new List<int>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (int y = 0; y < h; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    int i = y * w + x;
+                    if (filled[i]) continue;
+                    int r = 0, g = 0, b = 0, n = 0;
+                    void Take(int j) { if (!filled[j]) return; r += rgba[j * 4]; g += rgba[j * 4 + 1]; b += rgba[j * 4 + 2]; n++; }
+                    if (x > 0) Take(i - 1);
+                    if (x < w - 1) Take(i + 1);
+                    if (y > 0) Take(i - w);
+                    if (y < h - 1) Take(i + w);
+                    if (n == 0) continue;
+                    rgba[i * 4] = (byte)(r / n); rgba[i * 4 + 1] = (byte)(g / n); rgba[i * 4 + 2] = (byte)(b / n);
+                    next.Add(i);
+                }
+            }
+            if (next.Count == 0) break;
+            foreach (var i in next) filled[i] = true;
+        }
+    }
+
+    /// <summary>A white rounded rectangle, softly transparent: the stand-in for a missing picture (tinted when drawn).</summary>
+    public static RasterImage Placeholder(int size = 64)
+    {
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var fill = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
+            using var edge = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 220), Style = SKPaintStyle.Stroke, StrokeWidth = size / 16f };
+            var r = new SKRect(size / 16f, size / 16f, size - size / 16f, size - size / 16f);
+            canvas.DrawRoundRect(r, size / 5f, size / 5f, fill);
+            canvas.DrawRoundRect(r, size / 5f, size / 5f, edge);
+        }
+        var rgba = new byte[size * size * 4];
+        unsafe
+        {
+            fixed (byte* p = rgba)
+                bitmap.PeekPixels().ReadPixels(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)p, size * 4);
+        }
+        BleedEdges(rgba, size, size);
+        return new RasterImage(size, size, rgba);
+    }
+}

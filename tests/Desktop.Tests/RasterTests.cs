@@ -1,0 +1,70 @@
+using System.Numerics;
+using SkiaSharp;
+using Xunit;
+
+namespace LittleWorlds.Desktop.Tests;
+
+public sealed class RasterTests
+{
+    [Theory]
+    [InlineData(0f, 16)]
+    [InlineData(16f, 16)]
+    [InlineData(100f, 100)]
+    [InlineData(144f, 144)]
+    [InlineData(5000f, 2048)]
+    [InlineData(float.NaN, 16)]
+    public void A_bucket_is_at_least_the_size_asked_for_and_capped(float pixels, int atLeast)
+    {
+        int px = SizeBucket.Pixels(SizeBucket.Of(pixels));
+        Assert.InRange(px, atLeast, Math.Max(atLeast * 1.25 + 1, 16));
+        Assert.True(px <= SizeBucket.MaxPixels);
+    }
+
+    [Fact]
+    public void Nearby_sizes_share_a_bucket_and_far_ones_do_not()
+    {
+        Assert.Equal(SizeBucket.Of(140), SizeBucket.Of(144));
+        Assert.NotEqual(SizeBucket.Of(128), SizeBucket.Of(200));
+    }
+
+    [Theory]
+    [InlineData(2f, 2f, 200, 200, 200)]
+    [InlineData(3f, 2f, 300, 300, 200)]
+    [InlineData(1f, 4f, 100, 25, 100)]
+    public void A_texture_keeps_the_pictures_proportions(float w, float h, int longSide, int ew, int eh)
+        => Assert.Equal((ew, eh), SvgRaster.SizeFor(new Vector2(w, h), longSide));
+
+    static SKPicture Picture(string svg)
+    {
+        var path = Path.GetTempFileName() + ".svg";
+        File.WriteAllText(path, svg);
+        try { return new Svg.Skia.SKSvg().Load(path); }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void Pixels_come_out_straight_not_premultiplied_and_fill_the_view_box()
+    {
+        // Left half a half-transparent red, right half empty.
+        var pic = Picture("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100'>" +
+                          "<rect x='0' y='0' width='100' height='100' fill='#FF0000' fill-opacity='0.5'/></svg>");
+        var img = SvgRaster.Rasterise(pic, 40, 20);
+        Assert.Equal((40, 20), (img.Width, img.Height));
+        int At(int x, int y, int c) => img.Rgba[(y * 40 + x) * 4 + c];
+        Assert.InRange(At(5, 10, 0), 250, 255);   // red stays full, not halved by its alpha
+        Assert.InRange(At(5, 10, 3), 125, 130);
+        Assert.Equal(0, At(35, 10, 3));
+        // Next to the shape, transparent pixels carry its colour so filtering doesn't darken the edge.
+        Assert.Equal(0, At(20, 10, 3));
+        Assert.InRange(At(20, 10, 0), 250, 255);
+    }
+
+    [Fact]
+    public void The_placeholder_is_a_soft_rounded_shape()
+    {
+        var img = SvgRaster.Placeholder(64);
+        int A(int x, int y) => img.Rgba[(y * 64 + x) * 4 + 3];
+        Assert.Equal(0, A(0, 0));                 // rounded corner
+        Assert.InRange(A(32, 32), 100, 200);      // see-through middle
+    }
+}
