@@ -10,16 +10,11 @@ public static class GameBoot
     public static Runtime Create(GameSettings settings, RuntimeServices services = null, Action<Runtime> beforeFirstScene = null)
     {
         var rt = new Runtime(Scenes.Build(), services);
-<<<<<<< HEAD
         settings ??= new GameSettings();
         rt.Register(settings);
         rt.Audio.MasterVolume = settings.Volume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
-=======
-        rt.Register(settings ?? new GameSettings());
-        rt.Audio.MasterVolume = (settings ?? new GameSettings()).Volume;
         beforeFirstScene?.Invoke(rt);
->>>>>>> main
         rt.LoadSceneNow("Startup");
         return rt;
     }
