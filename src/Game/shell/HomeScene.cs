@@ -65,9 +65,9 @@ public sealed class HomeScene : ISceneDefinition
         var corner = ui.Child("Corner");
         var settingsPanel = SettingsPanel(ui, links);
         corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f, settingsPanel.GetComponent<Popup>(), nameof(Popup.Open)).Anchor(-1, 1, 0.95f, -0.95f);
-        Gated(corner, "More", "shell/button_more", 1, -3.05f, links, nameof(intent.More));
-        Gated(corner, "Social", "shell/button_social", 1, -1.85f, links, nameof(intent.OpenInsta));
-        Gated(corner, "Quit", "shell/button_quit", 1, -0.75f, links, nameof(intent.Quit));
+        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More));
+        Gated(corner, "Social", "shell/button_social", 1, -2.45f, links, nameof(intent.OpenInsta));
+        Gated(corner, "Quit", "shell/button_quit", 1, -0.95f, links, nameof(intent.Quit));
 
         // The six world popups.
         home.animalPopup = AnimalsPopup(ui, home);
