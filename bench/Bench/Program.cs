@@ -20,19 +20,20 @@ public static class Program
         Console.WriteLine($"Little Worlds engine bench ({Environment.ProcessorCount} cpus, .NET {Environment.Version})");
         Frames("500 moving sprites", withColliders: false);
         Frames("500 moving sprites with box colliders, pointer held", withColliders: true);
+        Frames("500 sprites on animation controllers (bob, spin, breathe)", withColliders: false, animated: true);
         Startup();
         return 0;
     }
 
-    static Runtime NewRuntime(bool withColliders)
+    static Runtime NewRuntime(bool withColliders, bool animated = false)
     {
-        var build = new BuildList().Add("Bench", () => new BenchScene(withColliders));
+        var build = new BuildList().Add("Bench", () => new BenchScene(withColliders, animated));
         return new Runtime(build, new RuntimeServices { Seed = 1 });
     }
 
-    static void Frames(string title, bool withColliders)
+    static void Frames(string title, bool withColliders, bool animated = false)
     {
-        var rt = NewRuntime(withColliders);
+        var rt = NewRuntime(withColliders, animated);
         rt.LoadSceneNow("Bench");
         var host = new HeadlessHost(rt);
         int drawn = 0;
@@ -100,8 +101,14 @@ public static class Program
 public sealed class BenchScene : ISceneDefinition
 {
     static readonly Sprite Dot = new("bench/dot", new Vector2(0.4f, 0.4f));
-    readonly bool withColliders;
-    public BenchScene(bool withColliders) { this.withColliders = withColliders; }
+    readonly bool withColliders, animated;
+    public BenchScene(bool withColliders, bool animated = false) { this.withColliders = withColliders; this.animated = animated; }
+
+    /// <summary>One looping clip shared by every animated sprite: a bob, a spin and a breath.</summary>
+    static readonly AnimationClip Wiggle = AnimationClip.Build(2f, loop: true, name: "wiggle")
+        .PosY("", (0f, 0f), (1f, 0.1f), (2f, 0f))
+        .RotZ("", (0f, 0f), (2f, 180f))
+        .Scale("", (0f, 1f), (1f, 1.05f), (2f, 1f));
 
     public void Build(Scene s)
     {
@@ -119,7 +126,13 @@ public sealed class BenchScene : ISceneDefinition
             sr.Sprite = Dot;
             sr.SortingOrder = i % 3;
             if (withColliders) o.AddComponent<BoxCollider2D>();
-            AddMotion(o, i);
+            if (animated)
+            {
+                var a = o.AddComponent<Animator>();
+                a.AddState("wiggle", Wiggle);
+                a.Speed = 0.8f + (i % 5) * 0.1f;
+            }
+            else AddMotion(o, i);
         }
     }
 

@@ -94,6 +94,9 @@ public static class Program
         if (o.Driver)
         {
             var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));
+            driver.Stats = host;
+            window.Tick = driver.Tick;
+            window.PointerDriven = () => driver.DrivesPointer;
             window.OnFrame = () =>
             {
                 driver.Pump();

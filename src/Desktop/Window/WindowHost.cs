@@ -15,6 +15,10 @@ public sealed class WindowOptions
     public string Title = "Little Worlds";
     /// <summary>Called once a frame before the game's frame (the driver pumps its commands here).</summary>
     public Action OnFrame;
+    /// <summary>Runs the game's frame instead of the runtime itself (a driver that times its frames).</summary>
+    public Action<float, Action<DrawList>> Tick;
+    /// <summary>While true, the mouse and touch screen are not fed to the game (a driver holds the pointer).</summary>
+    public Func<bool> PointerDriven;
     /// <summary>Stop after this many seconds of real time (smoke tests); 0 runs until closed.</summary>
     public double MaxSeconds;
     /// <summary>Take a screenshot to this file just before stopping at MaxSeconds.</summary>
@@ -22,7 +26,7 @@ public sealed class WindowOptions
 }
 
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
-public sealed class WindowHost
+public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 {
     public const float MaxFrameTime = 0.1f;
     const double UploadBudgetMs = 4;
@@ -43,6 +47,7 @@ public sealed class WindowHost
     readonly DrawListRenderer renderer;
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
+    readonly Dictionary<KeyCode, bool> keysSent = new();
     bool open;
     bool fullscreen;
     int appliedFps = int.MinValue;
@@ -85,6 +90,11 @@ public sealed class WindowHost
     public int RasterisePending => textures.Pending;
     public int FontsLoaded => fonts.Loaded;
     public int SoundsLoaded => audio.SoundsLoaded;
+
+    double LittleWorlds.Engine.Driver.IDriverStats.DrawMilliseconds => DrawMs;
+    int LittleWorlds.Engine.Driver.IDriverStats.Textures => TexturesLoaded;
+    long LittleWorlds.Engine.Driver.IDriverStats.TextureBytes => TextureBytes;
+    int LittleWorlds.Engine.Driver.IDriverStats.Sounds => SoundsLoaded;
     public bool AudioDeviceReady => audio.DeviceReady;
     public long Frames { get; private set; }
     public int Fps => open ? Raylib.GetFPS() : 0;
@@ -169,7 +179,7 @@ public sealed class WindowHost
         double drawMs = 0;
         var tick = Stopwatch.StartNew();
         Raylib.BeginDrawing();
-        runtime.Tick(dt, list =>
+        (options.Tick ?? runtime.Tick)(dt, list =>
         {
             var d = Stopwatch.StartNew();
             Guarded("drawing", () => DrawFrame(list));
@@ -201,10 +211,16 @@ public sealed class WindowHost
         // Mouse positions are in window coordinates, which differ from pixels on high-density screens.
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
         if (sw > 0 && sh > 0 && (sw != renderW || sh != renderH)) pos *= new Vector2(renderW / (float)sw, renderH / (float)sh);
-        runtime.Input.SetPointer(pos, held);
+        if (options.PointerDriven?.Invoke() != true) runtime.Input.SetPointer(pos, held);
         keyState.Clear();
         foreach (var (key, code) in Keys) keyState[code] = keyState.GetValueOrDefault(code) || Raylib.IsKeyDown(key);
-        foreach (var (code, down) in keyState) runtime.Input.SetKey(code, down);
+        // Only changes are passed on, so that a key a driver holds down stays down.
+        foreach (var (code, down) in keyState)
+        {
+            if (keysSent.TryGetValue(code, out var was) && was == down) continue;
+            keysSent[code] = down;
+            runtime.Input.SetKey(code, down);
+        }
     }
 
     void SetFullscreen(bool on)
