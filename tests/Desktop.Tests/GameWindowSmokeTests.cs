@@ -1,0 +1,48 @@
+using System.Text.Json;
+using SkiaSharp;
+using Xunit;
+
+namespace LittleWorlds.Desktop.Tests;
+
+/// <summary>The whole game in the real window: start-up, the wait, the home globe, a screenshot of it.</summary>
+public sealed class GameWindowSmokeTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("lw-window-").FullName;
+
+    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
+
+    [WindowFact]
+    public void The_game_reaches_the_home_globe_in_a_window_and_draws_it()
+    {
+        var shot = Path.Combine(dir, "home.png");
+        var commands = string.Join("\n",
+            JsonSerializer.Serialize(new { cmd = "step", seconds = 3.5 }),
+            JsonSerializer.Serialize(new { cmd = "scene" }),
+            JsonSerializer.Serialize(new { cmd = "step", seconds = 0.5 }),
+            JsonSerializer.Serialize(new { cmd = "screenshot", path = shot }),
+            JsonSerializer.Serialize(new { cmd = "log" }),
+            JsonSerializer.Serialize(new { cmd = "quit" })) + "\n";
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int exit = Program.Run(new[] { "--driver", "--data-dir", Path.Combine(dir, "data"), "--seed", "1" },
+            new StringReader(commands), stdout, stderr, configDir: Path.Combine(dir, "config"));
+
+        Assert.Equal(0, exit);
+        var answers = stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.All(answers, a => Assert.True(a.GetProperty("ok").GetBoolean(), a.ToString()));
+        Assert.Equal("Home", answers[1].GetProperty("scene").GetString());
+        var log = answers[4].GetProperty("lines").EnumerateArray().Select(l => l.GetString()).ToList();
+        Assert.Contains(log, l => l.StartsWith("GL renderer:"));
+
+        using var bmp = SKBitmap.Decode(shot);
+        Assert.NotNull(bmp);
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bmp.Height; y += 8)
+            for (int x = 0; x < bmp.Width; x += 8)
+                colours.Add((uint)bmp.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"the home screen looks blank ({colours.Count} colours)");
+        // The green play button sits in the middle of the globe, a little below the screen's centre.
+        var play = bmp.GetPixel(bmp.Width / 2 - bmp.Height * 6 / 100, bmp.Height / 2 + bmp.Height / 8);
+        Assert.True(play.Green > play.Red + 40 && play.Green > play.Blue, $"expected the green play button, found {play}");
+    }
+}
