@@ -73,11 +73,12 @@ public class HomeGlobeTests
         var run = Home();
         var m = Manager(run);
         var audio = (SilentAudio)run.Runtime.Audio;
-        Assert.Equal(new[] { "shell/voice_world_animals" }, audio.Played);
+        IEnumerable<string> Spoken() => audio.Played.Where(n => n.Contains("voice_world"));
+        Assert.Equal(new[] { "shell/voice_world_animals" }, Spoken());
         Press(run, "Next");
         Press(run, "Prev");
         Press(run, "Next");
-        Assert.Equal(new[] { "shell/voice_world_animals", "shell/voice_world_jobs" }, audio.Played);
+        Assert.Equal(new[] { "shell/voice_world_animals", "shell/voice_world_jobs" }, Spoken());
         Assert.Same(m.noAudio, m.voiceClips[0]);
         Assert.Same(m.noAudio, m.voiceClips[1]);
     }
@@ -106,13 +107,13 @@ public class HomeGlobeTests
         Assert.False(run.Runtime.FindObjectOfType<LevelLoader>().bar.SceneObject.Transform.Parent.SceneObject.ActiveSelf);
 
         // Coming back from a game: the globe stands on the same world with its popup open, and no name is spoken.
-        int spoken = ((SilentAudio)run.Runtime.Audio).Played.Count;
+        int spoken = ((SilentAudio)run.Runtime.Audio).Played.Count(n => n.Contains("voice_world"));
         run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
         Assert.True(run.Host.Until(() => run.Runtime.FindObjectOfType<HomeManager>() != m0 && !run.Runtime.IsLoading, 5));
         run.Host.Frame();
         Assert.Equal(60f * world, GlobeZ(run), 3);
         Assert.True(run.Find("UI/" + popup).ActiveSelf);
-        Assert.Equal(spoken, ((SilentAudio)run.Runtime.Audio).Played.Count);
+        Assert.Equal(spoken, ((SilentAudio)run.Runtime.Audio).Played.Count(n => n.Contains("voice_world")));
         run.AssertNoErrors();
     }
 

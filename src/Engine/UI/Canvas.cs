@@ -136,6 +136,9 @@ public sealed class Button : Component
     public readonly List<Action> PointerUp = new();
     /// <summary>Scale while held, for feedback to a small hand.</summary>
     public float PressedScale = 0.92f;
+    /// <summary>A soft sound when pressed; none when null.</summary>
+    public AudioClip ClickSound;
+    public float ClickVolume = 0.7f;
     internal Vector3? restScale;
 
     public Button Bind(Behaviour target, string method, object argument = null)
@@ -166,6 +169,7 @@ public sealed class Button : Component
     {
         restScale ??= Transform.LocalScale;
         Transform.LocalScale = restScale.Value * PressedScale;
+        if (ClickSound != null) Runtime.Audio.Play(ClickSound, ClickVolume, false);
         foreach (var a in PointerDown.ToArray()) Runtime.Guard(this, "pointerDown", a);
     }
 

@@ -132,6 +132,7 @@ public static class SceneKit
     {
         var o = parent.UiImage(name, asset, x, y, w, h);
         var b = o.AddComponent<Button>();
+        b.ClickSound = o.Scene.Runtime.Assets.Clip("shell/click");
         if (target != null && method != null) b.Bind(target, method, argument);
         return o;
     }
