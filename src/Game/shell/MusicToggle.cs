@@ -8,7 +8,8 @@ public sealed class MusicToggle : Behaviour
     public void Toggle()
     {
         var music = FindObjectOfType<MusicHome>()?.GetComponent<AudioSource>();
-        if (music == null) return;
+        // On the google market the menu music stays silent for the whole run.
+        if (music == null || myAddManager.instance?.market == markets.google) return;
         music.Mute = !music.Mute;
         var img = GetComponent<Image>();
         if (img != null) img.Color = music.Mute ? new Color(1, 1, 1, 0.45f) : Color.White;
