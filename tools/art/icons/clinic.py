@@ -254,8 +254,9 @@ def case_mole_burn():
     d.add(face(125, 104, 0.95, 'sorry', gap=20, mouth_dy=42, eye_r=6.5))
     d.add(mole_paw(d, 74, 176, -30))
     d.add(mole_paw(d, 178, 150, 20))
-    d.add(shaded(d, E(178, 150, 13, 10), SORE, sh=(0, 2), hi=(1, 1), sw=3))
-    d.add(line('M170 150 L186 150 M178 143 L178 157', '#FFD0D0', 2.5, opacity=0.8))
+    d.add(shaded(d, E(178, 150, 14, 11), SORE, sh=(0, 2), hi=(1, 1), sw=3, line='#A8293B',
+                 gloss=[E(173, 146, 4, 2.5).el(fill='#FFFFFF', opacity=0.7)]))
+    d.add(line('M196 136 L204 128 M198 150 L208 150', SORE, 3.5))
     d.add(flame(d, 206, 108, 0.9))
     d.add(tear(96, 120, 0.9))
     return d

@@ -300,12 +300,17 @@ def tile(doc, tint, ground=None, edge=None):
     return '\n'.join(body)
 
 
-def tile_frame_only(doc, tint, edge=None):
-    """Outline and gloss drawn last, over a backdrop the caller painted."""
+def tile_gloss(doc):
+    k = doc.size / 250
+    return P('M%s %s Q%s %s %s %s' % (fmt(30 * k), fmt(110 * k), fmt(28 * k), fmt(30 * k), fmt(110 * k), fmt(28 * k))).el(
+        fill='none', stroke='#FFFFFF', stroke_width=9 * k, stroke_linecap='round', opacity=0.5)
+
+
+def tile_frame_only(doc, tint, edge=None, gloss=True):
+    """Outline (and gloss) drawn over a backdrop the caller painted."""
     k = doc.size / 250
     ts = tile_shape(doc.size)
     edge = edge or mix(tint, ink(tint), 0.55)
-    return '\n'.join([
-        P('M%s %s Q%s %s %s %s' % (fmt(30 * k), fmt(110 * k), fmt(28 * k), fmt(30 * k), fmt(110 * k), fmt(28 * k))).el(
-            fill='none', stroke='#FFFFFF', stroke_width=9 * k, stroke_linecap='round', opacity=0.5),
+    return '\n'.join(([tile_gloss(doc)] if gloss else []) + [
         ts.el(fill='none', stroke=edge, stroke_width=9 * k, stroke_linejoin='round', opacity=0.85)])
+
