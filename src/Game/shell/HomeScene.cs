@@ -171,8 +171,8 @@ public sealed class HomeScene : ISceneDefinition
     {
         var popup = ShellKit.Popup(ui, "SeasonsPopup", "home/card_seasons");
         var card = Header(popup, "home/world_seasons_icon");
-        ShellKit.Entry(card, "Seasons", "home/seasons_game", 0, 0.5f, 4.2f, home, nameof(HomeManager.LoadSceneName), "Seasons");
-        ShellKit.Stars(card, 0, -2.35f, 31, 32, 33, 34, 35);
+        ShellKit.Entry(card, "Seasons", "home/seasons_game", 0, 0.1f, 3.8f, home, nameof(HomeManager.LoadSceneName), "Seasons");
+        ShellKit.Stars(card, 0, -2.55f, 31, 32, 33, 34, 35);
         return popup;
     }
 
@@ -220,9 +220,9 @@ public sealed class HomeScene : ISceneDefinition
         for (int car = 0; car < 12; car++)
         {
             int row = car / 6, col = car % 6;
-            float x = -5.1f + col * 2.04f, y = 1.45f - row * 3.3f;
+            float x = -5.1f + col * 2.04f, y = 1.2f - row * 2.95f;
             ShellKit.Entry(card, "Car_" + CarIcons[car], "home/car_" + CarIcons[car], x, y, 1.85f, home, nameof(HomeManager.LoadSceneCarPuzzle), car);
-            var stars = ShellKit.Stars(card, x, y - 1.25f, CarStarIds(car));
+            var stars = ShellKit.Stars(card, x, y - 1.2f, CarStarIds(car));
             stars.Scaled(0.72f);
         }
         return popup;
@@ -241,9 +241,9 @@ public sealed class HomeScene : ISceneDefinition
         for (int d = 0; d < 10; d++)
         {
             int row = d / 5, col = d % 5;
-            float x = -4.9f + col * 2.45f, y = 1.45f - row * 3.3f;
+            float x = -4.9f + col * 2.45f, y = 1.2f - row * 2.95f;
             ShellKit.Entry(card, "Case_" + CaseIcons[d], "home/case_" + CaseIcons[d], x, y, 2.1f, home, nameof(HomeManager.LoadSceneDr), d);
-            var stars = ShellKit.Stars(card, x, y - 1.35f, CaseStarIds(d));
+            var stars = ShellKit.Stars(card, x, y - 1.3f, CaseStarIds(d));
             stars.Scaled(0.8f);
         }
         return popup;

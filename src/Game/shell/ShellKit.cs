@@ -50,7 +50,7 @@ public static class ShellKit
         var p = popup.Add<Popup>();
         popup.UiImage("Dim", null, 0, 0, 60, 30, new Color(0.06f, 0.16f, 0.3f, 0.45f));
         popup.UiImage("Card", cardAsset, 0, -0.2f, w, h);
-        popup.UiButton("Close", "shell/button_close", w / 2 - 0.85f, h / 2 - 1.0f, 1.3f, 1.3f, p, nameof(Game.Popup.Close));
+        popup.UiButton("Close", "shell/button_close", w / 2 - 1.05f, h / 2 - 1.3f, 1.3f, 1.3f, p, nameof(Game.Popup.Close));
         popup.Add<Animator>(a => a.AddState("open", Clips.PopIn()));
         popup.Inactive();
         return popup;
