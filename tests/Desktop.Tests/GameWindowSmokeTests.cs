@@ -16,7 +16,7 @@ public sealed class GameWindowSmokeTests : IDisposable
     {
         var shot = Path.Combine(dir, "home.png");
         var commands = string.Join("\n",
-            JsonSerializer.Serialize(new { cmd = "step", seconds = 3.5 }),
+            JsonSerializer.Serialize(new { cmd = "step", seconds = 6.5 }), // past the longest start-up wait (5 s)
             JsonSerializer.Serialize(new { cmd = "scene" }),
             JsonSerializer.Serialize(new { cmd = "step", seconds = 0.5 }),
             JsonSerializer.Serialize(new { cmd = "screenshot", path = shot }),
