@@ -37,6 +37,7 @@ static class StarAward
             var star = display.Transform.GetChild(n + getCurrent()).SceneObject;
             star.SetActive(true);
             star.GetComponent<Animator>()?.CrossFade("comeIn", 0f);
+            display.Runtime.Audio.Play(display.Runtime.Assets.Clip("shell/star"), 0.8f, false);
             store.SetInt(keyOf(getCurrent()), 2);
             yield return new WaitForSeconds(0.8f);
             setCurrent(getCurrent() + 1);
