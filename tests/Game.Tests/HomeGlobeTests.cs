@@ -128,3 +128,24 @@ public class HomeGlobeTests
         Assert.Equal(11, PuzzleManager.currentId);
     }
 }
+
+public class HomeStarIdTests
+{
+    [Theory]
+    [InlineData("job", 7, new[] { 271, 272, 273 })]
+    [InlineData("job", 10, new[] { 2101, 2102, 2103 })]
+    [InlineData("car", 0, new[] { 501, 502, 503 })]
+    [InlineData("car", 11, new[] { 5111, 5112, 5113 })]
+    [InlineData("case", 0, new[] { 611, 612, 613 })]
+    [InlineData("case", 9, new[] { 6101, 6102, 6103 })]
+    public void Star_displays_list_the_keys_their_games_write(string kind, int index, int[] ids)
+    {
+        var actual = kind switch
+        {
+            "job" => HomeScene.JobStarIds(index),
+            "car" => HomeScene.CarStarIds(index),
+            _ => HomeScene.CaseStarIds(index),
+        };
+        Assert.Equal(ids, actual);
+    }
+}

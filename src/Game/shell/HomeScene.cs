@@ -127,7 +127,10 @@ public sealed class HomeScene : ISceneDefinition
         { "firefighter", "farmer", "plumber", "gardener", "shopkeeper", "mechanic", "teacher", "doctor", "police", "postman", "sweeper", "pastry" };
 
     /// <summary>Star ids of job j: "2" + j + "1" to "3" (job 10: 2101, 2102, 2103).</summary>
-    public static int[] JobStarIds(int job) => new[] { int.Parse($"2{job}1"), int.Parse($"2{job}2"), int.Parse($"2{job}3") };
+    public static int[] JobStarIds(int job) => StarIds("2" + job);
+
+    /// <summary>The ids of a game's three stars: its id with the star number 1 to 3 joined on.</summary>
+    static int[] StarIds(string gameId) => new[] { int.Parse(gameId + "1"), int.Parse(gameId + "2"), int.Parse(gameId + "3") };
 
     static SceneObject JobsPopup(SceneObject ui, HomeManager home)
     {
@@ -198,7 +201,7 @@ public sealed class HomeScene : ISceneDefinition
                 int id = FruitStarId(fruit);
                 ShellKit.Entry(p, "Fruit_" + FruitIcons[fruit], "home/fruit_" + FruitIcons[fruit], -3.6f + k * 3.6f, 0.55f, 2.8f,
                     home, nameof(HomeManager.LoadSceneFruits), fruit);
-                ShellKit.Stars(p, -3.6f + k * 3.6f, -1.55f, id * 10 + 1, id * 10 + 2, id * 10 + 3);
+                ShellKit.Stars(p, -3.6f + k * 3.6f, -1.55f, StarIds(id.ToString()));
             }
         }
         var carousel = strip.Add<FruitsHome>();
@@ -211,41 +214,42 @@ public sealed class HomeScene : ISceneDefinition
         { "ambulance", "mixer", "crane", "excavator", "garbage", "bus", "tank", "jeep", "firetruck", "roller", "icecream", "foodtruck" };
 
     /// <summary>Star ids of car k: "5" + k + "1" to "3".</summary>
-    public static int[] CarStarIds(int car) => new[] { int.Parse($"5{car}1"), int.Parse($"5{car}2"), int.Parse($"5{car}3") };
+    public static int[] CarStarIds(int car) => StarIds("5" + car);
 
     static SceneObject CarsPopup(SceneObject ui, HomeManager home)
     {
         var popup = ShellKit.Popup(ui, "CarsPopup", "home/card_cars");
         var card = Header(popup, "home/world_cars_icon");
-        for (int car = 0; car < 12; car++)
-        {
-            int row = car / 6, col = car % 6;
-            float x = -5.1f + col * 2.04f, y = 1.2f - row * 2.95f;
-            ShellKit.Entry(card, "Car_" + CarIcons[car], "home/car_" + CarIcons[car], x, y, 1.85f, home, nameof(HomeManager.LoadSceneCarPuzzle), car);
-            var stars = ShellKit.Stars(card, x, y - 1.2f, CarStarIds(car));
-            stars.Scaled(0.72f);
-        }
+        EntryGrid(card, home, nameof(HomeManager.LoadSceneCarPuzzle), "Car_", "home/car_", CarIcons, CarStarIds,
+            perRow: 6, spacing: 2.04f, size: 1.85f, starsBelow: 1.2f, starScale: 0.72f);
         return popup;
+    }
+
+    /// <summary>Rows of entry buttons, each with its star display below it; entry i is called with i.</summary>
+    static void EntryGrid(SceneObject card, HomeManager home, string method, string namePrefix, string assetPrefix, string[] icons,
+        Func<int, int[]> starIds, int perRow, float spacing, float size, float starsBelow, float starScale)
+    {
+        for (int i = 0; i < icons.Length; i++)
+        {
+            int row = i / perRow, col = i % perRow;
+            float x = (col - (perRow - 1) / 2f) * spacing, y = 1.2f - row * 2.95f;
+            ShellKit.Entry(card, namePrefix + icons[i], assetPrefix + icons[i], x, y, size, home, method, i);
+            ShellKit.Stars(card, x, y - starsBelow, starIds(i)).Scaled(starScale);
+        }
     }
 
     public static readonly string[] CaseIcons =
         { "bat_cold", "bat_cut", "fox_cold", "fox_stomach", "hedgehog_bath", "hedgehog_bees", "mole_burn", "mole_lump", "owl_back", "owl_cook" };
 
     /// <summary>Star ids of clinic case d: "6" + (d + 1) + "1" to "3".</summary>
-    public static int[] CaseStarIds(int d) => new[] { int.Parse($"6{d + 1}1"), int.Parse($"6{d + 1}2"), int.Parse($"6{d + 1}3") };
+    public static int[] CaseStarIds(int d) => StarIds("6" + (d + 1));
 
     static SceneObject ClinicPopup(SceneObject ui, HomeManager home)
     {
         var popup = ShellKit.Popup(ui, "ClinicPopup", "home/card_clinic");
         var card = Header(popup, "home/world_clinic_icon");
-        for (int d = 0; d < 10; d++)
-        {
-            int row = d / 5, col = d % 5;
-            float x = -4.9f + col * 2.45f, y = 1.2f - row * 2.95f;
-            ShellKit.Entry(card, "Case_" + CaseIcons[d], "home/case_" + CaseIcons[d], x, y, 2.1f, home, nameof(HomeManager.LoadSceneDr), d);
-            var stars = ShellKit.Stars(card, x, y - 1.3f, CaseStarIds(d));
-            stars.Scaled(0.8f);
-        }
+        EntryGrid(card, home, nameof(HomeManager.LoadSceneDr), "Case_", "home/case_", CaseIcons, CaseStarIds,
+            perRow: 5, spacing: 2.45f, size: 2.1f, starsBelow: 1.3f, starScale: 0.8f);
         return popup;
     }
 }
