@@ -14,6 +14,8 @@ public enum TrackProperty
     Sprite,
     /// <summary>The object's active flag (step).</summary>
     Active,
+    /// <summary>The orthographic size of the object's camera (a zoom).</summary>
+    OrthographicSize,
 }
 
 /// <summary>
@@ -164,6 +166,7 @@ public sealed class AnimationClip
 
     /// <summary>Alpha of the object's SpriteRenderer, Image, Text or TextMesh.</summary>
     public AnimationClip Alpha(string path, params (float t, float a)[] keys) => Track(path, TrackProperty.Alpha, keys);
+    public AnimationClip OrthoSize(string path, params (float t, float size)[] keys) => Track(path, TrackProperty.OrthographicSize, keys);
     public AnimationClip Alpha(string path, Ease ease, params (float t, float a)[] keys) => Track(path, TrackProperty.Alpha, ease, keys);
 
     /// <summary>Whole colour with alpha of the object's SpriteRenderer, Image, Text or TextMesh.</summary>

@@ -142,6 +142,7 @@ internal sealed class ClipBinding
             case TrackProperty.ScaleX: return t.LocalScale.X;
             case TrackProperty.ScaleY: return t.LocalScale.Y;
             case TrackProperty.ScaleZ: return t.LocalScale.Z;
+            case TrackProperty.OrthographicSize: return t.SceneObject.GetComponent<Camera>()?.OrthographicSize ?? 0f;
             default:
             {
                 var col = GetColour(c.Paint);
@@ -167,6 +168,12 @@ internal sealed class ClipBinding
             case TrackProperty.ScaleX: { var s = t.LocalScale; s.X = v; t.LocalScale = s; break; }
             case TrackProperty.ScaleY: { var s = t.LocalScale; s.Y = v; t.LocalScale = s; break; }
             case TrackProperty.ScaleZ: { var s = t.LocalScale; s.Z = v; t.LocalScale = s; break; }
+            case TrackProperty.OrthographicSize:
+            {
+                var cam = t.SceneObject.GetComponent<Camera>();
+                if (cam != null) cam.OrthographicSize = v;
+                break;
+            }
             default:
             {
                 var col = GetColour(c.Paint);
