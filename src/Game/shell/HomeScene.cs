@@ -136,25 +136,34 @@ public sealed class HomeScene : ISceneDefinition
     {
         var popup = ShellKit.Popup(ui, "JobsPopup", "home/card_jobs");
         var card = Header(popup, "home/world_jobs_icon");
+        PagedEntries<JobsHome>(card, "JobsRow", home, nameof(HomeManager.LoadSceneJobs), "Job_", "home/job_", JobIcons, JobStarIds,
+            perPage: 4, spacing: 2.8f, size: 2.5f);
+        return popup;
+    }
+
+    /// <summary>
+    /// Three pages of entry buttons (each with its star display) on a strip that a carousel slides behind a mask;
+    /// entry i is called with i.
+    /// </summary>
+    static T PagedEntries<T>(SceneObject card, string stripName, HomeManager home, string method, string namePrefix, string assetPrefix,
+        string[] icons, Func<int, int[]> starIds, int perPage, float spacing, float size) where T : PageCarousel, new()
+    {
+        const float pageWidth = 12f;
         var viewport = card.Child("Viewport", 0, -0.3f);
         viewport.Add<RectMask>(m => m.Size = new Vector2(11.6f, 6.2f));
-        var row = viewport.Child("JobsRow");
-        const float pageWidth = 12f;
-        for (int page = 0; page < 3; page++)
+        var strip = viewport.Child(stripName);
+        for (int i = 0; i < icons.Length; i++)
         {
-            var p = row.Child("Page" + page, page * pageWidth, 0);
-            for (int k = 0; k < 4; k++)
-            {
-                int job = page * 4 + k;
-                var entry = ShellKit.Entry(p, "Job_" + JobIcons[job], "home/job_" + JobIcons[job], -4.2f + k * 2.8f, 0.55f, 2.5f,
-                    home, nameof(HomeManager.LoadSceneJobs), job);
-                ShellKit.Stars(p, -4.2f + k * 2.8f, -1.45f, JobStarIds(job));
-            }
+            int page = i / perPage, k = i % perPage;
+            var p = strip.Transform.Find("Page" + page)?.SceneObject ?? strip.Child("Page" + page, page * pageWidth, 0);
+            float x = (k - (perPage - 1) / 2f) * spacing;
+            ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
+            ShellKit.Stars(p, x, 0.55f - size / 2 - 0.55f, starIds(i));
         }
-        var carousel = row.Add<JobsHome>();
-        CarouselArrows(card, carousel, nameof(JobsHome.Prev), nameof(JobsHome.Next));
+        var carousel = strip.Add<T>();
+        CarouselArrows(card, carousel, nameof(PageCarousel.Prev), nameof(PageCarousel.Next));
         carousel.targets = CarouselTargets(viewport, pageWidth);
-        return popup;
+        return carousel;
     }
 
     /// <summary>World positions of a row for pages 0..2, from where its viewport stands when the popup is built.</summary>
@@ -188,25 +197,8 @@ public sealed class HomeScene : ISceneDefinition
     {
         var popup = ShellKit.Popup(ui, "FruitsPopup", "home/card_fruits");
         var card = Header(popup, "home/world_fruits_icon");
-        var viewport = card.Child("Viewport", 0, -0.3f);
-        viewport.Add<RectMask>(m => m.Size = new Vector2(11.6f, 6.2f));
-        var strip = viewport.Child("FruitsStrip");
-        const float pageWidth = 12f;
-        for (int page = 0; page < 3; page++)
-        {
-            var p = strip.Child("Page" + page, page * pageWidth, 0);
-            for (int k = 0; k < 3; k++)
-            {
-                int fruit = page * 3 + k;
-                int id = FruitStarId(fruit);
-                ShellKit.Entry(p, "Fruit_" + FruitIcons[fruit], "home/fruit_" + FruitIcons[fruit], -3.6f + k * 3.6f, 0.55f, 2.8f,
-                    home, nameof(HomeManager.LoadSceneFruits), fruit);
-                ShellKit.Stars(p, -3.6f + k * 3.6f, -1.55f, StarIds(id.ToString()));
-            }
-        }
-        var carousel = strip.Add<FruitsHome>();
-        CarouselArrows(card, carousel, nameof(FruitsHome.Prev), nameof(FruitsHome.Next));
-        carousel.targets = CarouselTargets(viewport, pageWidth);
+        PagedEntries<FruitsHome>(card, "FruitsStrip", home, nameof(HomeManager.LoadSceneFruits), "Fruit_", "home/fruit_", FruitIcons,
+            fruit => StarIds(FruitStarId(fruit).ToString()), perPage: 3, spacing: 3.6f, size: 2.8f);
         return popup;
     }
 
