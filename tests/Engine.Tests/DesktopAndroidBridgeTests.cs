@@ -43,13 +43,6 @@ public class DesktopAndroidBridgeTests
         Assert.Contains(log.Lines, l => l.Contains("no app opened"));
     }
 
-    [Fact]
-    public void The_activity_is_also_reached_through_the_player_class()
-    {
-        var android = Bridge();
-        Assert.Same(android.CurrentActivity, android.GetStatic("com.unity3d.player.UnityPlayer", "currentActivity"));
-    }
-
     [Theory]
     [InlineData("new", "android.widget.Toast", null)]
     [InlineData("static", "android.content.Intent", "ACTION_DIAL_NOPE")]

@@ -9,7 +9,6 @@ public sealed class DesktopAndroidBridge : IAndroidBridge
 {
     public const string IntentClass = "android.content.Intent";
     public const string UriClass = "android.net.Uri";
-    public const string PlayerClass = "com.unity3d.player.UnityPlayer";
 
     static readonly Dictionary<string, string> IntentActions = new(StringComparer.Ordinal)
     {
@@ -51,7 +50,6 @@ public sealed class DesktopAndroidBridge : IAndroidBridge
     public object GetStatic(string className, string field)
     {
         if (className == IntentClass && IntentActions.TryGetValue(field ?? "", out var action)) return action;
-        if (className == PlayerClass && field == "currentActivity") return Activity;
         log.Write($"Android bridge: no static field '{className}.{field}' on this platform");
         return null;
     }
