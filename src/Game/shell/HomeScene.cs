@@ -58,8 +58,9 @@ public sealed class HomeScene : ISceneDefinition
         var ui = s.Canvas("UI", 10);
         var play = ui.UiButton("PlayButton", "shell/button_play", GlobeCentre.X, GlobeCentre.Y, 2.1f, 2.1f, home, googlePlay ? nameof(HomeManager.LoadSceneGP) : nameof(HomeManager.LoadScene));
         play.Add<Animator>(a => { a.AddState("idle", Clips.Breathe()); a.AddState("open", Clips.PopIn()); });
-        ui.UiButton("Prev", "home/arrow_left", -5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Prev));
-        ui.UiButton("Next", "home/arrow_right", 5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Next));
+        var whoosh = s.Clip("shell/whoosh");
+        ui.UiButton("Prev", "home/arrow_left", -5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Prev)).GetComponent<Button>().ClickSound = whoosh;
+        ui.UiButton("Next", "home/arrow_right", 5.4f, GlobeCentre.Y, 1.9f, 1.9f, home, nameof(HomeManager.Next)).GetComponent<Button>().ClickSound = whoosh;
 
         // Buttons that leave the game ask a grown-up first.
         var corner = ui.Child("Corner");

@@ -16,6 +16,7 @@ public sealed class StartupScene : ISceneDefinition
         // Splash.
         s.Obj("SplashBackground").Sprite("shell/splash_bg", order: -100);
         s.Obj("Logo", 0, 0.6f).Sprite("shell/logo", order: 0).With<SplashIdle>();
+        s.Obj("Welcome").Audio("shell/voice_welcome", playOnAwake: true);
 
         // Configuration manager, with the popup and advert objects as its children.
         var managerObject = s.Obj("myAddManager");
