@@ -94,7 +94,7 @@ public class HomeGlobeTests
         var m0 = Manager(run);
         for (int i = 0; i < world; i++) Press(run, "Next");
         Press(run, "PlayButton", waitForRest: false);
-        run.Host.Seconds(0.5);
+        run.Host.Seconds(1.2); // the popup and its entries pop in
         Assert.True(run.Find("UI/" + popup).ActiveSelf);
         var button = run.Runtime.FindPath("UI/" + popup + "/Card/" + entry)
             ?? run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));

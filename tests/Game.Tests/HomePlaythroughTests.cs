@@ -30,7 +30,7 @@ public class HomePlaythroughTests
             }
             Assert.Equal(world, HomeManager.currentLevel);
             run.Tap("UI/PlayButton");
-            run.Host.Seconds(0.5);
+            run.Host.Seconds(1.2); // the popup and its entries pop in
             var (popup, entry) = Worlds[world];
             Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " did not open");
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));

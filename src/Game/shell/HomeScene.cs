@@ -40,7 +40,8 @@ public sealed class HomeScene : ISceneDefinition
             float a = 60f * i * MathF.PI / 180f;
             earth.Child("World_" + WorldKeys[i], RimRadius * MathF.Sin(a), RimRadius * MathF.Cos(a), -0.1f)
                 .Rotated(-60f * i)
-                .Sprite("home/world_" + WorldKeys[i], 1, pivot: new Vector2(0.5f, 0.12f));
+                .Sprite("home/world_" + WorldKeys[i], 1, pivot: new Vector2(0.5f, 0.12f))
+                .With<Animator>(a => a.AddState("idle", Clips.Breathe()));
         }
 
         // Sounds: the world names, and the empty voice that replaces a name once it has played.

@@ -61,6 +61,9 @@ public static class ShellKit
         Behaviour target, string method, object argument = null)
     {
         var b = parent.UiButton(name, asset, x, y, size, size, target, method, argument);
+        // Entries pop in one after another each time their popup opens.
+        b.Add<Animator>(a => a.AddState("closed", Clips.Still(0f)).AddState("open", Clips.PopIn()));
+        b.With<ItemOpenDelay>();
         return b;
     }
 
