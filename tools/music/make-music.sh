@@ -25,15 +25,8 @@ while (($#)); do
     shift
 done
 
-missing=()
-for tool in python3 sox soxi oggenc; do
-    command -v "$tool" >/dev/null 2>&1 || missing+=("$tool")
-done
-if ((${#missing[@]})); then
-    echo "make-music: missing ${missing[*]}; install with:" >&2
-    echo "  sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" >&2
-    exit 1
-fi
+. "$here/../lib/require-tools.sh"
+require_tools make-music "sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" python3 sox soxi oggenc
 
 out="$out_root/shell/music_home.ogg"
 if [[ $force == 0 && "$out" -nt "$here/tune.py" && "$out" -nt "${BASH_SOURCE[0]}" ]]; then

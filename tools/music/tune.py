@@ -10,9 +10,12 @@ so the last sample runs on into the first. Python standard library only.
 import array
 import cmath
 import math
+import os
 import random
 import sys
-import wave
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "lib"))
+from wavfile import write_wav  # noqa: E402
 
 RATE = 44100
 BPM = 100
@@ -132,20 +135,7 @@ def render():
     return loop.buf
 
 
-def write_wav(path, samples):
-    peak = max(1e-9, max(abs(s) for s in samples))
-    scale = 0.9 * 32767 / peak
-    pcm = array.array("h", (int(round(s * scale)) for s in samples))
-    if sys.byteorder == "big":
-        pcm.byteswap()
-    with wave.open(path, "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(pcm.tobytes())
-
-
 if __name__ == "__main__":
     if len(sys.argv) != 2:
         sys.exit(__doc__.strip().splitlines()[-1].strip())
-    write_wav(sys.argv[1], render())
+    write_wav(sys.argv[1], render(), RATE)

@@ -43,15 +43,8 @@ while (($#)); do
     shift
 done
 
-missing=()
-for tool in python3 sox soxi oggenc; do
-    command -v "$tool" >/dev/null 2>&1 || missing+=("$tool")
-done
-if ((${#missing[@]})); then
-    echo "make-sfx: missing ${missing[*]}; install with:" >&2
-    echo "  sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" >&2
-    exit 1
-fi
+. "$here/../lib/require-tools.sh"
+require_tools make-sfx "sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" python3 sox soxi oggenc
 
 mapfile -t known < <(python3 "$here/sfx.py" --list)
 if ((${#names[@]} == 0)); then names=("${known[@]}")

@@ -6,11 +6,13 @@
 
 Python standard library only; the noise is seeded, so the same effect comes out every time.
 """
-import array
 import math
+import os
 import random
 import sys
-import wave
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "lib"))
+from wavfile import write_wav  # noqa: E402
 
 RATE = 44100
 TAU = 2 * math.pi
@@ -97,23 +99,10 @@ def boing():
 EFFECTS = {"click": click, "pop": pop, "star": star, "whoosh": whoosh, "boing": boing}
 
 
-def write_wav(path, samples):
-    peak = max(1e-9, max(abs(s) for s in samples))
-    scale = 0.9 * 32767 / peak
-    pcm = array.array("h", (int(round(s * scale)) for s in samples))
-    if sys.byteorder == "big":
-        pcm.byteswap()
-    with wave.open(path, "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(pcm.tobytes())
-
-
 if __name__ == "__main__":
     if sys.argv[1:] == ["--list"]:
         print("\n".join(EFFECTS))
     elif len(sys.argv) == 3 and sys.argv[1] in EFFECTS:
-        write_wav(sys.argv[2], EFFECTS[sys.argv[1]]())
+        write_wav(sys.argv[2], EFFECTS[sys.argv[1]](), RATE)
     else:
         sys.exit("usage: sfx.py NAME OUT.wav | sfx.py --list (names: " + ", ".join(EFFECTS) + ")")

@@ -47,15 +47,8 @@ while (($#)); do
 done
 
 install_hint="sudo apt-get install sox libsox-fmt-all vorbis-tools festival festvox-us-slt-hts espeak-ng"
-missing=()
-for tool in sox soxi oggenc; do
-    command -v "$tool" >/dev/null 2>&1 || missing+=("$tool")
-done
-if ((${#missing[@]})); then
-    echo "make-voices: missing ${missing[*]}; install with:" >&2
-    echo "  $install_hint" >&2
-    exit 1
-fi
+. "$here/../lib/require-tools.sh"
+require_tools make-voices "$install_hint" sox soxi oggenc
 
 work="$(mktemp -d "${TMPDIR:-/tmp}/make-voices.XXXXXX")"
 trap 'rm -rf -- "$work"' EXIT
