@@ -1,3 +1,4 @@
+# shellcheck shell=bash
 # Sourced by the sound scripts: require_tools SCRIPT "INSTALL HINT" TOOL... exits with the hint when a tool is missing.
 require_tools() {
     local script="$1" hint="$2"

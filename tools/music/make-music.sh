@@ -25,6 +25,7 @@ while (($#)); do
     shift
 done
 
+# shellcheck source=../lib/require-tools.sh
 . "$here/../lib/require-tools.sh"
 require_tools make-music "sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" python3 sox soxi oggenc
 

@@ -43,6 +43,7 @@ while (($#)); do
     shift
 done
 
+# shellcheck source=../lib/require-tools.sh
 . "$here/../lib/require-tools.sh"
 require_tools make-sfx "sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" python3 sox soxi oggenc
 

@@ -47,6 +47,7 @@ while (($#)); do
 done
 
 install_hint="sudo apt-get install sox libsox-fmt-all vorbis-tools festival festvox-us-slt-hts espeak-ng"
+# shellcheck source=../lib/require-tools.sh
 . "$here/../lib/require-tools.sh"
 require_tools make-voices "$install_hint" sox soxi oggenc
 
