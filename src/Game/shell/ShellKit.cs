@@ -14,11 +14,13 @@ public static class ShellKit
         var row = parent.Child(name, x, y);
         float step = size * 1.05f;
         float start = -(n - 1) * step / 2;
+        // In a row of three the middle star stands a little higher.
+        float Lift(int i) => i == 1 && n == 3 ? size * 0.18f : 0;
         for (int i = 0; i < n; i++)
-            row.UiImage("Place" + i, "shell/star_empty", start + i * step, (i == 1 && n == 3) ? size * 0.18f : 0, size, size, raycast: false);
+            row.UiImage("Place" + i, "shell/star_empty", start + i * step, Lift(i), size, size, raycast: false);
         for (int i = 0; i < n; i++)
         {
-            var star = row.UiImage("Star" + i, "shell/star_full", start + i * step, (i == 1 && n == 3) ? size * 0.18f : 0, size, size, raycast: false);
+            var star = row.UiImage("Star" + i, "shell/star_full", start + i * step, Lift(i), size, size, raycast: false);
             var anim = star.Add<Animator>();
             anim.AddState("still", Clips.Still());
             anim.AddState("comeIn", Clips.ComeIn());

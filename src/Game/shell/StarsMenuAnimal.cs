@@ -1,21 +1,20 @@
-using LittleWorlds.Engine;
-
 namespace LittleWorlds.Game;
 
 /// <summary>The star display of one animal game: expands the game's single key into three stars, then awards them.</summary>
-public sealed class StarsMenuAnimal : Behaviour
+public sealed class StarsMenuAnimal : StarDisplay
 {
     public int starId;
     public string[] starIds;
-    public int current;
+
+    protected override int Count => 3;
+    protected override string KeyAt(int i) => starIds[i];
 
     protected override void Awake()
     {
         starIds = new[] { "s" + starId + "1", "s" + starId + "2", "s" + starId + "3" };
         if (Store.GetInt("s" + starId) == 1 && Store.GetInt(starIds[0]) == 0)
             foreach (var k in starIds) Store.SetInt(k, 1);
-        for (int i = 0; i < 3; i++)
-            if (Store.GetInt(starIds[i]) == 2) Transform.GetChild(3 + i).SceneObject.SetActive(true);
-        StartCoroutine(StarAward.Run(this, 3, i => starIds[i], () => current, v => current = v));
+        ShowAwarded();
+        StartCoroutine(Award());
     }
 }
