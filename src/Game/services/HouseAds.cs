@@ -17,6 +17,7 @@ public sealed class HouseAds : IAdNetwork
     readonly Dictionary<string, (double due, bool rewarded)> loading = new();
     readonly Dictionary<string, bool> ready = new();
     SceneObject showing;
+    bool showingRewarded;
 
     public HouseAds(Runtime runtime, bool enabled, float loadSeconds = 1.5f)
     {
@@ -77,6 +78,7 @@ public sealed class HouseAds : IAdNetwork
         bool rewarded = ready[placementId];
         ready.Remove(placementId);
         Shown++;
+        showingRewarded = rewarded;
         showing = BuildCard(rewarded);
     }
 
@@ -84,10 +86,9 @@ public sealed class HouseAds : IAdNetwork
     public void Close()
     {
         if (!IsShowing) return;
-        bool rewarded = showing.Name.EndsWith("Rewarded");
         SceneObject.Destroy(showing);
         showing = null;
-        if (rewarded) foreach (var l in listeners.ToArray()) l.OnRewardedClosed("house");
+        if (showingRewarded) foreach (var l in listeners.ToArray()) l.OnRewardedClosed("house");
     }
 
     SceneObject BuildCard(bool rewarded)
