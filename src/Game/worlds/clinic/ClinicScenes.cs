@@ -1,0 +1,10 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>The clinic world's scenes in the build list.</summary>
+public static class ClinicScenes
+{
+    /// <summary>The world's game scenes (build index 9 and up).</summary>
+    public static void AddGames(BuildList b) { }
+}

@@ -1,0 +1,12 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>The jobs world's scenes in the build list.</summary>
+public static class JobsScenes
+{
+    /// <summary>The job menu "menu" (a menu scene).</summary>
+    public static void AddMenu(BuildList b) { }
+    /// <summary>The world's game scenes (build index 9 and up).</summary>
+    public static void AddGames(BuildList b) { }
+}
