@@ -9,6 +9,14 @@ public class SoundAssetsTests
     static readonly string RepoRoot = FindRepoRoot();
     static readonly string AudioRoot = Path.Combine(RepoRoot, "assets", "audio");
     static readonly string PhraseFile = Path.Combine(RepoRoot, "tools", "voices", "phrases.txt");
+    /// <summary>The shell's phrase list and one more file a world in tools/voices/phrases/.</summary>
+    static IEnumerable<string> PhraseFiles()
+    {
+        yield return PhraseFile;
+        var dir = Path.Combine(RepoRoot, "tools", "voices", "phrases");
+        if (Directory.Exists(dir))
+            foreach (var f in Directory.GetFiles(dir, "*.txt").Order()) yield return f;
+    }
 
     static string FindRepoRoot()
     {
@@ -21,7 +29,7 @@ public class SoundAssetsTests
     static List<(string Name, string Text)> Phrases()
     {
         var list = new List<(string, string)>();
-        foreach (var raw in File.ReadAllLines(PhraseFile))
+        foreach (var raw in PhraseFiles().SelectMany(File.ReadAllLines))
         {
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;

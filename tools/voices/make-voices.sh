@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Makes the game's voice clips from a phrase list (<asset name>|<text> per line) as assets/audio/<asset name>.ogg.
 #
-#   tools/voices/make-voices.sh                      every line of tools/voices/phrases.txt that is out of date
+#   tools/voices/make-voices.sh                      every line of tools/voices/phrases.txt and phrases/*.txt
+#                                                    (one file a world) that is out of date
 #   tools/voices/make-voices.sh --force              every line, even when its clip is up to date
 #   tools/voices/make-voices.sh my-phrases.txt       the lines of another phrase file
 #   tools/voices/make-voices.sh shell/voice_welcome  one line of phrases.txt by asset name (always remade)
@@ -121,7 +122,10 @@ read_phrases() {
     fi
 }
 
-if ((${#targets[@]} == 0)); then targets=("$phrases"); fi
+if ((${#targets[@]} == 0)); then
+    targets=("$phrases")
+    for f in "$here"/phrases/*.txt; do [[ -f "$f" ]] && targets+=("$f"); done
+fi
 for t in "${targets[@]}"; do
     if [[ -f "$t" ]]; then read_phrases "$t"
     else
