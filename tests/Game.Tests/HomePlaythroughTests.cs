@@ -36,6 +36,15 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
+            Assert.True(run.Host.Until(() => !run.Runtime.IsLoading, 10));
+            if (run.Scene != "Home")
+            {
+                // A world whose game is in the build opens it; come back home the way the games do.
+                run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+                Assert.True(run.WaitForScene("Home"));
+                run.Host.Seconds(0.5);
+                Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " was not open on coming back");
+            }
             Assert.Equal("Home", run.Scene);
             run.Tap($"UI/{popup}/Close");
             run.Host.Frame();

@@ -72,7 +72,7 @@ def snowflake(cx, cy, r, col='#FFFFFF', w=None):
 
 def pine(d, x, ground, h, snowy):
     """A fir tree of three tiers; snowy ones wear white caps."""
-    out = [sk.outlined(d, sk.rect, '#8B5A2B', SW * 0.8, x - 16, ground - 40, 32, 46, 6)]
+    out = [sk.outlined(d, sk.rect, '#8B5A2B', SW * 0.8, x - 18, ground - h * 0.3, 36, h * 0.3 + 6, 6)]
     col = '#2E8B57'
     for i in range(3):
         top = ground - h + i * h * 0.25
@@ -298,39 +298,67 @@ def sun_hat():
     return p.save(WORLD, 'clothes', 'sun_hat')
 
 
-def coat():
+def coat(p=None):
     """Worn on the trunk's joint; longer and wider than the vest."""
-    p = ck.Part(KID_H)
+    p = p or ck.Part(KID_H)
     ck.trunk(p, -62, 78, 92, 122, COAT_BLUE)
     p.add(sk.path('M0 -58 V74', fill='none', stroke=sk.dark(COAT_BLUE), stroke_width=6.0), -3, -58, 3, 74)
     for y in (-22, 12, 46):
         p.add(sk.circle(16, y, 8, fill='#FFD23F', stroke=sk.dark('#FFD23F'), stroke_width=3.0), 8, y - 8, 24, y + 8)
     ck.shape(p, 'M-52 -66 Q0 -40 52 -66 Q56 -48 40 -40 Q0 -22 -40 -40 Q-56 -48 -52 -66 Z', FUR, (-56, -66, 56, -22))
-    return p.save(WORLD, 'clothes', 'coat')
+    return p
 
 
-def coat_sleeve():
-    p = ck.Part(KID_H)
+def coat_sleeve(p=None):
+    p = p or ck.Part(KID_H)
     ck.limb(p, 46, 38, COAT_BLUE)
     ck.shape(p, sk.rrect_d(-21, 40, 42, 16, 8), FUR, (-21, 40, 21, 56))
-    return p.save(WORLD, 'clothes', 'coat_sleeve')
+    return p
 
 
-def tshirt():
-    p = ck.Part(KID_H)
+def coat_parts():
+    return [coat().save(WORLD, 'clothes', 'coat'), coat_sleeve().save(WORLD, 'clothes', 'coat_sleeve'),
+            whole('coat_whole', coat, coat_sleeve)]
+
+
+def tshirt(p=None):
+    p = p or ck.Part(KID_H)
     ck.trunk(p, -60, 30, 86, 104, TEE)
+    p.add(sk.path('M-22 -58 Q0 -36 22 -58', fill='none', stroke=sk.dark(TEE), stroke_width=7.0, stroke_linecap='round'), -22, -60, 22, -40)
     ck.blob(p, 0, -12, 22, 22, ORANGE, shine=False)
     for i in range(8):
         a = math.radians(i * 45)
         p.add(sk.line(32 * math.cos(a), -12 + 32 * math.sin(a), 40 * math.cos(a), -12 + 40 * math.sin(a), stroke=ORANGE,
                       stroke_width=6.0, stroke_linecap='round'), -42, -54, 42, 30)
-    return p.save(WORLD, 'clothes', 'tshirt')
+    return p
 
 
-def tshirt_sleeve():
+def tshirt_sleeve(p=None):
+    p = p or ck.Part(KID_H)
+    ck.limb(p, 26, 40, TEE)
+    return p
+
+
+# A shoulder of the child, from the trunk's joint (see SeasonKid.cs).
+SHOULDER = (50, -46)
+
+
+def whole(name, body, sleeve):
+    """The garment as it lies before it is worn: its body with both sleeves spread from the shoulders."""
     p = ck.Part(KID_H)
-    ck.limb(p, 16, 36, TEE)
-    return p.save(WORLD, 'clothes', 'tshirt_sleeve')
+    for side in (-1, 1):
+        q = ck.Part(KID_H)
+        sleeve(q)
+        p.add('<g transform="translate(%s %s) rotate(%s)">%s</g>' % (side * SHOULDER[0], SHOULDER[1], -side * 40, ''.join(q.doc.body)),
+              side * SHOULDER[0] - 70, SHOULDER[1] - 30, side * SHOULDER[0] + 70, SHOULDER[1] + 70)
+        p.doc.defs.update(q.doc.defs)
+    body(p)
+    return p.save(WORLD, 'clothes', name)
+
+
+def tee_parts():
+    return [tshirt().save(WORLD, 'clothes', 'tshirt'), tshirt_sleeve().save(WORLD, 'clothes', 'tshirt_sleeve'),
+            whole('tshirt_whole', tshirt, tshirt_sleeve)]
 
 
 def boots():
@@ -481,7 +509,7 @@ def main():
     names = [summer(), summer_half(), winter(), small_sun(), flake(), butterfly()]
     names += thermometer()
     names += kid('boy') + kid('girl')
-    names += [woolly_hat(), sun_hat(), coat(), coat_sleeve(), tshirt(), tshirt_sleeve(), boots(), sandals()]
+    names += [woolly_hat(), sun_hat(), boots(), sandals()] + coat_parts() + tee_parts()
     names += [sled(), snowman(), beach_ball(), bucket(), mittens(), cocoa(), ice_cream(), sunglasses()]
     names += [round_button('button_next', '#8BC34A', arrow_dir=1), round_button('button_home', ORANGE, home=True)]
     for n in names:

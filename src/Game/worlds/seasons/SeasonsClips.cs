@@ -11,7 +11,7 @@ public static class SeasonsClips
     public static readonly Color Cold = Color.Hex("#42A5F5");
 
     /// <summary>Column heights (scale of the column sprite) at rest, hot and cold.</summary>
-    public const float MildLevel = 0.5f, HotLevel = 0.97f, ColdLevel = 0.22f;
+    public const float MildLevel = 0.5f, HotLevel = 1.06f, ColdLevel = 0.32f;
 
     /// <summary>Before the tap: a mild level, the thermometer swelling gently to ask for a tap.</summary>
     public static AnimationClip ThermoWaiting(float scale) =>

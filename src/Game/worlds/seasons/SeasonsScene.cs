@@ -16,6 +16,30 @@ public sealed class SeasonsScene : ISceneDefinition
     const float ThermoScale = 0.85f;
     static readonly Color ShadowTint = new(0.12f, 0.2f, 0.38f, 0.38f);
 
+    /// <summary>A thing of a matching group: where it waits in a row across the sky, and where its shadow lies.</summary>
+    public readonly record struct Thing(string Name, Vector2 Start, Vector2 Shadow);
+
+    /// <summary>The garments (objects under "Clothes"), winter ones first.</summary>
+    public static readonly string[] Garments = { "WoollyHat", "Coat", "Boots", "SunHat", "Tshirt", "Sandals" };
+
+    /// <summary>The first group ("Toys"): winter toys belong on the left, summer toys on the right.</summary>
+    public static readonly Thing[] Toys =
+    {
+        new("beach_ball", new(-4.5f, 3f), new(3.1f, -3.1f)),
+        new("sled", new(-1.5f, 3f), new(-5.8f, -3.2f)),
+        new("bucket", new(1.5f, 3f), new(6.1f, -2.6f)),
+        new("snowman", new(4.5f, 3f), new(-2.8f, -2.3f)),
+    };
+
+    /// <summary>The second group ("Things").</summary>
+    public static readonly Thing[] Things =
+    {
+        new("cocoa", new(-4.5f, 3f), new(-2.8f, -2.8f)),
+        new("ice_cream", new(-1.5f, 3f), new(2.9f, -2.6f)),
+        new("mittens", new(1.5f, 3f), new(-5.9f, -2.7f)),
+        new("sunglasses", new(4.5f, 3f), new(6f, -3f)),
+    };
+
     public void Build(Scene s)
     {
         s.MainCamera(5f, "#FFE08A");
@@ -41,7 +65,7 @@ public sealed class SeasonsScene : ISceneDefinition
         var s2 = winter.Add<Animator>(a => a.AddState("idle", SeasonsClips.WinterIdle(flakes, 5.6f, -5.6f, 9f)));
 
         var both = s.Obj("BothSeasons", 0, 0, 4).Inactive();
-        both.Child("SummerSide", 5f, 0).Sprite(Art + "summer_half", -80);
+        both.Child("SummerSide", 5f, 0).Sprite(Art + "summer_half", -50);
 
         // The thermometer: a column that climbs red by the sun or sinks blue by the snowflake.
         var thermo = s.Obj("Thermometer", 0, 0.35f).Scaled(ThermoScale).Sprite(Art + "thermo_tube", 10).Box(3f, 7.4f).Inactive();
@@ -56,29 +80,23 @@ public sealed class SeasonsScene : ISceneDefinition
 
         // The garments: each stands five units from where it is worn, level with it; a tap sends it there.
         var clothes = s.Obj("Clothes").Inactive();
-        clothes.Child("SummerSide", 5f, 0, 4).Sprite(Art + "summer_half", -80);
+        clothes.Child("SummerSide", 5f, 0, 4).Sprite(Art + "summer_half", -50);
         var boy = SeasonKid.Build(s, clothes.Transform, "WinterChild", SeasonKid.Boy, -KidX, Ground, KidScale, 10, cold: true,
             new[] { SeasonKid.WoollyHat, SeasonKid.Coat, SeasonKid.Boots }.Concat(SeasonKid.CoatSleeves).ToArray());
         var girl = SeasonKid.Build(s, clothes.Transform, "SummerChild", SeasonKid.Girl, KidX, Ground, KidScale, 10, cold: false,
             new[] { SeasonKid.SunHat, SeasonKid.Tshirt, SeasonKid.Sandals }.Concat(SeasonKid.TshirtSleeves).ToArray());
         Garment(clothes, "WoollyHat", boy, true, "woolly_hat", SeasonKid.WoollyHat);
-        Garment(clothes, "Coat", boy, true, "coat", SeasonKid.Coat, SeasonKid.CoatSleeves);
+        Garment(clothes, "Coat", boy, true, "coat", SeasonKid.Coat, SeasonKid.CoatSleeves, Art + "clothes/coat_whole");
         Garment(clothes, "Boots", boy, true, "boots", SeasonKid.Boots);
         Garment(clothes, "SunHat", girl, false, "sun_hat", SeasonKid.SunHat);
-        Garment(clothes, "Tshirt", girl, false, "tshirt", SeasonKid.Tshirt, SeasonKid.TshirtSleeves);
+        Garment(clothes, "Tshirt", girl, false, "tshirt", SeasonKid.Tshirt, SeasonKid.TshirtSleeves, Art + "clothes/tshirt_whole");
         Garment(clothes, "Sandals", girl, false, "sandals", SeasonKid.Sandals);
 
         // Two matching groups over both seasons: winter things belong on the left, summer things on the right.
         var selection1 = s.Obj("Toys").Inactive();
-        Match(selection1, "beach_ball", -4.5f, 3f, 3.1f, -3.1f);
-        Match(selection1, "sled", -1.5f, 3f, -5.8f, -3.2f);
-        Match(selection1, "bucket", 1.5f, 3f, 6.1f, -2.6f);
-        Match(selection1, "snowman", 4.5f, 3f, -2.8f, -2.3f);
+        foreach (var m in Toys) Match(selection1, m);
         var selection2 = s.Obj("Things").Inactive();
-        Match(selection2, "cocoa", -4.5f, 3f, -2.8f, -2.8f);
-        Match(selection2, "ice_cream", -1.5f, 3f, 2.9f, -2.6f);
-        Match(selection2, "mittens", 1.5f, 3f, -5.9f, -2.7f);
-        Match(selection2, "sunglasses", 4.5f, 3f, 6f, -3f);
+        foreach (var m in Things) Match(selection2, m);
 
         // Voices: the opening, the thermometer and the four stages after it.
         var voices = s.Obj("Voices");
@@ -91,7 +109,7 @@ public sealed class SeasonsScene : ISceneDefinition
         var ui = s.Canvas("UI", 10);
         var home = ui.UiButton("Back", Art + "button_home", -7.2f, 4f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
         home.Bind(home.Add<back>(), nameof(back.GotoMenu));
-        var next = ui.UiButton("NextButton", Art + "button_next", 7f, -3.7f, 2f, 2f, game, nameof(seasons.NextButton)).Anchor(1, -1, -1.35f, 1.35f);
+        var next = ui.UiButton("NextButton", Art + "button_next", 0, -3.85f, 2f, 2f, game, nameof(seasons.NextButton)).Anchor(null, -1, 0, 1.2f);
         next.Add<Animator>(a => a.AddState("open", Clips.PopIn()));
         next.Audio();
         next.With<Praise>(p => p.clips = new[]
@@ -114,12 +132,17 @@ public sealed class SeasonsScene : ISceneDefinition
         game.voiceClips = voiceClips;
     }
 
-    /// <summary>A garment level with the first part it shows on the child, five units to the side, the same size.</summary>
-    static void Garment(SceneObject group, string name, SkeletonAnimation child, bool isWinter, string file, RigPart worn, params RigPart[] more)
+    /// <summary>
+    /// A garment level with the part it shows on the child, five units to the side, the same size; a garment with
+    /// sleeves lies with them spread (<paramref name="picture"/>) until it is worn.
+    /// </summary>
+    static void Garment(SceneObject group, string name, SkeletonAnimation child, bool isWinter, string file, RigPart worn,
+        RigPart[] more = null, string picture = null)
     {
+        more ??= Array.Empty<RigPart>();
         var slot = child.Transform.Find(worn.Path);
         var at = slot.Position + new Vector3(isWinter ? 5f : -5f, 0, 0);
-        group.Child(name, at.X, at.Y).Scaled(child.Transform.LocalScale.X).Sprite(worn.Sprite, 20).Box()
+        group.Child(name, at.X, at.Y).Scaled(child.Transform.LocalScale.X).Sprite(picture ?? worn.Sprite, 20).Box()
             .Audio(Voice + "cloth_" + file)
             .With<cloth>(c => c.isWinter = isWinter)
             .With<Wearing>(w =>
@@ -130,10 +153,10 @@ public sealed class SeasonsScene : ISceneDefinition
     }
 
     /// <summary>A thing to drag and its shadow, the place where it belongs.</summary>
-    static void Match(SceneObject group, string thing, float x, float y, float tx, float ty)
+    static void Match(SceneObject group, Thing m)
     {
-        var asset = Art + "things/" + thing;
-        var shadow = group.Child("Shadow_" + thing, tx, ty).Sprite(asset, 15, ShadowTint);
-        group.Child(thing, x, y).Sprite(asset, 20).Box().Audio("shell/pop").With<ThermoSelect>(t => t.target = shadow.Transform);
+        var asset = Art + "things/" + m.Name;
+        var shadow = group.Child("Shadow_" + m.Name, m.Shadow.X, m.Shadow.Y).Sprite(asset, 15, ShadowTint);
+        group.Child(m.Name, m.Start.X, m.Start.Y).Sprite(asset, 20).Box().Audio("shell/pop").With<ThermoSelect>(t => t.target = shadow.Transform);
     }
 }
