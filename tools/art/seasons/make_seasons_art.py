@@ -358,7 +358,22 @@ def whole(name, body, sleeve):
 
 def tee_parts():
     return [tshirt().save(WORLD, 'clothes', 'tshirt'), tshirt_sleeve().save(WORLD, 'clothes', 'tshirt_sleeve'),
-            whole('tshirt_whole', tshirt, tshirt_sleeve)]
+            tshirt_whole()]
+
+
+def tshirt_whole():
+    """The tee as it lies before it is worn: a T with its short sleeves spread, the same print as worn."""
+    p = ck.Part(KID_H)
+    d = ('M-22 -60 L-46 -60 Q-60 -58 -70 -46 L-86 -24 Q-90 -16 -82 -10 L-66 0 Q-58 4 -52 -4 L-48 -10 '
+         'L-52 24 Q-52 30 -46 30 L46 30 Q52 30 52 24 L48 -10 L52 -4 Q58 4 66 0 L82 -10 Q90 -16 86 -24 L70 -46 '
+         'Q60 -58 46 -60 L22 -60 Q0 -36 -22 -60 Z')
+    ck.shape(p, d, TEE, (-90, -60, 90, 30), shine_d='M-36 -44 Q-44 -20 -40 0')
+    ck.blob(p, 0, -12, 22, 22, ORANGE, shine=False)
+    for i in range(8):
+        a = math.radians(i * 45)
+        p.add(sk.line(32 * math.cos(a), -12 + 32 * math.sin(a), 40 * math.cos(a), -12 + 40 * math.sin(a), stroke=ORANGE,
+                      stroke_width=6.0, stroke_linecap='round'), -42, -54, 42, 30)
+    return p.save(WORLD, 'clothes', 'tshirt_whole')
 
 
 def boots():
@@ -441,7 +456,8 @@ def mittens():
     p = ck.Part(2.6)
     for side in (-1, 1):
         x = side * 36
-        ck.shape(p, 'M%s 34 V-20 Q%s -64 %s -20 V34 Z' % (x - 28, x, x + 28), '#AB47BC', (x - 28, -54, x + 28, 34))
+        ck.shape(p, 'M%s 34 V-12 Q%s -58 %s -58 Q%s -58 %s -12 V34 Z' % (x - 28, x - 28, x, x + 28, x + 28), '#AB47BC',
+                 (x - 28, -58, x + 28, 34))
         tx = x + side * 30
         ck.blob(p, tx, -2, 14, 22, '#AB47BC')
         ck.shape(p, sk.rrect_d(x - 32, 28, 64, 24, 10), FUR, (x - 32, 28, x + 32, 52))
