@@ -60,8 +60,37 @@ public class ConfigReplyTests : IDisposable
         ["version not a number after a scheduled announcement"] = new(R(latest: "sixty", delay: "1"), Answer + 1, Done: false, Close: true, Action: true, Label: "Play"),
         ["server error"] = new("", null, Status: 500, Log: "HTTP/1.1 500 Internal Server Error"),
         ["oversized reply"] = new(new string('6', 70_000), null, Log: "reply larger than 65536 bytes"),
-        ["reply after 5 s"] = new(R(close: "0"), 6 + HeadlessHost.FrameTime, Action: true, Label: "Play", AnswerAt: 6),
     };
+
+    [Fact]
+    public void A_server_that_answers_later_than_the_start_up_wait_still_sets_the_advert_state_and_shows_its_popup()
+    {
+        // The server really answers late (wall-clock), after the start-up wait has gone by and home is showing.
+        server.Options.Reply = R(close: "0", ad: "0");
+        server.Options.DelaySeconds = 6;
+        using var http = new HttpWebClient(new GameLog());
+        var run = new StartupRun(http, configHost: server.Host);
+
+        run.RunUntil(5.5);
+        Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+        Assert.False(run.Manager.done);
+        Assert.Null(run.PopupShownAt);
+
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!run.Manager.done && DateTime.UtcNow < until) { run.Frame(); Thread.Sleep(5); }
+        run.Frames(2);
+
+        var m = run.Manager;
+        Assert.True(m.done, string.Join("\n", run.Log.Lines));
+        Assert.Equal(0, myAddManager.addState);
+        Assert.False(m.adivery.ActiveSelf);
+        Assert.False(m.tapsell.ActiveSelf);
+        Assert.True(m.messagePopup.ActiveSelf);
+        Assert.True(m.messagePopup.ActiveInHierarchy);
+        Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+        Assert.Equal("Play", m.buttonText.Content);
+        Assert.Empty(run.Runtime.Errors);
+    }
 
     public static IEnumerable<object[]> CaseNames() => Cases.Keys.Select(k => new object[] { k });
 
