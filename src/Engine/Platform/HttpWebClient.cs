@@ -82,7 +82,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                     var next = response.Headers.Location.IsAbsoluteUri ? response.Headers.Location : new Uri(uri, response.Headers.Location);
                     if (!IsWebScheme(next))
                     {
-                        log?.Write($"GET {request.Url}: redirect to a '{next.Scheme}' address refused");
+                        log?.Write($"GET {GameLog.Quote(request.Url)}: redirect to a '{next.Scheme}' address refused");
                         request.Finish(code, error: $"redirect to a '{next.Scheme}' address is not followed");
                         return;
                     }

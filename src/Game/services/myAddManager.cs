@@ -77,7 +77,7 @@ public sealed class myAddManager : Behaviour
         WebRequest www = null;
         if (Runtime.Web == null) Log("CheckInit: no web client");
         else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttp)
-            Log($"CheckInit: not a usable address '{url}'");
+            Log($"CheckInit: not a usable address {GameLog.Quote(url)}");
         else
         {
             www = Runtime.Web.GetText(url);
@@ -86,14 +86,14 @@ public sealed class myAddManager : Behaviour
 
         if (www == null || www.Error != null)
         {
-            if (www != null) Log(www.Error);
+            if (www != null) Log("Configuration request failed: " + GameLog.Quote(www.Error));
             ActivateAdvertObject();
             done = true;
             yield break;
         }
 
         var reply = www.Text ?? "";
-        Log(reply);
+        Log("Configuration reply: " + GameLog.Quote(reply));
         var fields = reply.Split(Separator);
 
         if (fields.Length <= 7) { Malformed(7); yield break; }
@@ -123,7 +123,7 @@ public sealed class myAddManager : Behaviour
             {
                 var picture = Runtime.Web.GetTexture(fields[9]);
                 yield return picture;
-                if (picture.Error != null) Log(picture.Error);
+                if (picture.Error != null) Log("Picture download failed: " + GameLog.Quote(picture.Error));
                 else if (picture.Texture != null) ShowPicture(picture.Texture);
             }
         }
