@@ -129,7 +129,7 @@ public sealed class myAddManager : Behaviour
         }
 
         // Update notice.
-        if (!float.TryParse(fields[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var latest)) { Malformed(0); yield break; }
+        if (!Decimal(fields[0], out var latest)) { Malformed(0); yield break; }
         if (version < latest && kind == 2 && !Seen())
         {
             Log("UPDATE");
@@ -146,10 +146,39 @@ public sealed class myAddManager : Behaviour
 
     bool Seen() => Store.GetInt("seen" + id) != 0;
 
+    /// <summary>A plain decimal integer in the 32-bit range: an optional sign and ASCII digits, with white space around.</summary>
     static bool Integer(string[] fields, int index, out int value)
     {
         value = 0;
-        return index < fields.Length && int.TryParse(fields[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        if (index >= fields.Length) return false;
+        var text = TrimSpace(fields[index]);
+        return PlainNumber(text, fraction: false)
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>A plain decimal number (digits with an optional fraction; no exponent, no NaN or Infinity) that a float holds.</summary>
+    static bool Decimal(string field, out float value)
+    {
+        value = 0;
+        var text = TrimSpace(field);
+        return PlainNumber(text, fraction: true)
+            && float.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
+            && float.IsFinite(value);
+    }
+
+    static string TrimSpace(string text) => text.Trim(' ', '\t', '\r', '\n', '\v', '\f');
+
+    static bool PlainNumber(string text, bool fraction)
+    {
+        int i = text.Length > 0 && (text[0] == '+' || text[0] == '-') ? 1 : 0;
+        int digits = 0, point = -1;
+        for (; i < text.Length; i++)
+        {
+            if (char.IsAsciiDigit(text[i])) digits++;
+            else if (fraction && text[i] == '.' && point < 0 && digits > 0) point = i;
+            else return false;
+        }
+        return digits > 0 && point != text.Length - 1;
     }
 
     void Malformed(int field) => Log($"Configuration reply: field {field} is missing or not a number");
