@@ -67,7 +67,7 @@ public sealed class HomeScene : ISceneDefinition
         var corner = ui.Child("Corner");
         var settingsPanel = SettingsPanel(ui, links);
         corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f, settingsPanel.GetComponent<Popup>(), nameof(Popup.Open)).Anchor(-1, 1, 0.95f, -0.95f);
-        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More));
+        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More)).With<StoreLinkButton>();
         Gated(corner, "Social", "shell/button_social", 1, -2.45f, links, nameof(intent.OpenInsta));
         Gated(corner, "Quit", "shell/button_quit", 1, -0.95f, links, nameof(intent.Quit));
 
@@ -88,11 +88,12 @@ public sealed class HomeScene : ISceneDefinition
         home.levelNamesGP = new[] { "_forest", "menu", "Seasons", "Apple", "Puzzle", "OwlBackache" };
     }
 
-    static void Gated(SceneObject parent, string name, string asset, int side, float offsetX, Behaviour target, string method)
+    static SceneObject Gated(SceneObject parent, string name, string asset, int side, float offsetX, Behaviour target, string method)
     {
         var b = parent.UiButton(name, asset, 0, 4.0f, 1.3f, 1.3f).Anchor(side, 1, offsetX, -0.95f);
         var gate = b.Add<ParentalGate>(g => { g.target = target; g.method = method; });
         b.Bind(gate, nameof(ParentalGate.Ask));
+        return b;
     }
 
     static SceneObject SettingsPanel(SceneObject ui, intent links)
@@ -101,6 +102,7 @@ public sealed class HomeScene : ISceneDefinition
         var rate = panel.UiButton("Rate", "shell/button_rate", -1.8f, -0.3f, 2.2f, 2.2f);
         var gate = rate.Add<ParentalGate>(g => { g.target = links; g.method = nameof(intent.RateInSetting); });
         rate.Bind(gate, nameof(ParentalGate.Ask));
+        rate.With<StoreLinkButton>();
         var music = panel.UiButton("Music", "shell/button_music", 1.8f, -0.3f, 2.2f, 2.2f);
         music.Add<MusicToggle>();
         music.Bind(music.GetComponent<MusicToggle>(), nameof(MusicToggle.Toggle));
