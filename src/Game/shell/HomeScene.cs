@@ -162,7 +162,7 @@ public sealed class HomeScene : ISceneDefinition
             var p = strip.Transform.Find("Page" + page)?.SceneObject ?? strip.Child("Page" + page, page * pageWidth, 0);
             float x = (k - (perPage - 1) / 2f) * spacing;
             ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
-            ShellKit.Stars(p, x, 0.55f - size / 2 - 0.55f, starIds(i));
+            ShellKit.Stars(p, ShellKit.StarsName(namePrefix + icons[i]), x, 0.55f - size / 2 - 0.55f, starIds(i));
         }
         var carousel = strip.Add<T>();
         CarouselArrows(card, carousel, nameof(PageCarousel.Prev), nameof(PageCarousel.Next));
@@ -188,7 +188,7 @@ public sealed class HomeScene : ISceneDefinition
         var popup = ShellKit.Popup(ui, "SeasonsPopup", "home/card_seasons");
         var card = Header(popup, "home/world_seasons_icon");
         ShellKit.Entry(card, "Seasons", "home/seasons_game", 0, 0.1f, 3.8f, home, nameof(HomeManager.LoadSceneName), "Seasons");
-        ShellKit.Stars(card, 0, -2.55f, 31, 32, 33, 34, 35);
+        ShellKit.Stars(card, ShellKit.StarsName("Seasons"), 0, -2.55f, 31, 32, 33, 34, 35);
         return popup;
     }
 
@@ -230,7 +230,7 @@ public sealed class HomeScene : ISceneDefinition
             int row = i / perRow, col = i % perRow;
             float x = (col - (perRow - 1) / 2f) * spacing, y = 1.2f - row * 2.95f;
             ShellKit.Entry(card, namePrefix + icons[i], assetPrefix + icons[i], x, y, size, home, method, i);
-            ShellKit.Stars(card, x, y - starsBelow, starIds(i)).Scaled(starScale);
+            ShellKit.Stars(card, ShellKit.StarsName(namePrefix + icons[i]), x, y - starsBelow, starIds(i)).Scaled(starScale);
         }
     }
 
