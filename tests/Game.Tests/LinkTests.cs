@@ -125,6 +125,8 @@ public class LinkTests
         Assert.True(run.Find("UI/Corner/Social").ActiveInHierarchy);
         Assert.True(run.Find("UI/Corner/Quit").ActiveInHierarchy);
         Assert.True(run.Find("UI/SettingsPanel/Music").ActiveInHierarchy);
+        // Alone in the settings panel, the music button stands in its middle.
+        Assert.Equal(shown ? 1.8f : 0f, run.Find("UI/SettingsPanel/Music").Transform.LocalPosition.X, 3);
         run.AssertNoErrors();
     }
 }

@@ -8,8 +8,17 @@ namespace LittleWorlds.Game;
 /// </summary>
 public sealed class StoreLinkButton : Behaviour
 {
+    /// <summary>A button that is left alone in its row once this one hides; it moves to the row's middle (x = 0).</summary>
+    public SceneObject alone;
+
     protected override void Awake()
     {
-        if (intent.MarketOf(Runtime) == markets.google) SceneObject.SetActive(false);
+        if (intent.MarketOf(Runtime) != markets.google) return;
+        SceneObject.SetActive(false);
+        if (alone != null)
+        {
+            var p = alone.Transform.LocalPosition;
+            alone.Transform.LocalPosition = new System.Numerics.Vector3(0, p.Y, p.Z);
+        }
     }
 }

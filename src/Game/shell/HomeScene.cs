@@ -102,8 +102,8 @@ public sealed class HomeScene : ISceneDefinition
         var rate = panel.UiButton("Rate", "shell/button_rate", -1.8f, -0.3f, 2.2f, 2.2f);
         var gate = rate.Add<ParentalGate>(g => { g.target = links; g.method = nameof(intent.RateInSetting); });
         rate.Bind(gate, nameof(ParentalGate.Ask));
-        rate.With<StoreLinkButton>();
         var music = panel.UiButton("Music", "shell/button_music", 1.8f, -0.3f, 2.2f, 2.2f);
+        rate.With<StoreLinkButton>(b => b.alone = music);
         music.Add<MusicToggle>();
         music.Bind(music.GetComponent<MusicToggle>(), nameof(MusicToggle.Toggle));
         return panel;
