@@ -21,6 +21,8 @@ public sealed class SceneTour
     readonly HashSet<string> preparedInThisGame = new();
     IGameLink game;
     int starts;
+    /// <summary>The visit before this one in the same game: the scene on screen while the next one loads.</summary>
+    Visit previous;
 
     /// <param name="start">Starts a fresh game (the argument counts the starts, from 1).</param>
     /// <param name="progress">Where progress and problems are written as the tour goes.</param>
@@ -99,6 +101,7 @@ public sealed class SceneTour
     {
         starts++;
         preparedInThisGame.Clear();
+        previous = null;
         Say(starts == 1 ? "starting the game" : $"starting the game again (start {starts})");
         game = start(starts);
         Settle();
@@ -123,7 +126,9 @@ public sealed class SceneTour
             var s = Command(new { cmd = "scene" });
             double now = s.GetProperty("time").GetDouble();
             if (double.IsNaN(first)) first = now;
-            var key = $"{Str(s, "scene")}@{(s.TryGetProperty("since", out var since) ? since.GetDouble() : -1)}";
+            var seen = Str(s, "scene");
+            if (seen != null) preparedInThisGame.Add(seen);
+            var key = $"{seen}@{(s.TryGetProperty("since", out var since) ? since.GetDouble() : -1)}";
             if (s.GetProperty("loading").GetBoolean() || key != shown) { shown = key; from = now; }
             else if (now - from >= SettleSeconds) return;
             if (now - first > options.GiveUpSeconds)
@@ -172,6 +177,7 @@ public sealed class SceneTour
     Visit VisitGuarded(string name, int round, TourReport report)
     {
         var v = new Visit { Round = round, Cold = !preparedInThisGame.Contains(name) };
+        if (round == 1 && !v.Cold) v.Notes.Add("already shown before this visit (start-up): not a cold load");
         try
         {
             VisitScene(name, v);
@@ -191,19 +197,28 @@ public sealed class SceneTour
             v.Problems.Add($"FAILED: an answer of the game was not understood ({e.GetType().Name}: {e.Message})");
         }
         preparedInThisGame.Add(name);
+        if (v.Errors > 0)
+        {
+            v.Ok = false;
+            var first = v.Exceptions.FirstOrDefault() ?? "see the game's log";
+            v.Problems.Add($"EXCEPTION: {v.Errors} logged during the visit" +
+                (v.LoadingExceptions > 0 ? $" ({v.LoadingExceptions} between the load command and its first frame)" : "") +
+                $"; the first: {first}");
+        }
+        if (game != null) previous = v;
         return v;
     }
 
     void VisitScene(string name, Visit v)
     {
-        int errorsBefore = Command(new { cmd = "stats" }).GetProperty("errors").GetInt32();
+        int errors = ErrorCount();
         Command(new { cmd = "log" });
 
         var load = Command(new { cmd = "load", scene = name });
         if (!load.GetProperty("ok").GetBoolean())
         {
             Fail(v, $"FAILED to load: {Str(load, "error")}");
-            Finish(name, v, errorsBefore);
+            TakeErrors(name, v, ref errors, loading: true);
             return;
         }
 
@@ -229,7 +244,7 @@ public sealed class SceneTour
                 if (state == "failed")
                 {
                     Fail(v, $"FAILED to load: {Str(last, "error")}");
-                    Finish(name, v, errorsBefore);
+                    TakeErrors(name, v, ref errors, loading: true, failure: Str(last, "error"));
                     return;
                 }
             }
@@ -242,17 +257,18 @@ public sealed class SceneTour
             if (waited > options.GiveUpSeconds || wall.Elapsed.TotalSeconds > 2 * options.GiveUpSeconds)
             {
                 Fail(v, $"FAILED: not shown {options.GiveUpSeconds:0} s after the load command");
-                Finish(name, v, errorsBefore);
+                TakeErrors(name, v, ref errors, loading: true);
                 return;
             }
         }
+        TakeErrors(name, v, ref errors, loading: true);
         if (v.LoadMs > options.SlowLoadSeconds * 1000)
             v.Problems.Add($"SLOW: the load took {v.LoadMs / 1000:0.0} s (more than {options.SlowLoadSeconds:0.#} s)");
         if (v.Arrived != name)
             Fail(v, $"FAILED: loading '{name}' showed '{v.Arrived}'");
 
         Stay(name, v, scene);
-        Finish(name, v, errorsBefore);
+        TakeErrors(name, v, ref errors, loading: false);
     }
 
     static void Fail(Visit v, string problem)
@@ -360,23 +376,37 @@ public sealed class SceneTour
         };
     }
 
-    /// <summary>The errors and exceptions the game logged during the visit.</summary>
-    void Finish(string name, Visit v, int errorsBefore)
+    int ErrorCount() => Command(new { cmd = "stats" }).GetProperty("errors").GetInt32();
+
+    /// <summary>
+    /// Counts the exceptions logged since the last reading. While a scene loads, the one being left is still on
+    /// screen: an exception it had logged in its own stay is counted there, not against the scene that loads.
+    /// </summary>
+    /// <param name="failure">The load's own failure (already reported), not counted again as an exception.</param>
+    void TakeErrors(string name, Visit v, ref int counted, bool loading, string failure = null)
     {
-        v.Errors = Math.Max(0, Command(new { cmd = "stats" }).GetProperty("errors").GetInt32() - errorsBefore);
-        foreach (var line in Command(new { cmd = "log" }).GetProperty("lines").EnumerateArray().Select(l => l.GetString() ?? ""))
+        int now = ErrorCount();
+        int fresh = Math.Max(0, now - counted);
+        counted = now;
+        int carried = 0;
+        foreach (var entry in Command(new { cmd = "log" }).GetProperty("lines").EnumerateArray())
         {
-            if (!line.Contains("Exception", StringComparison.Ordinal) && !line.Contains("failed to build", StringComparison.Ordinal)) continue;
-            var first = line.Split('\n')[0].Trim();
-            if (first.Length > 300) first = first[..300] + "…";
-            if (!v.Exceptions.Contains(first) && v.Exceptions.Count < 10) v.Exceptions.Add(first);
+            var line = (entry.GetString() ?? "").Split('\n')[0].Trim();
+            if (!line.Contains("Exception", StringComparison.Ordinal)) continue;
+            if (failure != null && line.Contains(failure, StringComparison.Ordinal)) { fresh--; continue; }
+            if (loading && previous != null && previous.Exceptions.Contains(line)) { carried++; continue; }
+            if (line.Length > 300) line = line[..300] + "…";
+            if (!v.Exceptions.Contains(line) && v.Exceptions.Count < 10) v.Exceptions.Add(line);
         }
-        if (v.Errors > 0 || v.Exceptions.Count > 0)
+        if (carried > 0)
         {
-            v.Ok = false;
-            var what = v.Exceptions.FirstOrDefault() ?? "see the game's log";
-            v.Problems.Add($"EXCEPTION: {Math.Max(v.Errors, v.Exceptions.Count)} logged during the visit; the first: {what}");
+            previous.Errors += carried;
+            previous.Notes.Add($"{carried} more exception(s) of it while '{name}' was loading");
+            fresh -= carried;
         }
+        fresh = Math.Max(0, fresh);
+        v.Errors += fresh;
+        if (loading) v.LoadingExceptions += fresh;
     }
 
     static string Describe(Visit v)

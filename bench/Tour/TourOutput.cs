@@ -128,7 +128,7 @@ public static class TourOutput
             }
             sb.AppendLine("</div></td><td><table class=\"fig\">");
             void Row(string k, string v) => sb.AppendLine($"<tr><td>{E(k)}</td><td>{E(v)}</td></tr>");
-            Row("cold load", F(s.ColdLoadMs, "0") + " ms");
+            Row("cold load", s.ColdLoadMs == null && s.Visits.Any(v => v.LoadMs != null) ? "- (shown at start-up)" : F(s.ColdLoadMs, "0") + " ms");
             Row("warm load", Fig(s.WarmLoadMs, "0") + " ms");
             Row("update", Fig(s.UpdateMs) + " ms");
             Row("draw list", Fig(s.DrawListMs) + " ms");

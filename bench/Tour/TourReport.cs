@@ -34,9 +34,9 @@ public sealed class SceneReport
     public string Name { get; set; }
     public int BuildIndex { get; set; }
     public List<Visit> Visits { get; set; } = new();
-    /// <summary>The first round's load (art rasterised and sounds decoded on this visit).</summary>
+    /// <summary>The first visit's load (art rasterised and sounds decoded on it); none for a scene shown at start-up.</summary>
     public double? ColdLoadMs { get; set; }
-    /// <summary>Loads of the later rounds.</summary>
+    /// <summary>Loads of a scene shown before in the same game.</summary>
     public Figure WarmLoadMs { get; set; }
     /// <summary>Frame figures over every visit: mean weighted by frames, the largest max.</summary>
     public Figure UpdateMs { get; set; }
@@ -65,7 +65,10 @@ public sealed class Visit
     public double? MovedOnAfterSeconds { get; set; }
     public List<Shot> Shots { get; set; } = new();
     public VisitStats Stats { get; set; }
+    /// <summary>Exceptions logged from the load command on (those of the scene being left excepted).</summary>
     public int Errors { get; set; }
+    /// <summary>Of those, logged between the load command and the end of the first frame in this scene.</summary>
+    public int LoadingExceptions { get; set; }
     /// <summary>First lines of the exceptions the game logged during the visit.</summary>
     public List<string> Exceptions { get; set; } = new();
     public List<string> Problems { get; set; } = new();

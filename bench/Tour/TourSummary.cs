@@ -11,8 +11,9 @@ public static class TourSummary
         {
             var measured = s.Visits.Where(v => v.Stats != null).ToList();
             s.Ok = s.Visits.All(v => v.Ok);
-            s.ColdLoadMs = s.Visits.FirstOrDefault(v => v.Round == 1)?.LoadMs;
-            var warm = s.Visits.Where(v => v.Round > 1 && v.LoadMs != null).Select(v => v.LoadMs.Value).ToList();
+            // A scene the game showed before the tour began (its start-up and menu) has no cold visit.
+            s.ColdLoadMs = s.Visits.FirstOrDefault(v => v.Round == 1 && v.Cold)?.LoadMs;
+            var warm = s.Visits.Where(v => !v.Cold && v.LoadMs != null).Select(v => v.LoadMs.Value).ToList();
             s.WarmLoadMs = warm.Count > 0 ? new Figure(Math.Round(warm.Average(), 2), warm.Max()) : null;
             s.UpdateMs = Over(measured, x => x.UpdateMs);
             s.DrawListMs = Over(measured, x => x.DrawListMs);
