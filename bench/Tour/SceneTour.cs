@@ -177,6 +177,7 @@ public sealed class SceneTour
     Visit VisitGuarded(string name, int round, TourReport report)
     {
         var v = new Visit { Round = round, Cold = !preparedInThisGame.Contains(name) };
+        var visited = game;
         if (round == 1 && !v.Cold) v.Notes.Add("already shown before this visit (start-up): not a cold load");
         try
         {
@@ -196,7 +197,9 @@ public sealed class SceneTour
             v.Ok = false;
             v.Problems.Add($"FAILED: an answer of the game was not understood ({e.GetType().Name}: {e.Message})");
         }
-        preparedInThisGame.Add(name);
+        // A game started again after losing one has shown nothing of this scene yet.
+        bool sameGame = game == visited;
+        if (sameGame) preparedInThisGame.Add(name);
         if (v.Errors > 0)
         {
             v.Ok = false;
@@ -205,7 +208,7 @@ public sealed class SceneTour
                 (v.LoadingExceptions > 0 ? $" ({v.LoadingExceptions} between the load command and its first frame)" : "") +
                 $"; the first: {first}");
         }
-        if (game != null) previous = v;
+        if (sameGame) previous = v;
         return v;
     }
 

@@ -117,4 +117,49 @@ public class TourTests
             try { dir.Delete(recursive: true); } catch (IOException) { }
         }
     }
+
+    /// <summary>A game that dies when told to load one scene, once.</summary>
+    sealed class DiesOnLoad : IGameLink
+    {
+        readonly IGameLink inner;
+        readonly string scene;
+        bool died;
+        public DiesOnLoad(IGameLink inner, string scene) { this.inner = inner; this.scene = scene; }
+        public bool HasWindow => inner.HasWindow;
+        public IReadOnlyList<string> LastLogLines(int count) => inner.LastLogLines(count);
+        public void Dispose() => inner.Dispose();
+
+        public JsonElement Send(string command)
+        {
+            if (died) throw new GameLost("the game exited with code 134");
+            if (command.Contains("\"load\"") && command.Contains(scene)) { died = true; throw new GameLost("the game exited with code 134"); }
+            return inner.Send(command);
+        }
+    }
+
+    [Fact]
+    public void A_game_that_dies_is_started_again_and_the_tour_goes_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("lw-tour-");
+        try
+        {
+            var options = new TourOptions { OutDir = dir.FullName, Rounds = 2, Shots = new() { 0.5 }, Scenes = new() { "Pond", "Grumpy", "Nowhere" } };
+            var starts = 0;
+            var report = new SceneTour(options, _ => ++starts == 1 ? new DiesOnLoad(new SessionLink(NewGame()), "Pond") : new SessionLink(NewGame()),
+                TextWriter.Null).Run();
+
+            Assert.Equal(2, starts);
+            var pond = report.Scenes.Single(s => s.Name == "Pond").Visits;
+            Assert.Contains(pond[0].Problems, p => p.Contains("the game was lost") && p.Contains("code 134"));
+            Assert.True(pond[1].Ok);
+            Assert.True(pond[1].Cold);
+            Assert.True(report.Scenes.Single(s => s.Name == "Grumpy").Visits[0].Cold); // the new game had shown nothing yet
+            Assert.Contains(report.Problems, p => p.Contains("'Nowhere' is not in the build list"));
+            Assert.DoesNotContain(report.Scenes, s => s.Name == "Nowhere");
+        }
+        finally
+        {
+            try { dir.Delete(recursive: true); } catch (IOException) { }
+        }
+    }
 }
