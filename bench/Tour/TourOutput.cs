@@ -104,7 +104,7 @@ public static class TourOutput
             sb.AppendLine($"<tr><td>{g.Round}</td><td>{TourSummary.Mb(g.ResidentPeakBytes)}</td><td>{TourSummary.Mb(g.HeapPeakBytes)}</td><td>{F(g.Seconds, "0")}</td></tr>");
         sb.AppendLine("</table>");
 
-        sb.AppendLine("<h2>Scenes</h2><p>Load: from the load command to the first frame drawn in the scene; cold is the first round. Frame figures are mean / max over the stays. " +
+        sb.AppendLine("<h2>Scenes</h2><p>Load: from the load command to the end of the first frame drawn in the scene; cold is its first visit in the game (none for a scene shown at start-up), warm the later ones. Frame figures are mean / max over the stays. " +
                       "Update and draw list are the game's own work; frame is the whole frame, buffer swap included.</p>");
         sb.AppendLine("<table><tr><th>scene</th><th>screenshots (round 1)</th><th>figures</th></tr>");
         foreach (var s in r.Scenes)
