@@ -68,6 +68,8 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
+        RunStatics.ResetAll();
         using var store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
         Runtime rt = null;
         var services = new RuntimeServices

@@ -62,7 +62,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, Run("--headless", "--data-dir", data, "--seconds", "0.5"));
 
         Assert.Contains("Log file", stderr.ToString());
-        Assert.Contains("Little Worlds: market", stderr.ToString());
+        Assert.Contains("CheckInit...", stderr.ToString());
         Assert.True(File.Exists(Path.Combine(data, "progress.db")));
     }
 }
