@@ -35,7 +35,7 @@ public sealed class SeasonsPlaythroughTests
 
         run.Host.Seconds(1.5 + 5 * 0.8 + 0.2);
         Assert.Equal(new[] { 2, 2, 2, 2, 2 }, c.Keys);
-        var stars = run.Find("UI/SeasonsPopup/Card/Stars");
+        var stars = run.Find("UI/SeasonsPopup/Card/" + ShellKit.StarsName("Seasons"));
         Assert.All(Enumerable.Range(5, 5), i => Assert.True(stars.Transform.GetChild(i).SceneObject.ActiveSelf));
         run.AssertNoErrors();
     }
