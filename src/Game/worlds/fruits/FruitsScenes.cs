@@ -6,5 +6,8 @@ namespace LittleWorlds.Game;
 public static class FruitsScenes
 {
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b)
+    {
+        b.Add("Apple", () => new AppleScene());
+    }
 }
