@@ -1,52 +1,78 @@
-"""The caretaker, a young gardener in a straw hat and overalls, as rig parts (each drawn around its joint)."""
-from fkit import Doc, circle, ellipse, rect, path, g, outlined, shine, light, dark, n, eye, blush, smile
-from svgkit import rrect_d
+#!/usr/bin/env python3
+"""The fruit scenes' caretaker, a young gardener in a straw hat and overalls, part by part (joints as in
+CaretakerFigure.cs) into assets/svg/fruits/caretaker/."""
+import os
+import sys
 
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+import charkit as ck  # noqa: E402
+import svgkit as sk  # noqa: E402
+
+H = 3.6
 SKIN = '#F6C9A0'
+HAIR = '#8B5A2B'
 SHIRT = '#FFD23F'
 OVERALLS = '#3F88C5'
-HAT = '#F2C94C'
-HAIR = '#8B5A2B'
 BOOT = '#6D4C41'
+HAT = '#F2C94C'
+BAND = '#E84A5F'
+WORLD, WHO = 'fruits', 'caretaker'
+
+HEAD_R = 74
+HEAD_CY = -70
 
 
-def body():
-    """Legs and torso; the hips at the bottom third, the neck at the top centre."""
-    d = Doc(170, 240)
-    d.add(outlined(d, path, BOOT, 5, rrect_d(34, 206, 46, 28, 12)), outlined(d, path, BOOT, 5, rrect_d(92, 206, 46, 28, 12)))
-    d.add(outlined(d, path, OVERALLS, 5, 'M40 120 L44 212 L80 212 L86 150 L90 212 L126 212 L130 120 Z'))
-    d.add(outlined(d, path, SHIRT, 5, rrect_d(26, 20, 118, 120, 36)))
-    d.add(outlined(d, path, OVERALLS, 5, 'M42 70 L128 70 L132 150 L38 150 Z'))
-    d.add(path('M50 72 L46 24 M120 72 L124 24', fill='none', stroke=dark(OVERALLS), stroke_width=14.0, stroke_linecap='round'),
-          path('M50 72 L46 24 M120 72 L124 24', fill='none', stroke=OVERALLS, stroke_width=8.0, stroke_linecap='round'))
-    d.add(outlined(d, path, light(OVERALLS, 0.1), 4, rrect_d(66, 86, 38, 30, 8)))
-    d.add(circle(48, 76, 5, fill='#FFC93C'), circle(122, 76, 5, fill='#FFC93C'))
-    return d
+def head():
+    p = ck.Part(H)
+    for side in (-1, 1):
+        ck.ear(p, side * HEAD_R * 0.97, HEAD_CY + 8, 16, 20, SKIN)
+    ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.95, SKIN)
+    ck.blush(p, 44, HEAD_CY + 20, 12)
+    # fringe under the hat
+    fr = 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(sk.n(v) for v in (
+        -HEAD_R * 0.92, HEAD_CY - 20, 0, HEAD_CY - HEAD_R * 0.95, HEAD_R * 0.92, HEAD_CY - 20,
+        0, HEAD_CY - HEAD_R * 0.45, -HEAD_R * 0.92, HEAD_CY - 20))
+    ck.shape(p, fr, HAIR, (-HEAD_R, HEAD_CY - HEAD_R, HEAD_R, HEAD_CY - 20))
+    # straw hat: a wide brim and a round crown with a red band
+    top = HEAD_CY - HEAD_R * 0.62
+    ck.blob(p, 0, top, HEAD_R * 1.55, 24, HAT, shine=False)
+    crown = 'M%s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
+        -HEAD_R * 0.78, top, -HEAD_R * 0.78, top - HEAD_R * 0.95, HEAD_R * 0.78, top - HEAD_R * 0.95, HEAD_R * 0.78, top))
+    ck.shape(p, crown, HAT, (-HEAD_R * 0.8, top - HEAD_R * 0.75, HEAD_R * 0.8, top),
+             shine_d='M%s %s Q%s %s %s %s' % tuple(sk.n(v) for v in (
+                 -HEAD_R * 0.5, top - 16, -HEAD_R * 0.45, top - HEAD_R * 0.55, -HEAD_R * 0.1, top - HEAD_R * 0.66)))
+    p.add(sk.path('M%s %s Q0 %s %s %s' % (sk.n(-HEAD_R * 0.77), sk.n(top - 14), sk.n(top - 4), sk.n(HEAD_R * 0.77),
+                                           sk.n(top - 14)),
+                  fill='none', stroke=BAND, stroke_width=14.0), -HEAD_R, top - 24, HEAD_R, top)
+    return p.save(WORLD, WHO, 'head')
 
 
-def head(closed=False):
-    d = Doc(170, 170)
-    d.add(outlined(d, circle, SKIN, 5, 85, 98, 54))
-    d.add(outlined(d, path, HAIR, 4, 'M36 86 C40 58 130 58 134 86 C120 74 50 74 36 86 Z'))
-    d.add(outlined(d, ellipse, HAT, 5, 85, 64, 80, 20))
-    d.add(outlined(d, path, HAT, 5, 'M44 64 C44 20 126 20 126 64 Z'))
-    d.add(path('M46 56 C70 62 100 62 124 56', fill='none', stroke='#E84A5F', stroke_width=9.0))
-    if closed:
-        d.add(path('M54 102 q10 8 20 0 M96 102 q10 8 20 0', fill='none', stroke='#5A3E3A', stroke_width=4.0,
-                   stroke_linecap='round'))
-    else:
-        d.add(eye(64, 100, 10), eye(106, 100, 10))
-    d.add(blush(52, 120, 8), blush(118, 120, 8), smile(85, 124, 26, 12, sw=4.0))
-    return d
+def main():
+    names = [head()]
+    names += ck.draw_face_set(WORLD, WHO, H, gap=27, eye_r=13, mouth_w=34)
+
+    p = ck.Part(H)                      # joint at the middle of the trunk
+    ck.trunk(p, -60, 54, 80, 100, SHIRT, band=(-16, OVERALLS))
+    for side in (-1, 1):                # the straps and their buttons
+        p.add(sk.line(side * 26, -58, side * 22, -14, stroke=sk.dark(OVERALLS), stroke_width=15.0, stroke_linecap='round') +
+              sk.line(side * 26, -58, side * 22, -14, stroke=OVERALLS, stroke_width=9.0, stroke_linecap='round') +
+              sk.circle(side * 22, -14, 6, fill='#FFC93C', stroke='#C98A00', stroke_width=2.5), -40, -64, 40, -8)
+    p.add(sk.path(sk.rrect_d(-20, 4, 40, 30, 8), fill=sk.light(OVERALLS, 0.12), stroke=sk.dark(OVERALLS),
+                  stroke_width=4.0), -22, 2, 22, 36)
+    names.append(p.save(WORLD, WHO, 'torso'))
+
+    p = ck.Part(H)                      # joint at the shoulder
+    ck.limb(p, 60, 26, SHIRT, end='hand', end_col=SKIN)
+    names.append(p.save(WORLD, WHO, 'arm'))
+
+    for side, toe in (('l', -1), ('r', 1)):
+        p = ck.Part(H)                  # joint at the hip; the sole 92 px lower
+        ck.limb(p, 78, 30, OVERALLS, end='foot', end_col=BOOT, toe=toe)
+        names.append(p.save(WORLD, WHO, 'leg_' + side))
+    return names
 
 
-def arm():
-    """An arm hanging from its shoulder at the top centre, the hand at the bottom."""
-    d = Doc(60, 140)
-    d.add(path('M30 14 L30 104', fill='none', stroke=dark(SHIRT), stroke_width=32.0, stroke_linecap='round'),
-          path('M30 14 L30 104', fill='none', stroke=SHIRT, stroke_width=24.0, stroke_linecap='round'))
-    d.add(outlined(d, circle, SKIN, 4, 30, 116, 16))
-    return d
-
-
-PARTS = {'caretaker/body': body, 'caretaker/head': head, 'caretaker/head_blink': lambda: head(True), 'caretaker/arm': arm}
+if __name__ == '__main__':
+    for n in main():
+        print(n)

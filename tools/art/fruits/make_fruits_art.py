@@ -25,7 +25,7 @@ def write(rel, doc):
 
 
 def main():
-    for name, make in list(items.ITEMS.items()) + list(caretaker.PARTS.items()):
+    for name, make in items.ITEMS.items():
         write(name, make())
     write('sprout', plants.sprout())
     write('blossom_white', plants.blossom())
@@ -34,6 +34,7 @@ def main():
         write('%s/plant' % name, make())
         for stage in range(3):
             write('%s/fruit_%d' % (name, stage), fruit.FRUITS[name](stage))
+    caretaker.main()
 
 
 if __name__ == '__main__':

@@ -1,38 +1,47 @@
-using System.Numerics;
 using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
 
-/// <summary>The fruit scenes' caretaker, a young gardener: its parts, and its work and cheer motions.</summary>
+/// <summary>
+/// The fruit scenes' caretaker, a young gardener (3.6 units tall, parts by tools/art/fruits/caretaker.py): it
+/// breathes and blinks while it works the step's tool with its right arm, and hops for joy when a step is done.
+/// </summary>
 public static class CaretakerFigure
 {
-    /// <summary>Builds the figure under the caretaker's object (feet at its origin).</summary>
-    public static void Build(SceneObject who)
+    public const string Art = "fruits/caretaker";
+    const string Held = "body/arm_r/held";
+
+    public static Figure Figure() => new(Art,
+        new RigPart("body", null, 0f, 0f),
+        new RigPart("body/leg_l", Art + "/leg_l", -0.25f, 0.92f, 1),
+        new RigPart("body/leg_r", Art + "/leg_r", 0.25f, 0.92f, 1),
+        new RigPart("body/torso", Art + "/torso", 0f, 1.46f, 2),
+        new RigPart("body/arm_l", Art + "/arm", -0.46f, 1.94f, 3),
+        new RigPart("body/head", Art + "/head", 0f, 2.02f, 4),
+        new RigPart("body/head/eyes", Art + "/eyes_open", 0f, 0.66f, 5),
+        new RigPart("body/head/mouth", Art + "/mouth_smile", 0f, 0.34f, 5),
+        new RigPart("body/arm_r", Art + "/arm", 0.46f, 1.94f, 6),
+        new RigPart(Held, null, 0.05f, -0.62f)) { FrontView = true };
+
+    /// <summary>The caretaker at (x, y), inactive, with a state per tool (named by <paramref name="states"/>) and "happy".</summary>
+    public static Animator Build(Scene s, float x, float y, int order, IEnumerable<(string state, string tool, float swing, float period)> states)
     {
-        var fig = who.Child("Figure");
-        var shoulder = new Vector2(0.5f, 0.9f);
-        fig.Child("ArmL", -0.62f, 2.05f).Sprite("fruits/caretaker/arm", 19, pivot: shoulder);
-        fig.Child("Body").Sprite("fruits/caretaker/body", 20, pivot: new Vector2(0.5f, 0f));
-        fig.Child("Head", 0, 2.95f).Sprite("fruits/caretaker/head", 21);
-        var arm = fig.Child("ArmR", 0.62f, 2.05f).Sprite("fruits/caretaker/arm", 22, pivot: shoulder);
-        arm.Child("Held", 0.1f, -1.05f).Scaled(0.75f).Add<SpriteRenderer>(r => r.SortingOrder = 23);
+        var f = Figure();
+        var anim = f.BuildAnimator(s, "Caretaker", x, y, order: order);
+        var held = anim.Transform.Find(Held).SceneObject.Scaled(0.7f);
+        held.Add<SpriteRenderer>(r => r.SortingOrder = order + 7);
+        foreach (var (state, tool, swing, period) in states)
+            anim.AddState(state, Motions.Combine(Work(tool, swing, period), Motions.Idle(f)));
+        anim.AddState("happy", Motions.Combine(Motions.HappyBounce(f), NothingHeld()).Event(0.05f, nameof(CarePraise.Cheer)));
+        return anim;
     }
 
-    /// <summary>Holds the step's tool towards the plant and works it with a swing of the arm.</summary>
-    public static AnimationClip Work(string tool, float swing, float period) =>
+    /// <summary>Holds the tool out towards the plant and works it with a swing of the arm, the head following.</summary>
+    static AnimationClip Work(string tool, float swing, float period) =>
         AnimationClip.Build(period, loop: true, name: "work")
-            .Sprite("Figure/ArmR/Held", (0f, tool))
-            .RotZ("Figure/ArmR", Ease.InOutSine, (0f, 75f), (period / 2, 75f + swing), (period, 75f))
-            .RotZ("Figure/ArmL", (0f, -8f))
-            .PosY("Figure", (0f, 0f))
-            .RotZ("Figure/Head", Ease.InOutSine, (0f, -4f), (period / 2, -8f), (period, -4f));
+            .Sprite(Held, (0f, tool))
+            .RotZ("body/arm_r", Ease.InOutSine, (0f, 75f), (period / 2, 75f + swing), (period, 75f))
+            .RotZ("body/head", Ease.InOutSine, (0f, -3f), (period / 2, -8f), (period, -3f));
 
-    /// <summary>Both arms up, jumping for joy.</summary>
-    public static AnimationClip Happy() =>
-        AnimationClip.Build(0.6f, loop: true, name: "happy")
-            .Sprite("Figure/ArmR/Held", (0f, null))
-            .RotZ("Figure/ArmR", Ease.OutQuad, (0f, 150f), (0.3f, 165f), (0.6f, 150f))
-            .RotZ("Figure/ArmL", Ease.OutQuad, (0f, -150f), (0.3f, -165f), (0.6f, -150f))
-            .PosY("Figure", Ease.OutQuad, (0f, 0f), (0.3f, 0.35f), (0.6f, 0f))
-            .RotZ("Figure/Head", (0f, 0f));
+    static AnimationClip NothingHeld() => AnimationClip.Build(0.1f, name: "empty hands").Sprite(Held, (0f, null));
 }

@@ -108,21 +108,18 @@ public static class FruitCare
 
     static SceneObject Caretaker(Scene s, CareStep[] steps)
     {
-        var who = s.Obj("Caretaker", -5.9f, GroundY, 0).Inactive();
+        var anim = CaretakerFigure.Build(s, -5.9f, GroundY, 18, steps.Select(st => st.Tool).Distinct().Select(t =>
+        {
+            var (sprite, swing, period) = Acts[t];
+            return (AnimName(t), sprite, swing, period);
+        }));
+        var who = anim.SceneObject;
         who.Audio().Add<CarePraise>(c => c.clips = new[]
         {
             s.Clip("shell/voice_praise_great"), s.Clip("shell/voice_praise_well_done"), s.Clip("shell/voice_praise_yes"),
             s.Clip("worlds/fruits/voice_praise_gardener"),
         });
-        CaretakerFigure.Build(who);
-        var anim = who.Add<Animator>();
-        foreach (var t in steps.Select(st => st.Tool).Distinct())
-        {
-            var (sprite, swing, period) = Acts[t];
-            anim.AddState(AnimName(t), CaretakerFigure.Work(sprite, swing, period));
-        }
-        anim.AddState("happy", CaretakerFigure.Happy().Event(0.05f, nameof(CarePraise.Cheer)));
-        return who;
+        return who.Inactive();
     }
 
     static void Tool(SceneObject step, CareTool kind)
@@ -193,7 +190,7 @@ public static class FruitCare
                 var o = group.Child("Bird" + k, start.X, start.Y).Box(1.6f, 1.4f).Audio("shell/whoosh");
                 var body = o.Child("Body");
                 body.Sprite("fruits/pest_bird", PestOrder);
-                body.Child("Wing", 0.1f, 0.25f).Sprite("fruits/pest_bird_wing", PestOrder + 1, pivot: new Vector2(0.1f, 0.2f));
+                body.Child("Wing", 0.05f, 0.2f).Sprite("fruits/pest_bird_wing", PestOrder + 1, pivot: new Vector2(0.1f, 0.75f));
                 o.Add<Animator>(a =>
                 {
                     a.AddState("fly", AnimationClip.Build(0.3f, loop: true, name: "fly")
@@ -213,8 +210,8 @@ public static class FruitCare
     {
         var stage = s.Obj("Harvest", p.PlantX, GroundY + 0.1f, 0).Inactive();
         stage.Audio("worlds/fruits/voice_name_" + p.Art, playOnAwake: true);
-        stage.Child("BasketBack", 0, 1.2f).Sprite("fruits/basket_back", 50, pivot: Bottom);
-        var heap = stage.Child("Heap", 0, 1.3f);
+        stage.Child("BasketBack", 0, 0f).Sprite("fruits/basket_back", 50, pivot: Bottom);
+        var heap = stage.Child("Heap", 0, 1.2f);
         var clip = AnimationClip.Build(1.6f, name: "fill");
         int n = Math.Min(5, Math.Max(3, p.FruitSpots.Length));
         float size = Math.Min(1f, 2.2f / (ripe.Size.X * n / 2f));
