@@ -8,7 +8,7 @@ namespace LittleWorlds.Game.Tests;
 public class FruitScenesTests
 {
     public static IEnumerable<object[]> Fruits() =>
-        new[] { "Apple" }.Select(n => new object[] { n, Array.IndexOf(new HomeManager().fruitsSceneNames, n) });
+        new HomeManager().fruitsSceneNames.Select((name, i) => new object[] { name, i });
 
     /// <summary>From the start of the game to the fruit's entry on the fruits popup, turning its pages.</summary>
     static GameRun OpenFromGlobe(string scene, int fruit)

@@ -30,6 +30,7 @@ def main():
     write('sprout', plants.sprout())
     write('blossom_white', plants.blossom())
     write('blossom_pink', plants.blossom('#F8BBD0'))
+    write('blossom_yellow', plants.blossom('#FFE066', '#FF9A1F'))
     for name, make in plants.PLANTS.items():
         write('%s/plant' % name, make())
         for stage in range(3):

@@ -51,23 +51,23 @@ def mango_tree():
 
 
 def banana_plant():
-    d = Doc(580, 700)
-    stem_d = 'M262 696 C268 560 272 400 278 250 L302 250 C308 400 312 560 318 696 Z'
-    for a, ln in [(-160, 250), (-20, 250), (-130, 270), (-50, 270), (-95, 230), (175, 210), (5, 210)]:
+    d = Doc(660, 720)
+    stem_d = 'M292 716 C300 560 304 400 310 250 L350 250 C356 400 360 560 368 716 Z'
+    for a, ln in [(-165, 300), (-15, 300), (-135, 290), (-45, 290), (-95, 250), (172, 250), (8, 250)]:
         rad = math.radians(a)
-        x0, y0 = 290, 250
+        x0, y0 = 330, 250
         tip = (x0 + ln * math.cos(rad), y0 + ln * math.sin(rad))
-        mid = (x0 + ln * 0.5 * math.cos(rad), y0 + ln * 0.5 * math.sin(rad) - 40)
-        w = 52
+        mid = (x0 + ln * 0.55 * math.cos(rad), y0 + ln * 0.55 * math.sin(rad) - 30)
+        w = 78
         nx, ny = -math.sin(rad), math.cos(rad)
         dd = 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
             n(x0), n(y0), n(mid[0] + nx * w), n(mid[1] + ny * w), n(tip[0]), n(tip[1]),
             n(mid[0] - nx * w), n(mid[1] - ny * w), n(x0), n(y0))
         d.add(outlined(d, path, '#58B548', 5, dd),
               path('M%s %s Q%s %s %s %s' % (n(x0), n(y0), n(mid[0]), n(mid[1]), n(tip[0]), n(tip[1])), fill='none',
-                   stroke='#3C8A33', stroke_width=5.0, stroke_linecap='round'))
+                   stroke='#3C8A33', stroke_width=6.0, stroke_linecap='round'))
     d.add(outlined(d, path, '#8FA84A', 5, stem_d))
-    d.add(path('M272 680 C276 560 280 420 284 270', fill='none', stroke=light('#8FA84A', 0.15), stroke_width=6.0,
+    d.add(path('M306 700 C310 560 314 420 318 270', fill='none', stroke=light('#8FA84A', 0.15), stroke_width=7.0,
                stroke_linecap='round'))
     return d
 

@@ -40,7 +40,7 @@ public static class FruitCare
             fruits.Child("F" + i, at.X, at.Y).Scaled(0).Sprite($"fruits/{p.Art}/fruit_0", FruitOrder + i % 2);
         }
         var tree = plant.Add<Apple>();
-        plant.Add<Animator>(a => a.AddState("grow", GrowthClip(p.FruitSpots.Length)));
+        plant.Add<Animator>(a => a.AddState("grow", GrowthClip(p.FruitSpots.Length, p.FruitScale)));
         fruits.Add<FruitRipen>(r => { r.plant = tree; r.stages = stages; });
 
         var caretaker = Caretaker(s, p.Steps);
@@ -79,7 +79,7 @@ public static class FruitCare
     }
 
     /// <summary>Sprout, then the plant shooting up, blossoms, and the green fruit setting; its last event calls EndGrow.</summary>
-    static AnimationClip GrowthClip(int fruitCount)
+    static AnimationClip GrowthClip(int fruitCount, float fruitScale)
     {
         var c = AnimationClip.Build(4.6f, name: "grow")
             .Scale("Sprout", Ease.OutQuad, (0f, 0f), (0.4f, 1.15f), (0.6f, 1f), (0.9f, 1f), (1.1f, 0f))
@@ -92,7 +92,7 @@ public static class FruitCare
         {
             float b = 2.8f + 0.08f * i, f = 3.6f + 0.06f * i;
             c.Scale("Blossoms/B" + i, Ease.OutQuad, (b, 0f), (b + 0.25f, 1.2f), (b + 0.4f, 1f));
-            c.Scale("Fruits/F" + i, Ease.OutQuad, (f, 0f), (f + 0.3f, 1.15f), (f + 0.45f, 1f));
+            c.Scale("Fruits/F" + i, Ease.OutQuad, (f, 0f), (f + 0.3f, 1.15f * fruitScale), (f + 0.45f, fruitScale));
         }
         return c.Event(4.6f, nameof(Apple.EndGrow));
     }
