@@ -15,6 +15,17 @@ public class CareGameTests
         return run;
     }
 
+    /// <summary>"Apple" moved on to its last step, where three birds come for the fruit.</summary>
+    static (GameRun, Apple) AtTheBirds()
+    {
+        var run = Grown();
+        var plant = Plant(run);
+        plant.EndItem();
+        plant.EndItem();
+        Assert.True(run.Host.Until(() => plant.currentItem == 2, 5));
+        return (run, plant);
+    }
+
     [Fact]
     public void The_plant_grows_then_the_caretaker_and_the_first_step_come_in()
     {
@@ -165,11 +176,7 @@ public class CareGameTests
     [Fact]
     public void Birds_tapped_before_they_reach_the_tree_turn_back_and_the_third_ends_the_step()
     {
-        var run = Grown();
-        var plant = Plant(run);
-        plant.EndItem();
-        plant.EndItem();
-        Assert.True(run.Host.Until(() => plant.currentItem == 2, 5));
+        var (run, plant) = AtTheBirds();
         var birds = Pests(run).OfType<CareBird>().ToList();
         Assert.Equal(3, birds.Count);
         foreach (var bird in birds)
@@ -190,11 +197,7 @@ public class CareGameTests
     [Fact]
     public void A_bird_left_alone_lands_on_its_spot_and_pecks()
     {
-        var run = Grown();
-        var plant = Plant(run);
-        plant.EndItem();
-        plant.EndItem();
-        Assert.True(run.Host.Until(() => plant.currentItem == 2, 5));
+        var (run, plant) = AtTheBirds();
         var bird = Pests(run).OfType<CareBird>().First();
         Assert.True(run.Host.Until(() => bird.attacking, 10));
         Assert.Equal("attack", bird.GetComponent<Animator>().CurrentState);
