@@ -91,6 +91,26 @@ public class CareGameTests
     }
 
     [Fact]
+    public void A_step_ended_twice_just_before_the_end_brings_no_step_back_during_the_end_chain()
+    {
+        var run = Grown();
+        var plant = Plant(run);
+        DragTool(run, 3.3);
+        Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == 1, 6));
+        // Step 1 ended by its spray and, a moment later, by its three bugs: the third step done is the end.
+        DragTool(run, 3.1);
+        foreach (var bug in Pests(run)) TapPest(run, bug);
+        Assert.Equal(3, plant.itemsDone);
+        run.Host.Seconds(5);
+        Assert.True(plant.stb1.ActiveSelf);
+        for (int i = 0; i < 3; i++)
+            Assert.False(plant.caringItems[i].ActiveSelf || plant.hazardItems[i].ActiveSelf, $"step {i} is shown during the end chain");
+        Finish(run, "Apple");
+        Assert.Equal(new[] { 1, 1, 1 }, StarKeys(run, 0));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void Short_drags_add_up_and_the_step_ends_while_the_tool_is_still_held()
     {
         var run = Grown();

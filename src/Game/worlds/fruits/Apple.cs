@@ -44,6 +44,8 @@ public sealed class Apple : Behaviour
     IEnumerator GoNext()
     {
         yield return new WaitForSeconds(4f);
+        // Two steps can end close together; once the end has been reached no further step is shown.
+        if (itemsDone > 2) yield break;
         ShowStep(false);
         currentItem++;
         Caretaker.CrossFade(caringAnimNames[currentItem], 0f);
