@@ -66,9 +66,10 @@ def drop():
 
 
 def mist():
-    d = Doc(50, 50)
-    for x, y, r in [(20, 26, 14), (32, 20, 12), (30, 34, 11)]:
-        d.add(circle(x, y, r, fill='#E0F7FA', stroke='#80DEEA', stroke_width=3.0, opacity=0.9))
+    d = Doc(70, 70)
+    for x, y, r in [(28, 38, 20), (44, 28, 17), (44, 48, 15)]:
+        d.add(circle(x, y, r, fill='#E0F7FA', stroke='#26C6DA', stroke_width=4.0, opacity=0.95))
+    d.add(circle(24, 32, 5, fill='#FFFFFF'))
     return d
 
 
@@ -79,8 +80,8 @@ def leaf_bit():
 
 
 def grain():
-    d = Doc(18, 18)
-    d.add(outlined(d, circle, '#A1887F', 2.5, 9, 9, 6))
+    d = Doc(30, 30)
+    d.add(outlined(d, circle, '#FFB74D', 3, 15, 15, 10), circle(12, 12, 3, fill='#FFFFFF', opacity=0.8))
     return d
 
 
@@ -168,7 +169,7 @@ def sky():
     d = Doc(2200, 1100)
     fill = d.lin('sk', [(0, '#9EDCFA'), (1, '#C8F0FF')])
     d.add(rect(0, 0, 2200, 1100, fill=fill))
-    d.add(circle(1900, 180, 90, fill='#FFE082', opacity=0.6), circle(1900, 180, 66, fill='#FFD54F',
+    d.add(circle(1740, 190, 90, fill='#FFE082', opacity=0.6), circle(1740, 190, 66, fill='#FFD54F',
                                                                       stroke='#F9A825', stroke_width=6.0))
     for cx, cy, s in [(300, 200, 1.0), (900, 120, 0.8), (1500, 260, 0.9)]:
         shapes = [circle(cx, cy, 50 * s), circle(cx - 60 * s, cy + 16 * s, 36 * s), circle(cx + 62 * s, cy + 14 * s, 40 * s)]

@@ -40,6 +40,7 @@ public static class CaretakerFigure
     static AnimationClip Work(string tool, float swing, float period) =>
         AnimationClip.Build(period, loop: true, name: "work")
             .Sprite(Held, (0f, tool))
+            .RotZ(Held, (0f, -75f))
             .RotZ("body/arm_r", Ease.InOutSine, (0f, 75f), (period / 2, 75f + swing), (period, 75f))
             .RotZ("body/head", Ease.InOutSine, (0f, -3f), (period / 2, -8f), (period, -3f));
 

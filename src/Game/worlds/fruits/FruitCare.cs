@@ -129,7 +129,7 @@ public static class FruitCare
             CareTool.Water => ("fruits/tool_water", "fruits/fx_drop", new Vector2(0.75f, 0.45f), new Vector2(0.15f, -1.1f)),
             CareTool.Spray => ("fruits/tool_spray", "fruits/fx_mist", new Vector2(-0.45f, 0.55f), new Vector2(-1.1f, -0.2f)),
             CareTool.Prune => ("fruits/tool_prune", "fruits/fx_leaf", new Vector2(0.55f, 0.25f), new Vector2(0.2f, -1.2f)),
-            _ => ("fruits/tool_feed", "fruits/fx_grain", new Vector2(0f, 0.45f), new Vector2(-0.2f, -1.0f)),
+            _ => ("fruits/tool_feed", "fruits/fx_grain", new Vector2(-0.5f, 0.35f), new Vector2(-0.6f, -1.1f)),
         };
         var tool = step.Child("Tool_" + AnimName(kind), ToolRest.X, ToolRest.Y).Sprite(sprite, ToolOrder).Box(1.6f, 1.6f);
         var fx = tool.Child("Effect", from.X, from.Y).Inactive();
