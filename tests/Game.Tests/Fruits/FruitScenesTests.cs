@@ -57,8 +57,8 @@ public class FruitScenesTests
         Assert.True(run.Find("UI/FruitsPopup").ActiveSelf);
         Assert.True(run.Host.Until(() => StarKeys(run, fruit).All(k => k == 2), 4), "the stars were not awarded");
         var entry = run.Runtime.CurrentScene.AllObjects().Single(o => o.Name == scene && o.Path.StartsWith("UI/FruitsPopup"));
-        var stars = entry.Transform.Parent.Find("Stars");
-        Assert.NotNull(stars);
+        var stars = entry.Transform.Parent.Find(ShellKit.StarsName(scene)).SceneObject;
+        for (int k = 0; k < 3; k++) Assert.True(stars.Transform.GetChild(3 + k).SceneObject.ActiveSelf, $"star {k + 1} not shown");
         run.AssertNoErrors();
     }
 
