@@ -10,7 +10,7 @@ public class HomePlaythroughTests
         ("AnimalsPopup", "Habitat_forest"),
         ("JobsPopup", "Job_firefighter"),
         ("SeasonsPopup", "Seasons"),
-        ("FruitsPopup", "Fruit_apple"),
+        ("FruitsPopup", "Apple"),
         ("CarsPopup", "Car_ambulance"),
         ("ClinicPopup", "Case_bat_cold"),
     };
@@ -39,10 +39,11 @@ public class HomePlaythroughTests
             Assert.True(run.Host.Until(() => !run.Runtime.IsLoading, 10));
             if (run.Scene != "Home")
             {
-                // A world whose game is in the build opens it; come back home the way the games do.
+                // The world's game is in the build: come back from it, to the same world with its popup open.
                 run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
-                Assert.True(run.WaitForScene("Home"));
-                run.Host.Seconds(0.5);
+                Assert.True(run.WaitForScene("Home", 5), "did not come back from " + entry);
+                run.Host.Seconds(1.2); // the popup pops in again
+                Assert.Equal(world, HomeManager.currentLevel);
                 Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " was not open on coming back");
             }
             Assert.Equal("Home", run.Scene);

@@ -150,7 +150,7 @@ public sealed class HomeScene : ISceneDefinition
     /// entry i is called with i.
     /// </summary>
     static T PagedEntries<T>(SceneObject card, string stripName, HomeManager home, string method, string namePrefix, string assetPrefix,
-        string[] icons, Func<int, int[]> starIds, int perPage, float spacing, float size) where T : PageCarousel, new()
+        string[] icons, Func<int, int[]> starIds, int perPage, float spacing, float size, Action<SceneObject, int> entry = null) where T : PageCarousel, new()
     {
         const float pageWidth = 12f;
         var viewport = card.Child("Viewport", 0, -0.3f);
@@ -161,8 +161,9 @@ public sealed class HomeScene : ISceneDefinition
             int page = i / perPage, k = i % perPage;
             var p = strip.Transform.Find("Page" + page)?.SceneObject ?? strip.Child("Page" + page, page * pageWidth, 0);
             float x = (k - (perPage - 1) / 2f) * spacing;
-            ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
-            ShellKit.Stars(p, ShellKit.StarsName(namePrefix + icons[i]), x, 0.55f - size / 2 - 0.55f, starIds(i));
+            var e = ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
+            entry?.Invoke(e, i);
+            ShellKit.Stars(p, ShellKit.StarsName(e.Name), x, 0.55f - size / 2 - 0.55f, starIds(i));
         }
         var carousel = strip.Add<T>();
         CarouselArrows(card, carousel, nameof(PageCarousel.Prev), nameof(PageCarousel.Next));
@@ -201,8 +202,14 @@ public sealed class HomeScene : ISceneDefinition
     {
         var popup = ShellKit.Popup(ui, "FruitsPopup", "home/card_fruits");
         var card = Header(popup, "home/world_fruits_icon");
-        PagedEntries<FruitsHome>(card, "FruitsStrip", home, nameof(HomeManager.LoadSceneFruits), "Fruit_", "home/fruit_", FruitIcons,
-            fruit => StarIds(FruitStarId(fruit).ToString()), perPage: 3, spacing: 3.6f, size: 2.8f);
+        // Each fruit's entry is its FrutClick button, named like the scene it opens.
+        PagedEntries<FruitsHome>(card, "FruitsStrip", home, null, "Fruit_", "home/fruit_", FruitIcons,
+            fruit => StarIds(FruitStarId(fruit).ToString()), perPage: 3, spacing: 3.6f, size: 2.8f,
+            entry: (e, fruit) =>
+            {
+                e.Name = home.fruitsSceneNames[fruit];
+                e.Bind(e.Add<FrutClick>(), nameof(FrutClick.Open));
+            });
         return popup;
     }
 
