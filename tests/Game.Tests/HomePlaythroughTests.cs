@@ -18,7 +18,8 @@ public class HomePlaythroughTests
     [Fact]
     public void A_child_turns_the_globe_to_every_world_opens_its_popup_and_tries_an_entry()
     {
-        var run = new GameRun();
+        // No adverts: with the games in the build, coming back from them counts towards the advert cadence.
+        var run = new GameRun(new GameSettings { AdsEnabled = false });
         Assert.True(run.WaitForScene("Home", 8), "start-up did not reach Home");
         run.Host.Seconds(0.5);
         for (int world = 0; world < 6; world++)
