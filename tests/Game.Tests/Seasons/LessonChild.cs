@@ -27,8 +27,12 @@ public sealed class LessonChild
     public static string GroupOf(int stage) => stage == 4 ? "Toys" : "Things";
     public static SeasonsScene.Thing[] ThingsOf(int stage) => stage == 4 ? SeasonsScene.Toys : SeasonsScene.Things;
 
-    public void WaitForThermometer() =>
+    /// <summary>Waits until the thermometer has come and popped in to its full size.</summary>
+    public void WaitForThermometer()
+    {
         Assert.True(Host.Until(() => Run.Find("Thermometer").ActiveInHierarchy, 4), "the thermometer never came");
+        Host.Seconds(0.4);
+    }
 
     public void TapThermometer() => Run.Tap("Thermometer");
     public void TapGarment(string name) => Run.Tap("Clothes/" + name);

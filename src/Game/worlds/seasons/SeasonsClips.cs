@@ -13,12 +13,22 @@ public static class SeasonsClips
     /// <summary>Column heights (scale of the column sprite) at rest, hot and cold.</summary>
     public const float MildLevel = 0.5f, HotLevel = 1.06f, ColdLevel = 0.32f;
 
-    /// <summary>Before the tap: a mild level, the thermometer swelling gently to ask for a tap.</summary>
-    public static AnimationClip ThermoWaiting(float scale) =>
-        AnimationClip.Build(1.4f, loop: true, name: "def")
-            .Scale("", Ease.InOutSine, (0f, scale), (0.7f, scale * 1.05f), (1.4f, scale))
+    /// <summary>Before the tap: the thermometer pops in at a mild level, then swells gently now and then to ask for a tap.</summary>
+    public static AnimationClip ThermoWaiting(float scale)
+    {
+        const float pulse = 1.4f, seconds = 60f;
+        var keys = new List<(float, float)> { (0f, 0f), (0.22f, scale * 1.15f), (0.35f, scale) };
+        for (float t = 0.35f + pulse; t + pulse <= seconds; t += 2 * pulse)
+        {
+            keys.Add((t, scale));
+            keys.Add((t + pulse / 2, scale * 1.05f));
+            keys.Add((t + pulse, scale));
+        }
+        return AnimationClip.Build(seconds, name: "def")
+            .Scale("", Ease.InOutSine, keys.ToArray())
             .ScaleY("Column", (0f, MildLevel))
             .Tint("Column", (0f, Mild)).Tint("Bulb", (0f, Mild));
+    }
 
     /// <summary>The liquid climbs to the top and turns red while the sun beside it beams.</summary>
     public static AnimationClip ThermoHot(float scale) => Level("thermo1", scale, MildLevel, HotLevel, Mild, Hot, "Sun", 0.5f);
