@@ -6,5 +6,8 @@ namespace LittleWorlds.Game;
 public static class ClinicScenes
 {
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b)
+    {
+        b.Add("OwlBackache", () => new OwlBackacheScene());
+    }
 }

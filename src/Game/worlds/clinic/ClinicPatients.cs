@@ -1,0 +1,173 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+public enum PatientKind { Bat, Fox, Hedgehog, Mole, Owl }
+
+/// <summary>
+/// A patient in a case scene: one rigged character (its skins on a <see cref="SkeletonAnimation"/>, its states on an
+/// <see cref="Animator"/>), its event receiver, the things it holds in its clips, and clip builders for its moods.
+/// Built by <see cref="ClinicPatients.Build"/>; the case scene adds the states its Parts name.
+/// </summary>
+public sealed class Patient
+{
+    public const string Brows = "body/head/brows", Ouch = "body/ouch";
+
+    internal Patient(Figure well, Figure sick, SceneObject o, string[] props)
+    {
+        Well = well;
+        Sick = sick;
+        Object = o;
+        Props = props;
+        Rig = o.GetComponent<SkeletonAnimation>();
+        Anim = o.GetComponent<Animator>();
+    }
+
+    /// <summary>The character with a smile at rest, and with a sad mouth at rest (before it is treated).</summary>
+    public Figure Well { get; }
+    public Figure Sick { get; }
+    public SceneObject Object { get; }
+    public Animator Anim { get; }
+    public SkeletonAnimation Rig { get; }
+    /// <summary>Parts shown only by the clips that name them (a pill in the beak, a cup in the paw).</summary>
+    public string[] Props { get; }
+
+    Figure F(bool sick) => sick ? Sick : Well;
+
+    /// <summary>
+    /// Adds a state: the clip with the patient's mood (worried brows and pain marks when sick) and with every prop
+    /// hidden except those shown (which the clip may still move, show or hide itself).
+    /// </summary>
+    public Patient State(string name, AnimationClip clip, bool sick = false, params string[] shown)
+    {
+        var dress = AnimationClip.Build(0f, name: "dress");
+        dress.Sprite(Brows, (0f, Well.Sprite(sick ? "brows_sad" : "brows_up")));
+        dress.Active(Ouch, (0f, sick));
+        foreach (var p in Props) dress.Active(p, (0f, shown.Contains(p)));
+        Anim.AddState(name, Motions.Combine(clip, dress));
+        return this;
+    }
+
+    // ---------- moods ----------
+
+    public AnimationClip Idle(bool sick) => Motions.Idle(F(sick));
+
+    /// <summary>Happy for ever: a hop, then breathing, again and again.</summary>
+    public AnimationClip Happy() => ClinicClips.Sequence(true, "happy", Motions.HappyBounce(Well), Motions.Idle(Well, blink: true));
+
+    /// <summary>Waves goodbye, hops, breathes, and again.</summary>
+    public AnimationClip Bye() => ClinicClips.Sequence(true, "bye", Motions.Wave(Well, waves: 3), Motions.HappyBounce(Well), Motions.Idle(Well));
+
+    /// <summary>Breathing with the arms held at angles (screen-left arm first), as when holding its tummy or lifting its wings.</summary>
+    public AnimationClip Holding(bool sick, float left, float right, string mouth = null)
+    {
+        var f = F(sick);
+        var hold = AnimationClip.Build(4f, true, "holding")
+            .RotZ(f.Arms[0], (0f, left)).RotZ(f.Arms[1], (0f, right));
+        if (mouth != null) hold.Sprite(f.Mouth, (0f, f.Sprite(mouth)));
+        return Motions.Combine(hold, Motions.Idle(f));
+    }
+
+    /// <summary>A one-shot clip that ends with an event, then settles into a resting state.</summary>
+    public static AnimationClip ThenSettle(AnimationClip clip, string settleState) => clip.Event(clip.Length, nameof(PatientMood.Settle), settleState);
+
+    /// <summary>Chewing (with an end event), holding a prop.</summary>
+    public AnimationClip Eat(float seconds, string end, bool sick = false) => Motions.Chew(F(sick), seconds, bites: 4, bob: 0.07f, end: end);
+}
+
+/// <summary>The one factory of the clinic's patients: their figures, skins, props and receivers.</summary>
+public static class ClinicPatients
+{
+    /// <summary>Builds a patient standing at its feet's point, with its skins, props hidden, its receiver and mood settler.</summary>
+    public static Patient Build(Scene s, PatientKind kind, Vector2 feet, int order = ClinicKit.PatientOrder)
+    {
+        var (well, props, skins) = Describe(kind);
+        var rig = well.BuildRig(s, kind.ToString(), feet.X, feet.Y, order: order);
+        var o = rig.SceneObject;
+        foreach (var (name, map) in skins) rig.AddSkin(name, map);
+        o.AddComponent<Animator>();
+        foreach (var (path, scale) in props)
+        {
+            var t = o.Transform.Find(path);
+            t.LocalScale = new Vector3(scale, scale, 1);
+            t.SceneObject.SetActive(false);
+        }
+        o.Transform.Find(Patient.Ouch).SceneObject.SetActive(false);
+        // The owl's bandage shows only once its clips wrap it.
+        o.Transform.Find("body/band")?.SceneObject.SetActive(false);
+        switch (kind)
+        {
+            case PatientKind.Owl: o.AddComponent<OwlEvents>(); break;
+            case PatientKind.Fox: o.AddComponent<FoxEvents>(); break;
+            case PatientKind.Bat: o.AddComponent<BatEvents>(); break;
+            case PatientKind.Hedgehog: o.AddComponent<HedgehogEventa>(); break;
+            case PatientKind.Mole: o.AddComponent<MoleEvents>(); break;
+        }
+        o.AddComponent<PatientMood>();
+        var sick = Describe(kind).figure;
+        sick.MouthSmile = sick.Sprite("mouth_sad");
+        return new Patient(well, sick, o, props.Select(p => p.path).ToArray());
+    }
+
+    static (Figure figure, (string path, float scale)[] props, (string name, (string, string)[] map)[] skins) Describe(PatientKind kind) => kind switch
+    {
+        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f) },
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/owl/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/owl/head") }),
+                ("bandaged", new[] { ("body/head", "clinic/owl/head"), ("body/band", "clinic/owl/band_4") }),
+            }),
+        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f) },
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/fox/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/fox/head") }),
+                ("Hat_1", new[] { ("body/head", "clinic/fox/head_hat_1") }),
+                ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
+                ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
+            }),
+        _ => throw new NotSupportedException($"the {kind} is not drawn yet"),
+    };
+
+    const string OwlArt = "clinic/owl", FoxArt = "clinic/fox";
+
+    /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
+    static Figure Owl() => new(OwlArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", OwlArt + "/leg_l", -0.42f, 0.22f, 1),
+        new RigPart("body/leg_r", OwlArt + "/leg_r", 0.42f, 0.22f, 1),
+        new RigPart("body/torso", OwlArt + "/torso", 0, 1.45f, 2),
+        new RigPart("body/band", OwlArt + "/band_1", 0, 1.45f, 3),
+        new RigPart("body/food", "clinic/tool_owl_food", 0, 0.95f, 9),
+        new RigPart("body/steth", OwlArt + "/steth", 0, 2.3f, 4),
+        new RigPart("body/heart", OwlArt + "/heart", 0.45f, 1.95f, 5),
+        new RigPart("body/ouch", OwlArt + "/ouch", 1.3f, 1.45f, 5),
+        new RigPart("body/head", OwlArt + "/head", 0, 2.45f, 6),
+        new RigPart("body/head/eyes", OwlArt + "/eyes_open", 0, 0.82f, 7),
+        new RigPart("body/head/brows", OwlArt + "/brows_sad", 0, 1.42f, 7),
+        new RigPart("body/head/mouth", OwlArt + "/mouth_smile", 0, 0.42f, 8),
+        new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9),
+        new RigPart("body/arm_l", OwlArt + "/wing_l", -1.05f, 2.2f, 5),
+        new RigPart("body/arm_r", OwlArt + "/wing_r", 1.05f, 2.2f, 5),
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9)) { FrontView = true };
+
+    /// <summary>The fox, sitting, 4.6 units tall to its ear tips: tail behind, white tummy, front paws, pointed ears.</summary>
+    static Figure Fox() => new(FoxArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/tail", FoxArt + "/tail", 0.75f, 0.45f, 0),
+        new RigPart("body/leg_l", FoxArt + "/leg_l", -0.5f, 0.22f, 1),
+        new RigPart("body/leg_r", FoxArt + "/leg_r", 0.5f, 0.22f, 1),
+        new RigPart("body/torso", FoxArt + "/torso", 0, 1.3f, 2),
+        new RigPart("body/ouch", FoxArt + "/ouch", 1.15f, 1.3f, 4),
+        new RigPart("body/cake", "clinic/tool_cake", 0.1f, 1.25f, 9),
+        new RigPart("body/arm_l", FoxArt + "/arm_l", -0.5f, 2.05f, 4),
+        new RigPart("body/arm_r", FoxArt + "/arm_r", 0.5f, 2.05f, 4),
+        new RigPart("body/arm_r/apple", "clinic/tool_apple_0", 0, -1.0f, 9),
+        new RigPart("body/head", FoxArt + "/head", 0, 2.3f, 5),
+        new RigPart("body/head/eyes", FoxArt + "/eyes_open", 0, 0.95f, 6),
+        new RigPart("body/head/brows", FoxArt + "/brows_sad", 0, 1.28f, 6),
+        new RigPart("body/head/mouth", FoxArt + "/mouth_smile", 0, 0.22f, 6),
+        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8)) { FrontView = true };
+}
