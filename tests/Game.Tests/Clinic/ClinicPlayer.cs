@@ -51,7 +51,8 @@ public sealed class ClinicPlayer
         }
         var candy = Rt.CurrentScene.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.GetComponent<FoxCandy>() != null && o.GetComponent<Collider2D>() != null);
         if (candy != null) { Host.Tap(candy); return true; }
-        for (int k = 0; k < 4; k++)
+        // The newest offer first: a tool offered again after a refusal waits behind the one offered after it.
+        for (int k = 3; k >= 0; k--)
         {
             var tool = c.Tool(k);
             if (tool == null || !tool.isActive || tool.done) continue;

@@ -11,6 +11,7 @@ public sealed class FoxCandy : Behaviour
         if (col == null || col.IsDestroyed) return;
         Destroy(col);
         GetComponent<Animator>().Enabled = true;
+        GetComponent<AudioSource>()?.Play();
         FindObjectOfType<FoxStomache>().PopCandy();
     }
 }

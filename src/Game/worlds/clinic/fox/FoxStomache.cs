@@ -63,6 +63,9 @@ public sealed class FoxStomache : ClinicCase
 
     public override void CheckApple()
     {
+        // The refused food waits while an apple is eaten: dropped now, it would cut the eating short for good.
+        Tool(2).isActive = false;
+        Tool(2).GlideHome();
         apples++;
         taskObjs[3].GetComponent<SpriteRenderer>().Sprite = appleSprites[Math.Min(apples, appleSprites.Length - 1)];
         foxAnim.CrossFade("1_Eat_" + Math.Min(apples - 1, 2), 0f);
@@ -74,6 +77,7 @@ public sealed class FoxStomache : ClinicCase
         {
             ShowTool(3);
             Offer(3, sound: false);
+            Tool(2).isActive = true;
         }
         else
         {
