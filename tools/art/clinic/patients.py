@@ -19,12 +19,12 @@ INK = ck.INK
 
 def brows(who, h, gap, y=0, w=34):
     """Worried brows (sick) and raised brows (well), as a swappable part."""
-    for name, tilt in (('brows_sad', 1), ('brows_up', -0.4)):
+    for name, tilt in (('brows_sad', 1), ('brows_up', 0)):
         p = ck.Part(h)
         s = ''
         for side in (-1, 1):
             x0, x1 = side * (gap + w * 0.5), side * (gap - w * 0.5)
-            y0, y1 = y + 6 * tilt, y - 10 * tilt
+            y0, y1 = (y + 6 * tilt, y - 10 * tilt) if tilt else (y - 4, y - 4)
             s += sk.path('M%s %s Q%s %s %s %s' % (sk.n(x0), sk.n(y0), sk.n((x0 + x1) / 2), sk.n(min(y0, y1) - 6), sk.n(x1), sk.n(y1)),
                          fill='none', stroke=INK, stroke_width=7.0, stroke_linecap='round')
         p.add(s, -gap - w, y - 20, gap + w, y + 20)

@@ -13,8 +13,8 @@ public sealed class FoxStomachacheScene : ISceneDefinition
 
     static readonly (string sprite, Vector2 at, float angle)[] Candies =
     {
-        ("candy_pink", new(-0.95f, -0.35f), 15), ("candy_blue", new(0.8f, -0.25f), -20), ("lollipop", new(0.05f, 0.05f), 10),
-        ("candy_yellow", new(-0.45f, -1.1f), -10), ("candy_pink", new(0.65f, -1.05f), 25),
+        ("candy_pink", new(-1.15f, -0.95f), 15), ("candy_blue", new(1.1f, -0.9f), -20), ("lollipop", new(0.0f, -1.05f), 10),
+        ("candy_yellow", new(-0.65f, -1.95f), -10), ("candy_pink", new(0.75f, -1.9f), 25),
     };
 
     public void Build(Scene s)
@@ -28,15 +28,15 @@ public sealed class FoxStomachacheScene : ISceneDefinition
 
         var scanner = ClinicKit.Scanner(s, "clinic/fox_xray");
         var candies = scanner.Child("Candies", 0, 0.6f).Inactive();
-        candies.Child("Tummy", 0, -0.55f).Sprite("clinic/tummy", ClinicKit.ScannerOrder + 2);
+        candies.Child("Tummy", 0, -1.4f).Scaled(1.15f).Sprite("clinic/tummy", ClinicKit.ScannerOrder + 2);
         var pop = AnimationClip.Build(0.45f, name: "candy pops")
-            .Scale("", Ease.OutQuad, (0, 1f), (0.2f, 1.5f), (0.4f, 0.2f))
+            .Scale("", Ease.OutQuad, (0, 1.2f), (0.2f, 1.8f), (0.4f, 0.3f))
             .Alpha("", (0, 1f), (0.15f, 1f), (0.4f, 0f))
             .Active("", (0, true), (0.44f, false));
         for (int i = 0; i < Candies.Length; i++)
         {
             var (sprite, at, angle) = Candies[i];
-            var candy = candies.Child("Candy" + i, at.X, at.Y).Rotated(angle).Sprite("clinic/" + sprite, ClinicKit.ScannerOrder + 3 + i).Box();
+            var candy = candies.Child("Candy" + i, at.X, at.Y).Rotated(angle).Scaled(1.2f).Sprite("clinic/" + sprite, ClinicKit.ScannerOrder + 3 + i).Box();
             candy.Audio("shell/pop");
             candy.Add<Animator>(a => a.AddState("pop", pop)).Enabled = false;
             candy.With<FoxCandy>();
@@ -58,10 +58,10 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         var cap = inHand.Child("Cap", -0.6f, 0.35f).Rotated(60).Sprite("clinic/syrup_cap", ClinicKit.ToolOrder + 2);
         bottle.GetComponent<FoxMixture>().mixtureAnim = cap.Add<Animator>(a => a
             .AddState("def", AnimationClip.Build(0f).Move("", (0, new Vector2(-0.6f, 0.35f))).RotZ("", (0, 60f)).Alpha("", (0, 1f)))
-            .AddState("open", AnimationClip.Build(0.3f, name: "cap off").Move("", Ease.OutQuad, (0, new Vector2(-0.6f, 0.35f)), (0.3f, new Vector2(-0.2f, 0.75f)))
-                .RotZ("", (0, 60f), (0.3f, 20f)).Alpha("", (0, 1f), (0.3f, 0.9f)))
-            .AddState("close", AnimationClip.Build(0.25f, name: "cap on").Move("", (0, new Vector2(-0.2f, 0.75f)), (0.25f, new Vector2(-0.6f, 0.35f)))
-                .RotZ("", (0, 20f), (0.25f, 60f))));
+            .AddState("open", AnimationClip.Build(0.3f, name: "cap off").Move("", Ease.OutQuad, (0, new Vector2(-0.6f, 0.35f)), (0.3f, new Vector2(0.3f, 1.2f)))
+                .RotZ("", (0, 60f), (0.3f, 0f)).Alpha("", (0, 1f), (0.3f, 0f)))
+            .AddState("close", AnimationClip.Build(0.25f, name: "cap on").Move("", (0, new Vector2(0.3f, 1.2f)), (0.25f, new Vector2(-0.6f, 0.35f)))
+                .RotZ("", (0, 0f), (0.25f, 60f)).Alpha("", (0, 0f), (0.25f, 1f))));
         var tools = new[]
         {
             bottle,
@@ -112,7 +112,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
     {
         var f = fox.Well;
         var head = f.Rest(f.Head).Y;
-        const float tummyL = 28, tummyR = -28, toMouth = -130;
+        const float tummyL = 22, tummyR = -22, toMouth = -130;
 
         fox.State("1_Idle_0", fox.Holding(sick: true, tummyL, tummyR), sick: true);
         // At the bottle: it looks and opens its mouth; the bottle closing takes it back to holding its tummy.
@@ -145,6 +145,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         // An apple lifted to the mouth; the bite itself is one of "1_Eat_0" to "1_Eat_2".
         var lift = AnimationClip.Build(0.6f, name: "apple up")
             .RotZ(f.Arms[1], Ease.OutQuad, (0, 0), (0.45f, toMouth), (0.6f, toMouth))
+            .RotZ("body/arm_r/apple", Ease.OutQuad, (0, 0), (0.45f, -toMouth), (0.6f, -toMouth))
             .Sprite(f.Mouth, (0, f.MouthOpen))
             .Event(0.5f, "CheckApple");
         fox.State("1_Apple", Motions.Combine(lift, Motions.Idle(f)), false, "body/arm_r/apple");
@@ -152,6 +153,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         {
             var bite = Motions.Combine(
                 AnimationClip.Build(1.8f, name: "apple bite").RotZ(f.Arms[1], (0, toMouth), (1.4f, toMouth), (1.8f, 0))
+                    .RotZ("body/arm_r/apple", (0, -toMouth), (1.4f, -toMouth), (1.8f, 0))
                     .Sprite("body/arm_r/apple", (0, "clinic/tool_apple_" + k), (0.35f, "clinic/tool_apple_" + (k + 1))),
                 fox.Eat(1.8f, "EndApple"));
             fox.State("1_Eat_" + k, Patient.ThenSettle(bite, k < 2 ? "1_Idle_1" : "1_Happy"), false, "body/arm_r/apple");
