@@ -17,7 +17,7 @@ public static class ClinicKit
     /// <summary>The scanner's centre; the camera zooms onto its screen.</summary>
     public static readonly Vector2 ScannerAt = new(-1.2f, -0.75f);
 
-    public const int ToolOrder = 60, DoorOrder = 55, PatientOrder = 10, ScannerOrder = 80;
+    public const int ToolOrder = 60, DoorOrder = 66, PatientOrder = 10, ScannerOrder = 80;
 
     /// <summary>A point of the world in the box's space, where the tools' targets are given.</summary>
     public static Vector3 InBox(Vector2 world) => new(world.X - BoxAt.X, world.Y - BoxAt.Y, 0);
