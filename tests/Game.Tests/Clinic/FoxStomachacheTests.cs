@@ -8,8 +8,7 @@ public class FoxStomachacheTests
 {
     static readonly string[] Stars = { "s641", "s642", "s643" };
 
-    static bool Farewell(GameRun run) => run.Runtime.FindObjectOfType<FoxStomache>() is { } g
-        && g.tasks.GetComponent<Animator>().CurrentState == "TasksGo";
+    static bool Farewell(GameRun run) => ClinicCaseTests.Farewell(run);
 
     static (GameRun run, ClinicPlayer play, FoxStomache fox) Open(IProgressStore store = null, int seed = 7)
     {
@@ -104,39 +103,13 @@ public class FoxStomachacheTests
     }
 
     [Fact]
-    public void Leaving_after_the_first_apple_keeps_the_stars_and_before_it_writes_none()
+    public void Leaving_after_the_first_apple_keeps_the_stars()
     {
         var (run, play, fox) = Open();
-        Until(run, play, () => fox.Tool(3).isActive);
-        play.Back();
-        Assert.True(run.WaitForScene("Home", 5));
-        Assert.All(Stars, k => Assert.Equal(0, run.Store.GetInt(k)));
-
-        (run, play, fox) = Open(run.Store);
         Until(run, play, () => fox.apples == 1);
         run.Host.Seconds(2.5);
         play.Back();
         Assert.True(run.WaitForScene("Home", 5));
-        Assert.All(Stars, k => Assert.Equal(1, run.Store.GetInt(k)));
-        run.AssertNoErrors();
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_case_can_still_be_finished(int seed)
-    {
-        var (run, play, fox) = Open(seed: seed);
-        var rnd = new Random(seed);
-        play.Mash(rnd, 15);
-        for (int i = 0; i < 60 && !Farewell(run); i++)
-        {
-            play.Mash(rnd, 4);
-            play.Step();
-        }
-        play.PlayToEnd(() => Farewell(run));
-        Assert.Equal(3, fox.apples);
         Assert.All(Stars, k => Assert.Equal(1, run.Store.GetInt(k)));
         run.AssertNoErrors();
     }

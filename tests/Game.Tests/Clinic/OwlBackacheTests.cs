@@ -7,8 +7,7 @@ public class OwlBackacheTests
 {
     static readonly string[] Stars = { "s691", "s692", "s693" };
 
-    static bool Farewell(GameRun run) => run.Runtime.FindObjectOfType<OwlGameBack>() is { } g
-        && g.tasks.GetComponent<Animator>().CurrentState == "TasksGo";
+    static bool Farewell(GameRun run) => ClinicCaseTests.Farewell(run);
 
     [Fact]
     public void A_child_fixes_the_owls_bones_treats_it_and_earns_its_stars()
@@ -70,56 +69,6 @@ public class OwlBackacheTests
         Assert.True(run.Find("UI/ClinicPopup").ActiveSelf);
         run.Host.Seconds(5);
         Assert.All(Stars, k => Assert.Equal(2, run.Store.GetInt(k)));
-        run.AssertNoErrors();
-    }
-
-    [Fact]
-    public void Played_again_the_case_sets_its_shown_stars_back_to_earned()
-    {
-        var store = new MemoryStore();
-        foreach (var k in Stars) store.SetInt(k, 2);
-        var run = new GameRun(store: store);
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome("Case_owl_back", "OwlBackache");
-        play.PlayToEnd(() => Farewell(run));
-        Assert.All(Stars, k => Assert.Equal(1, store.GetInt(k)));
-        run.AssertNoErrors();
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_case_can_still_be_finished(int seed)
-    {
-        var run = new GameRun(seed: seed);
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome("Case_owl_back", "OwlBackache");
-        var rnd = new Random(seed);
-        play.Mash(rnd, 15);
-        for (int i = 0; i < 60 && !Farewell(run); i++)
-        {
-            play.Mash(rnd, 4);
-            play.Step();
-        }
-        play.PlayToEnd(() => Farewell(run));
-        Assert.All(Stars, k => Assert.Equal(1, run.Store.GetInt(k)));
-        run.AssertNoErrors();
-    }
-
-    [Fact]
-    public void Leaving_by_the_back_button_before_the_food_writes_no_star()
-    {
-        var run = new GameRun();
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome("Case_owl_back", "OwlBackache");
-        var owl = run.Runtime.FindObjectOfType<OwlGameBack>();
-        var until = run.Runtime.Time.Now + 120;
-        while (!owl.Tool(3).isActive && run.Runtime.Time.Now < until) play.Step();
-        Assert.True(owl.Tool(3).isActive);
-        play.Back();
-        Assert.True(run.WaitForScene("Home", 5));
-        Assert.All(Stars, k => Assert.Equal(0, run.Store.GetInt(k)));
         run.AssertNoErrors();
     }
 }

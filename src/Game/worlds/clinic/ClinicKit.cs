@@ -128,6 +128,28 @@ public static class ClinicKit
         return (panel, bars, ticks);
     }
 
+    /// <summary>
+    /// Gives a case controller the frame every case shares (camera, box and door, panel with bars and ticks, the four
+    /// tools, the back button and the intro card) and adds the scene's loader.
+    /// </summary>
+    public static void Frame(Scene s, ClinicCase c, Animator camera, (SceneObject box, SkeletonAnimation door) box,
+        (SceneObject panel, SpriteRenderer[] bars, SceneObject[] ticks) tasks, SceneObject[] tools, string picture, string storyVoice)
+    {
+        c.cameraAnim = camera;
+        c.box = box.box;
+        c.boxDoorAnim = box.door;
+        c.tasks = tasks.panel;
+        c.taskDoneSprites = tasks.bars;
+        c.ticks = tasks.ticks;
+        c.taskObjs = tools;
+        c.backButtonAnim = BackButton(s);
+        c.story = Story(s, picture, storyVoice, c);
+        s.AddLevelLoader();
+    }
+
+    /// <summary>A voice of the case on a child object of its own.</summary>
+    public static AudioSource Voice(SceneObject o, string name, string clip) => o.Child(name).Audio(clip).GetComponent<AudioSource>();
+
     // ---------- intro, back button, scanner ----------
 
     /// <summary>The intro card: the patient's picture, its story spoken, and a play button that starts the case.</summary>

@@ -42,11 +42,11 @@ public sealed class FoxStomachacheScene : ISceneDefinition
             candy.With<FoxCandy>();
         }
 
-        var (box, door) = ClinicKit.Box(s);
+        var box = ClinicKit.Box(s);
         var game = s.Obj("FoxStomache");
         var c = game.Add<FoxStomache>();
         var target = ClinicKit.InBox(mouth);
-        var bottle = ClinicKit.Tool<FoxMixture>(box, 0, "Syrup", "clinic/tool_syrup", V + "fox_syrup", t =>
+        var bottle = ClinicKit.Tool<FoxMixture>(box.box, 0, "Syrup", "clinic/tool_syrup", V + "fox_syrup", t =>
         {
             t.targetAnimator = fox.Anim;
             t.targetPos = new Vector3(mouth, 0);
@@ -65,46 +65,35 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         var tools = new[]
         {
             bottle,
-            ClinicKit.Tool<FoxItem1>(box, 1, "Drink", "clinic/tool_juice", V + "fox_drink", t =>
+            ClinicKit.Tool<FoxItem1>(box.box, 1, "Drink", "clinic/tool_juice", V + "fox_drink", t =>
             {
                 t.targetAnimator = fox.Anim;
                 t.targetAnimName = "1_Drink";
                 t.targetPos = target;
             }),
-            ClinicKit.Tool<FoxItem1>(box, 2, "Cake", "clinic/tool_cake", V + "fox_cake", t =>
+            ClinicKit.Tool<FoxItem1>(box.box, 2, "Cake", "clinic/tool_cake", V + "fox_cake", t =>
             {
                 t.targetAnimator = fox.Anim;
                 t.targetAnimName = "1_Refuse";
                 t.targetPos = target;
             }),
-            ClinicKit.Tool<FoxItem1>(box, 3, "Apple", "clinic/tool_apple_0", V + "fox_apple", t =>
+            ClinicKit.Tool<FoxItem1>(box.box, 3, "Apple", "clinic/tool_apple_0", V + "fox_apple", t =>
             {
                 t.targetAnimator = fox.Anim;
                 t.targetAnimName = "1_Apple";
                 t.targetPos = target;
             }),
         };
-        var (tasks, bars, ticks) = ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_syrup", "clinic/tool_juice");
-
-        var backAnim = ClinicKit.BackButton(s);
-        c.cameraAnim = cameraAnim;
         c.foxAnim = fox.Anim;
-        c.backButtonAnim = backAnim;
-        c.boxDoorAnim = door;
-        c.box = box;
-        c.tasks = tasks;
         c.scanner = scanner;
         c.candies = candies;
-        c.taskObjs = tools;
-        c.ticks = ticks;
-        c.taskDoneSprites = bars;
         for (int i = 0; i < 4; i++) c.appleSprites[i] = s.Art("clinic/tool_apple_" + i);
-        c.start1 = game.Child("Start1").Audio(V + "fox_look").GetComponent<AudioSource>();
-        c.start2 = game.Child("Start2").Audio(V + "fox_candies").GetComponent<AudioSource>();
-        c.end = game.Child("End").Audio(V + "fox_bye").GetComponent<AudioSource>();
-        c.praise = game.Child("Praise").Audio(V + "praise_good_doctor").GetComponent<AudioSource>();
-        c.story = ClinicKit.Story(s, "home/case_fox_stomach", V + "fox_story", c);
-        s.AddLevelLoader();
+        c.start1 = ClinicKit.Voice(game, "Start1", V + "fox_look");
+        c.start2 = ClinicKit.Voice(game, "Start2", V + "fox_candies");
+        c.end = ClinicKit.Voice(game, "End", V + "fox_bye");
+        c.praise = ClinicKit.Voice(game, "Praise", V + "praise_good_doctor");
+        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_syrup", "clinic/tool_juice"),
+            tools, "home/case_fox_stomach", V + "fox_story");
     }
 
     /// <summary>The fox's states in this case ("1_" names, and the bottle's unprefixed "Mixture_" ones).</summary>

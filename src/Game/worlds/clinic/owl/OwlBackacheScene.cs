@@ -47,58 +47,47 @@ public sealed class OwlBackacheScene : ISceneDefinition
                 .With<OwlBone>(b => b.target = target.Transform);
         }
 
-        var (box, door) = ClinicKit.Box(s);
+        var box = ClinicKit.Box(s);
         var beak = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 2.9f));
         var tools = new[]
         {
-            ClinicKit.Tool<OwlBandage>(box, 0, "Bandage", "clinic/tool_bandage", V + "owl_bandage", t =>
+            ClinicKit.Tool<OwlBandage>(box.box, 0, "Bandage", "clinic/tool_bandage", V + "owl_bandage", t =>
             {
                 t.targetAnimator = owl.Anim;
                 t.targetPos = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 1.5f));
             }),
-            ClinicKit.Tool<FoxItem1>(box, 1, "Stethoscope", "clinic/tool_steth", V + "owl_steth", t =>
+            ClinicKit.Tool<FoxItem1>(box.box, 1, "Stethoscope", "clinic/tool_steth", V + "owl_steth", t =>
             {
                 t.targetAnimator = owl.Anim;
                 t.targetAnimName = "0_Steth";
                 t.targetPos = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 1.9f));
             }),
-            ClinicKit.Tool<OwlPillDrink>(box, 2, "PillDrink", "clinic/tool_pill_tray", V + "owl_pill", t =>
+            ClinicKit.Tool<OwlPillDrink>(box.box, 2, "PillDrink", "clinic/tool_pill_tray", V + "owl_pill", t =>
             {
                 t.targetAnimator = owl.Anim;
                 t.targetPos = beak;
                 t.targetSprite1 = s.Art("clinic/tool_pill");
                 t.targetSprite2 = s.Art("clinic/tool_cup");
             }),
-            ClinicKit.Tool<FoxItem1>(box, 3, "Food", "clinic/tool_owl_food", V + "owl_food", t =>
+            ClinicKit.Tool<FoxItem1>(box.box, 3, "Food", "clinic/tool_owl_food", V + "owl_food", t =>
             {
                 t.targetAnimator = owl.Anim;
                 t.targetAnimName = "0_Eat";
                 t.targetPos = beak;
             }),
         };
-        var (tasks, bars, ticks) = ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_bandage", "clinic/tool_steth", "clinic/tool_pill_tray");
-
-        var backAnim = ClinicKit.BackButton(s);
         var game = s.Obj("OwlGameBack");
         var c = game.Add<OwlGameBack>(g =>
         {
-            g.cameraAnim = cameraAnim;
             g.owlAnim = owl.Anim;
-            g.backButtonAnim = backAnim;
-            g.boxDoorAnim = door;
-            g.box = box;
-            g.tasks = tasks;
             g.scanner = scanner;
             g.skelet = skelet;
-            g.taskObjs = tools;
-            g.ticks = ticks;
-            g.taskDoneSprites = bars;
-            g.start = game.Child("Start").Audio(V + "owl_bones").GetComponent<AudioSource>();
-            g.end = game.Child("End").Audio(V + "owl_bye").GetComponent<AudioSource>();
-            g.praise = game.Child("Praise").Audio(V + "praise_good_doctor").GetComponent<AudioSource>();
+            g.start = ClinicKit.Voice(game, "Start", V + "owl_bones");
+            g.end = ClinicKit.Voice(game, "End", V + "owl_bye");
+            g.praise = ClinicKit.Voice(game, "Praise", V + "praise_good_doctor");
         });
-        c.story = ClinicKit.Story(s, "home/case_owl_back", V + "owl_story", c);
-        s.AddLevelLoader();
+        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_bandage", "clinic/tool_steth", "clinic/tool_pill_tray"),
+            tools, "home/case_owl_back", V + "owl_story");
     }
 
     /// <summary>The owl's states in this case ("0_" names), each a visible action with its event at its end.</summary>
