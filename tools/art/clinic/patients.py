@@ -2,6 +2,7 @@
 
 Every part is drawn about its joint (charkit's convention): px, 100 a world unit, y down.
 """
+import math
 import os
 import sys
 
@@ -225,6 +226,197 @@ def fox_hat(p, k, cy):
         ck.blob(p, 52, top + 8, 16, 16, '#FFFFFF')
 
 
+# ---------------------------------------------------------------- bat
+
+BAT = '#8E7CC3'
+BAT_WING = '#6F5CA8'
+BAT_H = 3.6
+
+
+def bat():
+    who = 'bat'
+    p = ck.Part(BAT_H)
+    ck.blob(p, 0, 0, 86, 98, BAT)
+    ck.blob(p, 0, 22, 52, 60, sk.light(BAT, 0.12), shine=False)
+    p.save(WORLD, who, 'torso')
+    for variant in ('head', 'head_sick'):
+        p = ck.Part(BAT_H)
+        for side in (-1, 1):
+            ear = 'M%s -70 L%s -200 L%s -60 Z' % (sk.n(side * 24), sk.n(side * 84), sk.n(side * 96))
+            ck.shape(p, ear, BAT, (-100, -205, 100, -55))
+            p.add(sk.path('M%s -80 L%s -170 L%s -74 Z' % (sk.n(side * 42), sk.n(side * 78), sk.n(side * 84)), fill='#F4A6C0'), -90, -175, 90, -70)
+        ck.blob(p, 0, -70, 100, 84, BAT)
+        ck.blush(p, 58, -40, 14)
+        if variant == 'head_sick':
+            p.add(sk.circle(0, -44, 15, fill=SORE, stroke='#A8293B', stroke_width=4.0), -16, -60, 16, -28)
+            p.add(sk.ellipse(0, -100, 86, 34, fill='#9CCC65', opacity=0.18), -86, -134, 86, -66)
+        else:
+            p.add(sk.ellipse(0, -44, 10, 7, fill='#4A3B6B'), -10, -52, 10, -36)
+        p.save(WORLD, who, variant)
+    ck.draw_face_set(WORLD, who, BAT_H, gap=36, eye_r=15, mouth_w=30)
+    brows(who, BAT_H, 36, 0, 30)
+    for side, name in ((-1, 'wing_l'), (1, 'wing_r')):
+        for extra in ('', '_plaster') + tuple('_umbrella_%d' % k for k in (1, 2, 3)):
+            p = ck.Part(BAT_H)
+            d = 'M0 -16 C%s -40 %s -10 %s 40 Q%s 50 %s 80 Q%s 84 %s 120 Q%s 110 %s 130 C%s 90 %s 30 0 16 Z' % tuple(sk.n(side * v) for v in (
+                60, 120, 150, 120, 122, 96, 92, 60, 50, 10, 4))
+            ck.shape(p, d, BAT_WING, (min(0, side * 150) - 10, -45, max(0, side * 150) + 10, 135))
+            p.add(sk.path('M%s 10 L%s 40 M%s 14 L%s 80 M%s 16 L%s 116' % tuple(sk.n(side * v) for v in (20, 140, 16, 110, 10, 60)),
+                          fill='none', stroke=sk.mul(BAT_WING, 0.75), stroke_width=4.0, stroke_linecap='round', opacity=0.7), -150, 0, 150, 120)
+            if extra == '_plaster':
+                p.add(sk.g([sk.rect(-30, -10, 60, 20, rx=8, fill='#FFE3C2', stroke='#C99A6E', stroke_width=4.0)],
+                           transform='translate(%s 50) rotate(%s)' % (sk.n(side * 80), sk.n(side * 30))), -150, 20, 150, 80)
+            if extra.startswith('_umbrella'):
+                umbrella(p, int(extra[-1]), side * 120, 120)
+            p.save(WORLD, who, name + extra)
+    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
+        p = ck.Part(BAT_H)
+        ck.limb(p, 14, 20, BAT_WING, end='foot', end_col=BAT_WING, toe=side)
+        p.save(WORLD, who, name)
+    ouch(who)
+
+
+def umbrella(p, k, hx, hy):
+    """An umbrella held at (hx, hy), its canopy above."""
+    col = {1: '#EF5350', 2: '#42A5F5', 3: '#FFCA28'}[k]
+    top = hy - 300
+    p.add(sk.path('M%s %s L%s %s Q%s %s %s %s' % tuple(sk.n(v) for v in (hx, top + 40, hx, hy, hx, hy + 26, hx - 22, hy + 20)),
+                  fill='none', stroke='#5D4037', stroke_width=9.0, stroke_linecap='round'), hx - 30, top, hx + 10, hy + 30)
+    d = 'M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(sk.n(v) for v in (
+        hx - 150, top + 60, hx, top - 120, hx + 150, top + 60, hx + 110, top + 40, hx + 75, top + 60, hx + 38, top + 40, hx, top + 60,
+        hx - 38, top + 40, hx - 75, top + 60, hx - 110, top + 40, hx - 150, top + 60))
+    ck.shape(p, d, col, (hx - 152, top - 60, hx + 152, top + 62))
+    if k == 2:
+        p.add(''.join(sk.circle(hx + x, top + y, 10, fill='#FFFFFF', opacity=0.8) for x, y in ((-70, 20), (0, -10), (70, 20))), hx - 80, top - 20, hx + 80, top + 30)
+
+
+# ---------------------------------------------------------------- hedgehog
+
+SPINE = '#8D6E63'
+HFACE = '#F3D9B1'
+H_H = 3.2
+
+
+def hedgehog():
+    who = 'hedgehog'
+    p = ck.Part(H_H)  # the spiny back, behind the body and head
+    pts = []
+    for i in range(25):
+        a = math.radians(150 + i * 10)
+        r = 200 if i % 2 == 0 else 158
+        pts.append((math.cos(a) * r, math.sin(a) * r))
+    pts += [(150, 150), (-150, 150)]
+    ck.shape(p, 'M' + ' L'.join('%s %s' % (sk.n(x), sk.n(y)) for x, y in pts) + ' Z', SPINE, (-202, -202, 202, 152))
+    p.add(''.join(sk.path('M%s %s L%s %s' % (sk.n(math.cos(math.radians(a)) * 120), sk.n(math.sin(math.radians(a)) * 120),
+                                              sk.n(math.cos(math.radians(a)) * 170), sk.n(math.sin(math.radians(a)) * 170)),
+                          fill='none', stroke=sk.light(SPINE, 0.15), stroke_width=6.0, stroke_linecap='round') for a in range(170, 380, 20)),
+          -170, -170, 170, 120)
+    p.save(WORLD, who, 'spines')
+    for variant in ('torso', 'torso_salve', 'torso_patch'):
+        p = ck.Part(H_H)
+        ck.blob(p, 0, 0, 96, 100, HFACE)
+        if variant != 'torso':
+            p.add(''.join(sk.ellipse(x, y, 16, 10, fill='#FFFFFF', opacity=0.9) for x, y in ((-40, -20), (30, -40), (10, 30), (-30, 50), (50, 20))),
+                  -60, -50, 70, 60)
+        if variant == 'torso_patch':
+            p.add(sk.g([sk.rect(-36, -14, 72, 28, rx=10, fill='#FFE3C2', stroke='#C99A6E', stroke_width=4.0),
+                        sk.rect(-12, -10, 24, 20, rx=4, fill='#FFFFFF', stroke='#E8C9A5', stroke_width=2.0)], transform='translate(34 -10) rotate(-20)'),
+                  -10, -40, 80, 20)
+        p.save(WORLD, who, variant)
+    for variant in ('head', 'head_sick'):
+        p = ck.Part(H_H)
+        for side in (-1, 1):
+            ck.ear(p, side * 66, -120, 20, 22, SPINE)
+        ck.blob(p, 0, -70, 92, 78, HFACE)
+        ck.shape(p, 'M-40 -34 Q0 -10 40 -34 Q0 20 -40 -34 Z', HFACE, (-42, -40, 42, 10))
+        p.add(sk.circle(0, -20, 12, fill='#3A2A26') + sk.circle(-4, -24, 4, fill='#FFFFFF', opacity=0.8), -12, -32, 12, -8)
+        ck.blush(p, 56, -44, 13)
+        if variant == 'head_sick':
+            p.add(''.join(sk.circle(x, y, 7, fill=SORE) for x, y in ((-50, -110), (44, -96))), -60, -120, 60, -86)
+        p.save(WORLD, who, variant)
+    ck.draw_face_set(WORLD, who, H_H, gap=32, eye_r=13, mouth_w=24)
+    brows(who, H_H, 32, 0, 26)
+    for name in ('arm_l', 'arm_r'):
+        p = ck.Part(H_H)
+        ck.limb(p, 56, 28, HFACE, end='paw', end_col=sk.mul(HFACE, 0.85))
+        p.save(WORLD, who, name)
+    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
+        p = ck.Part(H_H)
+        ck.limb(p, 16, 30, HFACE, end='foot', end_col=SPINE, toe=side)
+        p.save(WORLD, who, name)
+    ouch(who)
+
+
+# ---------------------------------------------------------------- mole
+
+MOLE = '#6D5A6E'
+MOLE_PINK = '#F7A8B8'
+MOLE_H = 3.4
+
+
+def mole():
+    who = 'mole'
+    p = ck.Part(MOLE_H)
+    ck.blob(p, 0, 0, 100, 118, MOLE)
+    ck.blob(p, 0, 30, 60, 70, sk.light(MOLE, 0.1), shine=False)
+    p.save(WORLD, who, 'torso')
+    heads = ('head', 'head_sick', 'head_cream', 'head_bandage') + tuple('head_cap_%d' % k for k in (1, 2, 3)) + tuple('head_glasses_%d' % k for k in (1, 2, 3))
+    for variant in heads:
+        p = ck.Part(MOLE_H)
+        ck.blob(p, 0, -76, 102, 86, MOLE)
+        ck.blob(p, 0, -30, 30, 22, MOLE_PINK)
+        ck.blush(p, 60, -48, 14)
+        if variant == 'head_sick':
+            p.add(sk.ellipse(-62, -50, 26, 16, fill=SORE, opacity=0.5) + sk.ellipse(62, -50, 26, 16, fill=SORE, opacity=0.5), -90, -70, 90, -30)
+        if variant == 'head_cream':
+            p.add(''.join(sk.ellipse(x, y, 18, 11, fill='#FFFFFF', opacity=0.9) for x, y in ((-60, -60), (60, -60), (0, -140))), -80, -152, 80, -48)
+        if variant == 'head_bandage':
+            ck.shape(p, 'M-100 -110 Q0 -150 100 -110 L96 -86 Q0 -124 -96 -86 Z', '#FFFFFF', (-100, -150, 100, -86))
+            ck.blob(p, 60, -150, 26, 22, SORE)
+        if variant.startswith('head_cap'):
+            mole_cap(p, int(variant[-1]))
+        if variant.startswith('head_glasses'):
+            mole_glasses(p, int(variant[-1]))
+        p.save(WORLD, who, variant)
+    ck.draw_face_set(WORLD, who, MOLE_H, gap=34, eye_r=9, mouth_w=26)
+    brows(who, MOLE_H, 34, 0, 24)
+    for variant in ('torso_cream',):
+        p = ck.Part(MOLE_H)
+        ck.blob(p, 0, 0, 100, 118, MOLE)
+        ck.blob(p, 0, 30, 60, 70, sk.light(MOLE, 0.1), shine=False)
+        p.add(''.join(sk.ellipse(x, y, 22, 13, fill='#FFFFFF', opacity=0.9) for x, y in ((-50, -40), (40, -60), (0, 40), (56, 40))), -72, -73, 78, 53)
+        p.save(WORLD, who, variant)
+    for name in ('arm_l', 'arm_r'):
+        p = ck.Part(MOLE_H)
+        ck.limb(p, 60, 32, MOLE, end='paw', end_col=MOLE_PINK)
+        p.save(WORLD, who, name)
+    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
+        p = ck.Part(MOLE_H)
+        ck.limb(p, 16, 32, MOLE, end='foot', end_col=MOLE_PINK, toe=side)
+        p.save(WORLD, who, name)
+    ouch(who)
+
+
+def mole_cap(p, k):
+    col = {1: '#42A5F5', 2: '#EF5350', 3: '#66BB6A'}[k]
+    ck.shape(p, 'M-96 -110 C-96 -200 96 -200 96 -110 Z', col, (-98, -180, 98, -108))
+    ck.shape(p, sk.rrect_d(-20, -122, 150, 22, 10) if k != 3 else sk.rrect_d(-130, -122, 150, 22, 10), sk.mul(col, 0.85), (-132, -124, 132, -98))
+    ck.blob(p, 0, -176, 12, 12, sk.mul(col, 0.8), shine=False)
+
+
+def mole_glasses(p, k):
+    col = {1: '#FF7043', 2: '#7E57C2', 3: '#263238'}[k]
+    lens = '#263238' if k == 3 else '#E1F5FE'
+    s = ''
+    for side in (-1, 1):
+        if k == 2:
+            s += sk.path(sk.rrect_d(side * 34 - 28, -110, 56, 44, 10), fill=lens, fill_opacity=0.6, stroke=col, stroke_width=8.0)
+        else:
+            s += sk.circle(side * 34, -88, 26, fill=lens, fill_opacity=0.7 if k == 3 else 0.5, stroke=col, stroke_width=8.0)
+    s += sk.path('M-8 -92 Q0 -100 8 -92', fill='none', stroke=col, stroke_width=7.0, stroke_linecap='round')
+    p.add(s, -66, -116, 66, -60)
+
+
 def props(who):
     """Small things the patient holds in its clips (drawn about their centre)."""
     small_prop(who, 'pill', lambda p: (sk.path('M0 -11 L-16 -11 A11 11 0 0 0 -16 11 L0 11 Z', fill='#FFFFFF', stroke='#9C6B8A', stroke_width=4.0) +
@@ -236,6 +428,9 @@ def main():
     owl()
     props('owl')
     fox()
+    bat()
+    hedgehog()
+    mole()
 
 
 if __name__ == '__main__':

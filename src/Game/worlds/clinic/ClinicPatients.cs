@@ -128,10 +128,91 @@ public static class ClinicPatients
                 ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
                 ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
             }),
-        _ => throw new NotSupportedException($"the {kind} is not drawn yet"),
+        PatientKind.Bat => (Bat(), Array.Empty<(string, float)>(),
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/bat/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/bat/head") }),
+                ("bandaged", new[] { ("body/arm_l", "clinic/bat/wing_l_plaster") }),
+                ("Umbrella_1", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_1") }),
+                ("Umbrella_2", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_2") }),
+                ("Umbrella_3", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_3") }),
+            }),
+        PatientKind.Hedgehog => (Hedgehog(), Array.Empty<(string, float)>(),
+            new[]
+            {
+                ("0", new[] { ("body/torso", "clinic/hedgehog/torso") }),
+                ("1", new[] { ("body/torso", "clinic/hedgehog/torso_salve") }),
+                ("2", new[] { ("body/torso", "clinic/hedgehog/torso_patch") }),
+                ("sick", new[] { ("body/head", "clinic/hedgehog/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/hedgehog/head") }),
+            }),
+        PatientKind.Mole => (Mole(), Array.Empty<(string, float)>(), MoleSkins()),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
-    const string OwlArt = "clinic/owl", FoxArt = "clinic/fox";
+    static (string, (string, string)[])[] MoleSkins()
+    {
+        var skins = new List<(string, (string, string)[])>
+        {
+            ("sick", new[] { ("body/head", "clinic/mole/head_sick") }),
+            ("happy", new[] { ("body/head", "clinic/mole/head") }),
+            ("bandaged", new[] { ("body/head", "clinic/mole/head_bandage") }),
+            ("Suncream", new[] { ("body/head", "clinic/mole/head_cream"), ("body/torso", "clinic/mole/torso_cream") }),
+            ("Empty", new[] { ("body/head", "clinic/mole/head"), ("body/torso", "clinic/mole/torso") }),
+        };
+        for (int k = 1; k <= 3; k++)
+        {
+            skins.Add(("Cap_" + k, new[] { ("body/head", "clinic/mole/head_cap_" + k) }));
+            skins.Add(("Glasses_" + k, new[] { ("body/head", "clinic/mole/head_glasses_" + k) }));
+        }
+        return skins.ToArray();
+    }
+
+    const string OwlArt = "clinic/owl", FoxArt = "clinic/fox", BatArt = "clinic/bat", HedgehogArt = "clinic/hedgehog", MoleArt = "clinic/mole";
+
+    /// <summary>The bat, 4 units tall to its ear tips: round body, big ears, membrane wings for arms.</summary>
+    static Figure Bat() => new(BatArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", BatArt + "/leg_l", -0.35f, 0.18f, 2),
+        new RigPart("body/leg_r", BatArt + "/leg_r", 0.35f, 0.18f, 2),
+        new RigPart("body/arm_l", BatArt + "/wing_l", -0.75f, 1.75f, 1),
+        new RigPart("body/arm_r", BatArt + "/wing_r", 0.75f, 1.75f, 1),
+        new RigPart("body/torso", BatArt + "/torso", 0, 1.15f, 3),
+        new RigPart("body/ouch", BatArt + "/ouch", 1.0f, 1.2f, 4),
+        new RigPart("body/head", BatArt + "/head", 0, 1.95f, 5),
+        new RigPart("body/head/eyes", BatArt + "/eyes_open", 0, 0.78f, 6),
+        new RigPart("body/head/brows", BatArt + "/brows_sad", 0, 1.1f, 6),
+        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6)) { FrontView = true };
+
+    /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
+    static Figure Hedgehog() => new(HedgehogArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/spines", HedgehogArt + "/spines", 0, 1.75f, 0),
+        new RigPart("body/torso", HedgehogArt + "/torso", 0, 1.1f, 1),
+        new RigPart("body/leg_l", HedgehogArt + "/leg_l", -0.4f, 0.18f, 2),
+        new RigPart("body/leg_r", HedgehogArt + "/leg_r", 0.4f, 0.18f, 2),
+        new RigPart("body/arm_l", HedgehogArt + "/arm_l", -0.75f, 1.55f, 3),
+        new RigPart("body/arm_r", HedgehogArt + "/arm_r", 0.75f, 1.55f, 3),
+        new RigPart("body/ouch", HedgehogArt + "/ouch", 1.3f, 1.3f, 4),
+        new RigPart("body/head", HedgehogArt + "/head", 0, 1.85f, 4),
+        new RigPart("body/head/eyes", HedgehogArt + "/eyes_open", 0, 0.75f, 5),
+        new RigPart("body/head/brows", HedgehogArt + "/brows_sad", 0, 1.05f, 5),
+        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5)) { FrontView = true };
+
+    /// <summary>The mole, 3.7 units tall: velvet body, pink nose and paws, tiny eyes.</summary>
+    static Figure Mole() => new(MoleArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", MoleArt + "/leg_l", -0.45f, 0.18f, 1),
+        new RigPart("body/leg_r", MoleArt + "/leg_r", 0.45f, 0.18f, 1),
+        new RigPart("body/torso", MoleArt + "/torso", 0, 1.3f, 2),
+        new RigPart("body/arm_l", MoleArt + "/arm_l", -0.8f, 1.8f, 3),
+        new RigPart("body/arm_r", MoleArt + "/arm_r", 0.8f, 1.8f, 3),
+        new RigPart("body/ouch", MoleArt + "/ouch", 1.2f, 1.4f, 4),
+        new RigPart("body/head", MoleArt + "/head", 0, 2.1f, 4),
+        new RigPart("body/head/eyes", MoleArt + "/eyes_open", 0, 0.88f, 5),
+        new RigPart("body/head/brows", MoleArt + "/brows_sad", 0, 1.15f, 5),
+        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5)) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
     static Figure Owl() => new(OwlArt,
