@@ -109,6 +109,9 @@ def room():
     # a round rug where the patient stands
     d.add(E(1300, fy + 150, 420, 95).el(fill=mix(TEAL, '#FFFFFF', 0.55), stroke=mix(TEAL, '#FFFFFF', 0.2), stroke_width=10))
     d.add(E(1300, fy + 150, 330, 68).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='18 14', opacity=0.8))
+    # Only what the cameras of the cases ever show is kept: 19 x 10.6 units about the room's centre.
+    d.w, d.h = 1900, 1060
+    d.parts = ['<g transform="translate(-350 -120)">'] + d.parts + ['</g>']
     return d
 
 
