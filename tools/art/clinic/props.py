@@ -224,7 +224,7 @@ XRAY = '#9FE3FF'
 
 def xray_outline(d_path, w, h):
     d = Doc(w, h)
-    d.add(P(d_path).el(fill=XRAY, opacity=0.16, stroke=XRAY, stroke_width=7, stroke_linejoin='round', stroke_dasharray='2 0'))
+    d.add(P(d_path).el(fill=XRAY, fill_opacity=0.18, stroke=XRAY, stroke_opacity=0.75, stroke_width=7, stroke_linejoin='round'))
     return d
 
 
