@@ -19,6 +19,22 @@ public sealed class RecordingCase : ClinicCase
     public override void PullTigh() => Calls.Add(nameof(PullTigh));
     public override void EndTigh() => Calls.Add(nameof(EndTigh));
     public override void NoseSpray() => Calls.Add(nameof(NoseSpray));
+    public override void EndSyringe1() => Calls.Add(nameof(EndSyringe1));
+    public override void EndSyringe2() => Calls.Add(nameof(EndSyringe2));
+    public override void EndComb() => Calls.Add(nameof(EndComb));
+    public override void EndShampoo() => Calls.Add(nameof(EndShampoo));
+    public override void EndPomad() => Calls.Add(nameof(EndPomad));
+    public override void EndCompress() => Calls.Add(nameof(EndCompress));
+    public override void EndThermometer() => Calls.Add(nameof(EndThermometer));
+    public override void EndThermo() => Calls.Add(nameof(EndThermo));
+    public override void StartThermo() => Calls.Add(nameof(StartThermo));
+    public override void EndNapkins() => Calls.Add(nameof(EndNapkins));
+    public override void EndDrink() => Calls.Add(nameof(EndDrink));
+    public override void EndCream() => Calls.Add(nameof(EndCream));
+    public override void EndSteth() => Calls.Add(nameof(EndSteth));
+    public override void CheckApple() => Calls.Add(nameof(CheckApple));
+    public override void EndApple() => Calls.Add(nameof(EndApple));
+    public override void EndRefuse() => Calls.Add(nameof(EndRefuse));
 }
 
 /// <summary>
