@@ -24,6 +24,7 @@ public sealed class RecordingCase : ClinicCase
     public override void EndComb() => Calls.Add(nameof(EndComb));
     public override void EndShampoo() => Calls.Add(nameof(EndShampoo));
     public override void EndPomad() => Calls.Add(nameof(EndPomad));
+    public override void EndChasb() => Calls.Add(nameof(EndChasb));
     public override void EndCompress() => Calls.Add(nameof(EndCompress));
     public override void EndThermometer() => Calls.Add(nameof(EndThermometer));
     public override void EndThermo() => Calls.Add(nameof(EndThermo));
