@@ -10,7 +10,7 @@ public class HomePlaythroughTests
         ("AnimalsPopup", "Habitat_forest"),
         ("JobsPopup", "Job_firefighter"),
         ("SeasonsPopup", "Seasons"),
-        ("FruitsPopup", "Fruit_apple"),
+        ("FruitsPopup", "Apple"),
         ("CarsPopup", "Car_ambulance"),
         ("ClinicPopup", "Case_bat_cold"),
     };
@@ -36,6 +36,14 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
+            if (run.Scene != "Home")
+            {
+                // The world's game is in the build: come back from it, to the same world with its popup open.
+                run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+                Assert.True(run.WaitForScene("Home", 5), "did not come back from " + entry);
+                run.Host.Seconds(1.2); // the popup pops in again
+                Assert.Equal(world, HomeManager.currentLevel);
+            }
             Assert.Equal("Home", run.Scene);
             run.Tap($"UI/{popup}/Close");
             run.Host.Frame();
