@@ -453,13 +453,40 @@ def tool_apple(bites):
     d.add(shaded(d, apple, '#F0413C', sh=(2, 6), hi=(3, 3),
                  gloss=[C(cx - r * 0.4, cy - r * 0.4, r * 0.2).el(fill='#FFFFFF', opacity=0.7)] +
                        [C(bx, by, 26).el(fill='#FFF3D6') for bx, by in bites_at]))
-    for bx, by in bites_at:
-        d.add(P('M%s %s A26 26 0 0 0 %s %s' % (fmt(bx + (cx - bx) * 0.45 - 10), fmt(by - 22), fmt(bx + (cx - bx) * 0.45 - 10), fmt(by + 22))).el(
-            fill='none', stroke='#C9A27E', stroke_width=4))
+    if bites_at:
+        d.add(clipped(d, apple, [C(bx, by, 26).el(fill='none', stroke='#C9A27E', stroke_width=5) for bx, by in bites_at]))
+    return d
+
+
+def tool_thermometer():
+    """A fever thermometer: glass tube with a red column and bulb, a scale, a blue cap."""
+    d = Doc(180, 110)
+    t = 'translate(90 55) rotate(-20)'
+    tube_ = R(-70, -13, 130, 26, 13, transform=t)
+    d.add(drop_shadow(90, 96, 62, 7))
+    d.add(shaded(d, tube_, '#FFFFFF', sh=(0, 3), hi=(0, 0), sw=5, line='#7D8794', shade_col='#E4ECF4'))
+    d.add(g([R(-46, -5, 70, 10, 5).el(fill='#F0484E')] + [line('M%s -13 L%s -6' % (fmt(x), fmt(x)), '#9AA5B1', 3) for x in range(-30, 50, 12)], t))
+    d.add(g([shaded(d, C(-66, 0, 18), '#F0484E', sh=(1, 3), hi=(2, 2), sw=5, line='#A8293B')], t))
+    d.add(g([shaded(d, R(52, -15, 22, 30, 8), '#42A5F5', sh=(0, 3), hi=(2, 2), sw=5)], t))
+    return d
+
+
+def tool_nose_drops():
+    """A little dropper bottle with a squeezy rubber top and a drop."""
+    d = Doc(120, 180)
+    d.add(drop_shadow(60, 170, 40, 7))
+    d.add(shaded(d, P('M40 58 L80 58 L80 70 Q96 74 96 92 L96 152 Q96 166 82 166 L38 166 Q24 166 24 152 L24 92 Q24 74 40 70 Z'),
+                 '#81D4FA', sh=(3, 6), hi=(3, 3), sw=5, line='#2B6F99',
+                 gloss=[R(24, 110, 72, 56).el(fill='#4FC3F7', opacity=0.6)]))
+    d.add(R(36, 96, 48, 34, 8).el(fill='#FFFFFF', stroke='#2B6F99', stroke_width=3))
+    d.add(cross(60, 113, 10, CORAL, '#BF360C'))
+    d.add(shaded(d, P('M44 58 L46 30 Q60 6 74 30 L76 58 Z'), '#EC407A', sh=(2, 4), hi=(2, 2), sw=5))
+    d.add(shaded(d, drop(96, 40, 9), '#8FE3FF', sh=(0, 2), hi=(0, 0), sw=3, line='#3C8FC4'))
     return d
 
 
 ASSETS = {
+    'tool_thermometer': tool_thermometer, 'tool_nose_drops': tool_nose_drops,
     'room': room, 'box_back': box_back, 'box_door': box_door, 'panel': panel, 'cell': cell, 'bar': bar, 'tick': tick,
     'story_card': story_card, 'button_home': button_home, 'scanner': scanner, 'owl_xray': owl_xray,
     'fox_xray': fox_xray, 'tummy': tummy,
