@@ -8,7 +8,8 @@ namespace LittleWorlds.Game.Tests;
 public class CollectingGameTests
 {
     /// <summary>One collecting game: its job, its turn key and variants, its goal and how a child places one item.</summary>
-    public sealed record Game(int Job, string TurnKey, string First, string Second, int FirstGoal, int SecondGoal, Func<GameRun, bool> PlaceOne)
+    public sealed record Game(int Job, string TurnKey, string First, string Second, int FirstGoal, int SecondGoal, float Reach,
+        Func<GameRun, bool> PlaceOne, Func<GameRun, float, bool> DropBeside)
     {
         public string Scene => JobsMenuScene.GameScenes[Job];
         public override string ToString() => Scene;
@@ -16,7 +17,10 @@ public class CollectingGameTests
 
     static readonly Game[] Games =
     {
-        new(1, "keshavarzTurn", "fruits", "vegs", 9, 9, PlaceOne<miveh, keshavarz>),
+        new(1, "keshavarzTurn", "fruits", "vegs", 9, 9, 1.5f, PlaceOne<miveh, keshavarz>, DropBeside<miveh, keshavarz>),
+        new(2, "looleTurn", "pipeline1", "pipeline2", 4, 4, 1.5f, PlaceOne<pipe, loolekesh>, DropBeside<pipe, loolekesh>),
+        new(3, "baghTurn", "page1", "page2", 7, 10, 0.5f, PlaceOne<leaf, baghban>, DropBeside<leaf, baghban>),
+        new(10, "roftegarTurn", "fruits", "vegs", 8, 8, 2.5f, PlaceOne<ashghal, roftegar>, DropBeside<ashghal, roftegar>),
     };
 
     public static IEnumerable<object[]> All() => Games.Select(g => new object[] { g.Scene });
@@ -32,6 +36,24 @@ public class CollectingGameTests
         run.Host.Drag(Centre(item), JobsPlay.Where(item.target.SceneObject), 0.4);
         run.Host.Frames(2);
         return true;
+    }
+
+    /// <summary>Drops the first item at home a distance to the right of its target; true when it was taken.</summary>
+    static bool DropBeside<T, TGame>(GameRun run, float offset) where T : dragItem<TGame> where TGame : JobGame
+    {
+        var item = run.Runtime.FindObjectsOfType<T>().First(i => i.Enabled && i.mustReturn);
+        var game = run.Runtime.FindObjectOfType<TGame>();
+        run.Host.Until(() => Vector2.Distance(Here(item), item.initPos) <= 0.2f, 4);
+        run.Host.Drag(Centre(item), JobsPlay.Where(item.target.SceneObject) + new Vector2(offset, 0), 0.3);
+        run.Host.Frames(2);
+        bool taken = !item.mustReturn;
+        if (!taken)
+        {
+            run.Host.Seconds(2);
+            Assert.InRange(Vector2.Distance(Here(item), item.initPos), 0f, 0.2f);
+        }
+        Assert.Equal(taken ? 1 : 0, game.count);
+        return taken;
     }
 
     static Vector2 Here(Behaviour b) => new(b.Transform.Position.X, b.Transform.Position.Y);
@@ -53,6 +75,56 @@ public class CollectingGameTests
         Assert.Equal(g.FirstGoal, PlaceAll(run));
         Assert.All(JobsPlay.StarKeys(g.Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         JobsPlay.AssertStarsAwarded(run, g.Job);
+    }
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void An_item_is_taken_just_inside_its_reach_and_glides_home_from_just_outside(string scene)
+    {
+        var g = Of(scene);
+        var run = new GameRun(firstScene: scene);
+        run.Host.Frames(2);
+        Assert.False(g.DropBeside(run, g.Reach + 0.1f));
+        Assert.True(g.DropBeside(run, g.Reach - 0.1f));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_gathered_fruit_stays_where_it_was_dropped_and_goes_behind_the_basket_a_frame_later()
+    {
+        var run = new GameRun(firstScene: "Farmer");
+        run.Host.Seconds(3);
+        var fruit = run.Runtime.FindObjectsOfType<miveh>().First();
+        var drop = JobsPlay.Where(fruit.target.SceneObject) + new Vector2(-1.2f, 0.5f);
+        var sprite = fruit.GetComponent<SpriteRenderer>();
+        run.Host.Press(Centre(fruit));
+        run.Host.Move(drop);
+        run.Runtime.Input.SetPointerWorld(new Vector3(drop, 0), false);
+        run.Host.Frame();
+        Assert.False(fruit.mustReturn);
+        Assert.NotEqual(-12, sprite.SortingOrder);
+        run.Host.Frame();
+        Assert.Equal(-12, sprite.SortingOrder);
+        run.Host.Seconds(1);
+        Assert.True(Vector2.Distance(drop, Here(fruit)) < 1e-3f);
+        Assert.Equal(1, run.Runtime.FindObjectOfType<keshavarz>().count);
+    }
+
+    [Fact]
+    public void Each_fruit_falls_from_where_it_hangs_to_a_home_11_1_to_12_1_lower()
+    {
+        var run = new GameRun(firstScene: "Farmer");
+        var fruits = run.Runtime.FindObjectsOfType<miveh>();
+        Assert.Equal(9, fruits.Count);
+        var start = fruits.Select(Here).ToList();
+        Assert.All(fruits.Zip(start), p =>
+        {
+            Assert.Equal(p.Second.X, p.First.initPos.X, 3);
+            Assert.InRange(p.Second.Y - p.First.initPos.Y, 11.1f, 12.1f);
+        });
+        Assert.True(fruits.Select(f => f.initPos.Y).Distinct().Count() > 1, "every fruit fell to the same height");
+        run.Host.Seconds(3);
+        Assert.All(fruits, f => Assert.InRange(Vector2.Distance(Here(f), f.initPos), 0f, 0.2f));
     }
 
     [Theory]

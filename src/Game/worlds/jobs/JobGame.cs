@@ -60,7 +60,7 @@ public abstract class JobGame : Behaviour
     }
 
     /// <summary>The end picture every game shares: the celebration, the praise and the worker's big smile.</summary>
-    protected void Celebrate()
+    protected virtual void Celebrate()
     {
         cheers?.SetActive(true);
         Worker?.Celebrate();

@@ -12,5 +12,8 @@ public static class JobsScenes
     public static void AddGames(BuildList b)
     {
         b.Add("Farmer", () => new FarmerScene());
+        b.Add("Sweeper", () => new SweeperScene());
+        b.Add("Gardener", () => new GardenerScene());
+        b.Add("Plumber", () => new PlumberScene());
     }
 }

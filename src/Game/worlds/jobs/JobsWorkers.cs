@@ -6,6 +6,9 @@ namespace LittleWorlds.Game;
 public static class JobsWorkers
 {
     public static SceneObject Farmer(Scene s, float x, float y) => Worker(s, "farmer", x, y);
+    public static SceneObject Sweeper(Scene s, float x, float y) => Worker(s, "sweeper", x, y);
+    public static SceneObject Gardener(Scene s, float x, float y) => Worker(s, "gardener", x, y);
+    public static SceneObject Plumber(Scene s, float x, float y) => Worker(s, "plumber", x, y);
 
     static SceneObject Worker(Scene s, string job, float x, float y)
     {

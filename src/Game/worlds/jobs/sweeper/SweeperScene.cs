@@ -1,0 +1,32 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>The street sweeper's game ("Sweeper"): litter lies on the pavement and the road, and goes in the bin.</summary>
+public sealed class SweeperScene : ISceneDefinition
+{
+    static readonly string[] Leftovers = { "banana_peel", "apple_core", "orange_peel", "juice_box" };
+    static readonly string[] Rubbish = { "can", "bottle", "paper_ball", "crisp_packet" };
+    static readonly (float x, float y)[] Spots =
+        { (-6.6f, -2.0f), (-4.9f, -3.9f), (-3.2f, -1.9f), (-1.4f, -4.1f), (0.2f, -2.2f), (1.8f, -3.8f), (-5.6f, 0.0f), (3.0f, -2.0f) };
+
+    public void Build(Scene s)
+    {
+        JobsKit.Frame(s, "jobs/sweeper/street", "#9ED8F6");
+        JobsWorkers.Sweeper(s, 7.0f, -0.9f);
+        var sounds = JobsKit.ItemSounds(s);
+        var game = JobsKit.Manager<roftegar>(s, "roftegar", "worlds/jobs/voice_sweeper_intro", "worlds/jobs/voice_sweeper_done");
+        game.fruits = Litter(s, "fruits", Leftovers, "jobs/sweeper/bin_green", sounds);
+        game.vegs = Litter(s, "vegs", Rubbish, "jobs/sweeper/bin_blue", sounds);
+    }
+
+    static SceneObject Litter(Scene s, string name, string[] kinds, string bin, (AudioSource, AudioSource) sounds)
+    {
+        var variant = s.Obj(name).Inactive();
+        var target = variant.Child("Bin", 4.9f, -1.3f).Sprite(bin, 2).Transform;
+        for (int i = 0; i < Spots.Length; i++)
+            JobsKit.Item<ashghal, roftegar>(variant, "Litter" + i, "jobs/sweeper/" + kinds[i % kinds.Length], Spots[i].x, Spots[i].y,
+                target, sounds).SceneObject.Rotated(i * 47 % 60 - 30);
+        return variant;
+    }
+}
