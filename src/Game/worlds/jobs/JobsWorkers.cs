@@ -2,19 +2,43 @@ using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
 
-/// <summary>The workers of the job games, each in its uniform with its tool, waiting or happy.</summary>
+/// <summary>
+/// The workers of the job games: one skeleton in each job's uniform and hat, the right hand holding the job's
+/// tool (parts drawn by tools/art/jobs/workers.py). A worker waits breathing and blinking, and bounces when happy.
+/// </summary>
 public static class JobsWorkers
 {
-    public static SceneObject Farmer(Scene s, float x, float y) => Worker(s, "farmer", x, y);
-    public static SceneObject Sweeper(Scene s, float x, float y) => Worker(s, "sweeper", x, y);
-    public static SceneObject Gardener(Scene s, float x, float y) => Worker(s, "gardener", x, y);
-    public static SceneObject Plumber(Scene s, float x, float y) => Worker(s, "plumber", x, y);
+    public static SceneObject Farmer(Scene s, float x, float y) => Worker(s, "farmer", x, y, tool: true);
+    public static SceneObject Sweeper(Scene s, float x, float y) => Worker(s, "sweeper", x, y, tool: true);
+    public static SceneObject Gardener(Scene s, float x, float y) => Worker(s, "gardener", x, y, tool: true);
+    public static SceneObject Plumber(Scene s, float x, float y) => Worker(s, "plumber", x, y, tool: true);
+    public static SceneObject Doctor(Scene s, float x, float y) => Worker(s, "doctor", x, y, tool: false);
+    public static SceneObject Shopkeeper(Scene s, float x, float y) => Worker(s, "shopkeeper", x, y, tool: false);
 
-    static SceneObject Worker(Scene s, string job, float x, float y)
+    public static Figure Figure(string job, bool tool)
     {
-        var o = s.Obj("Worker", x, y).Sprite("home/job_" + job, 3);
-        o.Add<Animator>(a => a.AddState("waiting", Clips.Breathe()).AddState("happy", Clips.Click()));
-        o.Add<worker>();
-        return o;
+        string art = "jobs/workers/" + job;
+        return new Figure(art,
+            new RigPart("body", null, 0f, 0f),
+            new RigPart("body/leg_l", art + "/leg_l", -0.25f, 0.92f, 1),
+            new RigPart("body/leg_r", art + "/leg_r", 0.25f, 0.92f, 1),
+            new RigPart("body/torso", art + "/torso", 0f, 1.44f, 2),
+            new RigPart("body/arm_l", art + "/arm", -0.47f, 1.9f, 3),
+            new RigPart("body/arm_r", art + (tool ? "/arm_tool" : "/arm"), 0.47f, 1.9f, 3),
+            new RigPart("body/head", art + "/head", 0f, 1.98f, 4),
+            new RigPart("body/head/eyes", art + "/eyes_open", 0f, 0.72f, 5),
+            new RigPart("body/head/mouth", art + "/mouth_smile", 0f, 0.36f, 5)) { FrontView = true };
+    }
+
+    /// <summary>A worker standing on (x, y), with its "waiting" and "happy" moods.</summary>
+    static SceneObject Worker(Scene s, string job, float x, float y, bool tool)
+    {
+        var f = Figure(job, tool);
+        var rig = f.BuildRig(s, "Worker", x, y, order: 3);
+        rig.AddAnimation("waiting", Motions.Idle(f));
+        rig.AddAnimation("happy", Motions.HappyBounce(f));
+        rig.AnimationName = "waiting";
+        rig.SceneObject.Add<worker>();
+        return rig.SceneObject;
     }
 }

@@ -11,7 +11,7 @@ public sealed class FarmerScene : ISceneDefinition
     public void Build(Scene s)
     {
         JobsKit.Frame(s, "jobs/farmer/farm", "#9ED8F6");
-        JobsWorkers.Farmer(s, 6.9f, -1.0f);
+        JobsWorkers.Farmer(s, 6.9f, -2.9f);
         var sounds = JobsKit.ItemSounds(s);
 
         var game = JobsKit.Manager<keshavarz>(s, "keshavarz", "worlds/jobs/voice_farmer_intro", "worlds/jobs/voice_farmer_done");

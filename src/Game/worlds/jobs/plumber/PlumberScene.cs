@@ -26,7 +26,7 @@ public sealed class PlumberScene : ISceneDefinition
         JobsKit.Frame(s, "jobs/plumber/wall", "#E8F4FB");
         s.Obj("Tank", -6.6f, 2.0f).Sprite("jobs/plumber/tank", 2);
         s.Obj("Toolbox", -2.4f, -4.0f).Sprite("jobs/plumber/toolbox", 3);
-        JobsWorkers.Plumber(s, 7.0f, -1.0f);
+        JobsWorkers.Plumber(s, 7.1f, -4.3f);
         var sounds = JobsKit.ItemSounds(s);
         var game = JobsKit.Manager<loolekesh>(s, "loolekesh", "worlds/jobs/voice_plumber_intro", "worlds/jobs/voice_plumber_done");
         game.pipeline1 = Pipeline(s, "pipeline1", Line1, sounds);

@@ -13,7 +13,7 @@ public sealed class SweeperScene : ISceneDefinition
     public void Build(Scene s)
     {
         JobsKit.Frame(s, "jobs/sweeper/street", "#9ED8F6");
-        JobsWorkers.Sweeper(s, 7.0f, -0.9f);
+        JobsWorkers.Sweeper(s, 7.1f, -2.5f);
         var sounds = JobsKit.ItemSounds(s);
         var game = JobsKit.Manager<roftegar>(s, "roftegar", "worlds/jobs/voice_sweeper_intro", "worlds/jobs/voice_sweeper_done");
         game.fruits = Litter(s, "fruits", Leftovers, "jobs/sweeper/bin_green", sounds);
