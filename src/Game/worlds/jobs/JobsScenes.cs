@@ -15,5 +15,6 @@ public static class JobsScenes
         b.Add("Sweeper", () => new SweeperScene());
         b.Add("Gardener", () => new GardenerScene());
         b.Add("Plumber", () => new PlumberScene());
+        b.Add("Doctor", () => new DoctorScene());
     }
 }
