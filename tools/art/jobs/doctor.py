@@ -89,7 +89,7 @@ def patient(look, pose):
     else:
         d.add(eye(cx - 26, hy - 4, 11, white=False))
         d.add(eye(cx + 26, hy - 4, 11, white=False))
-        if pose == 'wait':
+        if pose == 'wait' and look.get('unwell', True):
             d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 16), n(hy + 38), n(cx), n(hy + 26), n(cx + 16), n(hy + 38)), fill='none',
                        stroke='#7A2E3A', stroke_width=5.0, stroke_linecap='round'))
             d.add(rect(cx + 20, hy - 50, 44, 14, rx=7, fill='#FFFFFF', stroke='#C8CCD4', stroke_width=3.0,

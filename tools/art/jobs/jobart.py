@@ -247,7 +247,7 @@ def make_frame():
 
 def make_farmer():
     for kind in PRODUCE:
-        write('farmer/' + kind, produce(kind))
+        write('produce/' + kind, produce(kind))
     write('farmer/basket', basket())
     write('farmer/crate', crate())
     write('farmer/farm', farm())

@@ -36,8 +36,12 @@ public static class JobsKit
 
     /// <summary>Sets the voices and celebration that every manager shares.</summary>
     public static T Manager<T>(Scene s, string name, string intro, string complete, Action<T> init = null) where T : JobGame, new()
+        => Manager(s, s.Obj(name), intro, complete, init);
+
+    /// <summary>The same, on an object of the scene's own (a manager whose object moves).</summary>
+    public static T Manager<T>(Scene s, SceneObject host, string intro, string complete, Action<T> init = null) where T : JobGame, new()
     {
-        var m = s.Obj(name).Add<T>(g =>
+        var m = host.Add<T>(g =>
         {
             g.voiceAudio = Voice(s);
             g.gameIntro = s.Clip(intro);

@@ -16,5 +16,6 @@ public static class JobsScenes
         b.Add("Gardener", () => new GardenerScene());
         b.Add("Plumber", () => new PlumberScene());
         b.Add("Doctor", () => new DoctorScene());
+        b.Add("Shop", () => new ShopScene());
     }
 }

@@ -29,7 +29,7 @@ public sealed class FarmerScene : ISceneDefinition
         for (int i = 0; i < 9; i++)
         {
             float x = -7.2f + i * 1.12f, y = i % 2 == 0 ? 8.6f : 7.7f;
-            JobsKit.Item<miveh, keshavarz>(variant, "Piece" + i, "jobs/farmer/" + kinds[i % kinds.Length], x, y, target, sounds);
+            JobsKit.Item<miveh, keshavarz>(variant, "Piece" + i, "jobs/produce/" + kinds[i % kinds.Length], x, y, target, sounds);
         }
         return variant;
     }
