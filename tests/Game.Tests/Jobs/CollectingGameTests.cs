@@ -178,11 +178,7 @@ public class CollectingGameTests
         run.Host.Frames(2);
         Assert.True(g.PlaceOne(run));
         Assert.True(g.PlaceOne(run));
-        run.Tap("UI/Back");
-        Assert.True(run.WaitForScene("Home"));
-        run.Host.Seconds(6);
-        Assert.All(JobsPlay.StarKeys(g.Job), k => Assert.Equal(0, run.Store.GetInt(k)));
-        run.AssertNoErrors();
+        JobsPlay.LeaveByHomeButton(run, g.Job);
     }
 
     [Theory]

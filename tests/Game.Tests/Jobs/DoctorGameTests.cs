@@ -152,11 +152,7 @@ public class DoctorGameTests
         var (run, g) = Start();
         GiveRight(run, g);
         Push(run, g, 1f);
-        run.Tap("UI/Back");
-        Assert.True(run.WaitForScene("Home"));
-        run.Host.Seconds(5);
-        Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(0, run.Store.GetInt(k)));
-        run.AssertNoErrors();
+        JobsPlay.LeaveByHomeButton(run, Job);
     }
 
     [Theory]

@@ -59,6 +59,16 @@ static class JobsPlay
         run.AssertNoErrors();
     }
 
+    /// <summary>Leaves a game by its home button: home again, and none of the job's stars written.</summary>
+    public static void LeaveByHomeButton(GameRun run, int job)
+    {
+        run.Tap("UI/Back");
+        Assert.True(run.WaitForScene("Home"), "the home button did not lead home");
+        run.Host.Seconds(5);
+        Assert.All(StarKeys(job), k => Assert.Equal(0, run.Store.GetInt(k)));
+        run.AssertNoErrors();
+    }
+
     /// <summary>Drags an object by its middle to a point, as a finger would.</summary>
     public static void Drag(GameRun run, SceneObject item, Vector2 to, double seconds = 0.4)
         => run.Host.Drag(HeadlessHost.CentreOf(item), to, seconds);

@@ -147,11 +147,7 @@ public class ShopGameTests
         var (run, g) = Start();
         Key(run, g, g.rightAnswers[0]);
         run.Host.Seconds(1.5);
-        run.Tap("UI/Back");
-        Assert.True(run.WaitForScene("Home"));
-        run.Host.Seconds(5);
-        Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(0, run.Store.GetInt(k)));
-        run.AssertNoErrors();
+        JobsPlay.LeaveByHomeButton(run, Job);
     }
 
     [Theory]

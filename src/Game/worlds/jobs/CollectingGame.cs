@@ -9,12 +9,24 @@ namespace LittleWorlds.Game;
 /// </summary>
 public abstract class CollectingGame : JobGame
 {
-    /// <summary>The progress key that alternates the variants.</summary>
-    protected abstract string TurnKey { get; }
-    protected abstract SceneObject FirstVariant { get; }
-    protected abstract SceneObject SecondVariant { get; }
-    /// <summary>Items to place before the game ends.</summary>
-    protected abstract int Goal { get; }
+    readonly string turnKey;
+    readonly string[] starKeys;
+    readonly int goal;
+
+    /// <param name="turnKey">The progress key that alternates the variants.</param>
+    /// <param name="goal">Items to place before the game ends.</param>
+    /// <param name="starKeys">The game's three star keys.</param>
+    protected CollectingGame(string turnKey, int goal, params string[] starKeys)
+    {
+        this.turnKey = turnKey;
+        this.goal = goal;
+        this.starKeys = starKeys;
+    }
+
+    /// <summary>The two variants, the first shown on even turns.</summary>
+    protected abstract (SceneObject first, SceneObject second) Variants { get; }
+    protected virtual int Goal => goal;
+    protected override string[] StarKeys => starKeys;
 
     /// <summary>True when this play shows the second variant.</summary>
     protected bool second;
@@ -22,7 +34,8 @@ public abstract class CollectingGame : JobGame
     protected override void Awake()
     {
         PlayIntro();
-        second = TurnCounter.Choose(Store, TurnKey, FirstVariant, SecondVariant);
+        var (first, other) = Variants;
+        second = TurnCounter.Choose(Store, turnKey, first, other);
     }
 
     public override void PutIn()

@@ -29,6 +29,20 @@ public static class JobsKit
         return ui;
     }
 
+    /// <summary>
+    /// A job game's frame, its worker and its manager, whose introduction and closing praise are the job's
+    /// "voice_&lt;job&gt;_intro" and "voice_&lt;job&gt;_done"; also the sounds its items share.
+    /// </summary>
+    public static (T game, (AudioSource put, AudioSource back) sounds) Game<T>(Scene s, string job, string background, string sky,
+        float workerX, float workerY, SceneObject host = null) where T : JobGame, new()
+    {
+        Frame(s, background, sky);
+        JobsWorkers.Worker(s, job, workerX, workerY);
+        var sounds = ItemSounds(s);
+        var game = Manager<T>(s, host ?? s.Obj(typeof(T).Name), "worlds/jobs/voice_" + job + "_intro", "worlds/jobs/voice_" + job + "_done");
+        return (game, sounds);
+    }
+
     /// <summary>The source that speaks the game's voices.</summary>
     public static AudioSource Voice(Scene s) => s.Obj("Voice").Add<AudioSource>();
 

@@ -8,12 +8,8 @@ namespace LittleWorlds.Game;
 /// </summary>
 public static class JobsWorkers
 {
-    public static SceneObject Farmer(Scene s, float x, float y) => Worker(s, "farmer", x, y, tool: true);
-    public static SceneObject Sweeper(Scene s, float x, float y) => Worker(s, "sweeper", x, y, tool: true);
-    public static SceneObject Gardener(Scene s, float x, float y) => Worker(s, "gardener", x, y, tool: true);
-    public static SceneObject Plumber(Scene s, float x, float y) => Worker(s, "plumber", x, y, tool: true);
-    public static SceneObject Doctor(Scene s, float x, float y) => Worker(s, "doctor", x, y, tool: false);
-    public static SceneObject Shopkeeper(Scene s, float x, float y) => Worker(s, "shopkeeper", x, y, tool: false);
+    /// <summary>The jobs whose worker holds a tool in the right hand.</summary>
+    static readonly HashSet<string> WithTool = new() { "farmer", "sweeper", "gardener", "plumber" };
 
     public static Figure Figure(string job, bool tool)
     {
@@ -30,10 +26,10 @@ public static class JobsWorkers
             new RigPart("body/head/mouth", art + "/mouth_smile", 0f, 0.36f, 5)) { FrontView = true };
     }
 
-    /// <summary>A worker standing on (x, y), with its "waiting" and "happy" moods.</summary>
-    static SceneObject Worker(Scene s, string job, float x, float y, bool tool)
+    /// <summary>The worker of a job ("farmer", "doctor" ...) standing on (x, y), with its "waiting" and "happy" moods.</summary>
+    public static SceneObject Worker(Scene s, string job, float x, float y)
     {
-        var f = Figure(job, tool);
+        var f = Figure(job, WithTool.Contains(job));
         var rig = f.BuildRig(s, "Worker", x, y, order: 3);
         rig.AddAnimation("waiting", Motions.Idle(f));
         rig.AddAnimation("happy", Motions.HappyBounce(f));

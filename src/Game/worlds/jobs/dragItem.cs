@@ -23,7 +23,7 @@ public abstract class dragItem<T> : Behaviour where T : JobGame
     long dropFrame = -1;
 
     /// <summary>True when the home position is kept in the parent's coordinates, false for world ones.</summary>
-    protected abstract bool LocalHome { get; }
+    protected virtual bool LocalHome => false;
     protected virtual float StopDistance => 0.2f;
     /// <summary>A drop counts when the item lies nearer than this to its target (x and y, world).</summary>
     protected abstract float DropRadius { get; }

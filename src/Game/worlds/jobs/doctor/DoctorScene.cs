@@ -14,8 +14,7 @@ public sealed class DoctorScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        JobsKit.Frame(s, "jobs/doctor/office", "#E7F6EC");
-        JobsWorkers.Doctor(s, -7.0f, -2.9f);
+        var (game, sounds) = JobsKit.Game<doctor>(s, "doctor", "jobs/doctor/office", "#E7F6EC", -7.0f, -2.9f);
         var patient = s.Obj("Patient", 7.5f, 0.35f).Sprite("jobs/doctor/patient0_wait", 2);
         var target = s.Obj("Arm", 6.4f, 0.45f).Transform;
         var dot = s.Obj("Dot", 20f, 0f).Sprite("jobs/doctor/dot", 6);
@@ -29,7 +28,6 @@ public sealed class DoctorScene : ISceneDefinition
             textTrues[i] = Label(cards.Child("Number" + i, 0.5f + i * 0.75f, -0.25f).Inactive(), 1.0f);
 
         // Three syringes on the tray, each with its number and its medicine's colour.
-        var sounds = JobsKit.ItemSounds(s);
         var tray = s.Obj("Tray", -0.6f, -3.6f).Sprite("jobs/doctor/tray", 1);
         var syringes = new syringe[3];
         var labels = new TextMesh[3];
@@ -52,7 +50,6 @@ public sealed class DoctorScene : ISceneDefinition
         var push = plunger.Add<inject>(p => p.medicine = medicine.Transform);
         push.handle = plunger.Transform;
 
-        var game = JobsKit.Manager<doctor>(s, "doctor", "worlds/jobs/voice_doctor_intro", "worlds/jobs/voice_doctor_done");
         game.patient = patient.GetComponent<SpriteRenderer>();
         game.patients = Poses(s, "wait");
         game.patienceHands = Poses(s, "arm");

@@ -10,11 +10,7 @@ public sealed class FarmerScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        JobsKit.Frame(s, "jobs/farmer/farm", "#9ED8F6");
-        JobsWorkers.Farmer(s, 6.9f, -2.9f);
-        var sounds = JobsKit.ItemSounds(s);
-
-        var game = JobsKit.Manager<keshavarz>(s, "keshavarz", "worlds/jobs/voice_farmer_intro", "worlds/jobs/voice_farmer_done");
+        var (game, sounds) = JobsKit.Game<keshavarz>(s, "farmer", "jobs/farmer/farm", "#9ED8F6", 6.9f, -2.9f);
         game.fruits = Harvest(s, "fruits", Fruits, "jobs/farmer/basket", sounds);
         game.vegs = Harvest(s, "vegs", Vegs, "jobs/farmer/crate", sounds);
     }

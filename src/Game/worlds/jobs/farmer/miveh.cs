@@ -8,7 +8,6 @@ namespace LittleWorlds.Game;
 /// </summary>
 public sealed class miveh : dragItem<keshavarz>
 {
-    protected override bool LocalHome => false;
     protected override float DropRadius => 1.5f;
 
     protected override void Awake()

@@ -16,10 +16,7 @@ public sealed class GardenerScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        JobsKit.Frame(s, "jobs/gardener/garden", "#9ED8F6");
-        JobsWorkers.Gardener(s, 6.9f, -3.0f);
-        var sounds = JobsKit.ItemSounds(s);
-        var game = JobsKit.Manager<baghban>(s, "baghban", "worlds/jobs/voice_gardener_intro", "worlds/jobs/voice_gardener_done");
+        var (game, sounds) = JobsKit.Game<baghban>(s, "gardener", "jobs/gardener/garden", "#9ED8F6", 6.9f, -3.0f);
         game.page1 = Leaves(s, "page1", Seven, sounds);
         game.page2 = Leaves(s, "page2", Ten, sounds);
     }

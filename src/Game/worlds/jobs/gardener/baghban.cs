@@ -5,15 +5,13 @@ namespace LittleWorlds.Game;
 /// <summary>The gardener's game: the leaves go back onto the bare tree, seven of them or ten.</summary>
 public sealed class baghban : CollectingGame
 {
-    public SceneObject page1;
-    public SceneObject page2;
+    public SceneObject page1, page2;
     public int targetCount;
 
-    protected override string TurnKey => "baghTurn";
-    protected override SceneObject FirstVariant => page1;
-    protected override SceneObject SecondVariant => page2;
+    public baghban() : base("baghTurn", 7, "s231", "s232", "s233") { }
+
+    protected override (SceneObject first, SceneObject second) Variants => (page1, page2);
     protected override int Goal => targetCount;
-    protected override string[] StarKeys { get; } = { "s231", "s232", "s233" };
 
     protected override void Awake()
     {

@@ -23,12 +23,9 @@ public sealed class PlumberScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        JobsKit.Frame(s, "jobs/plumber/wall", "#E8F4FB");
+        var (game, sounds) = JobsKit.Game<loolekesh>(s, "plumber", "jobs/plumber/wall", "#E8F4FB", 7.1f, -4.3f);
         s.Obj("Tank", -6.6f, 2.0f).Sprite("jobs/plumber/tank", 2);
         s.Obj("Toolbox", -2.4f, -4.0f).Sprite("jobs/plumber/toolbox", 3);
-        JobsWorkers.Plumber(s, 7.1f, -4.3f);
-        var sounds = JobsKit.ItemSounds(s);
-        var game = JobsKit.Manager<loolekesh>(s, "loolekesh", "worlds/jobs/voice_plumber_intro", "worlds/jobs/voice_plumber_done");
         game.pipeline1 = Pipeline(s, "pipeline1", Line1, sounds);
         game.pipeline2 = Pipeline(s, "pipeline2", Line2, sounds);
     }

@@ -15,7 +15,7 @@ public sealed class ShopScene : ISceneDefinition
     public void Build(Scene s)
     {
         JobsKit.Frame(s, "jobs/shop/room");
-        JobsWorkers.Shopkeeper(s, -7.2f, -2.2f);
+        JobsWorkers.Worker(s, "shopkeeper", -7.2f, -2.2f);
         var customer = s.Obj("Customer", 6.9f, -0.4f).Sprite("jobs/shop/customer", 2).GetComponent<SpriteRenderer>();
         s.Obj("Bubble", 4.6f, 2.9f).Sprite("jobs/shop/bubble", 1);
         var chooser = s.Obj("forooshande").Add<forooshande>();
@@ -26,7 +26,7 @@ public sealed class ShopScene : ISceneDefinition
     static SceneObject Page(Scene s, string name, (string item, int count)[] items, SpriteRenderer customer)
     {
         var page = s.Obj(name).Inactive();
-        var game = JobsKit.Manager<shopGame>(s, page, "worlds/jobs/voice_shop_intro", "worlds/jobs/voice_shop_done");
+        var game = JobsKit.Manager<shopGame>(s, page, "worlds/jobs/voice_shopkeeper_intro", "worlds/jobs/voice_shopkeeper_done");
 
         // What the customer wants, in the speech bubble, and the number last tapped beside it.
         game.dispalyItem = page.Child("Wanted", 4.6f, 3.05f).Scaled(0.9f).Add<SpriteRenderer>(r => r.SortingOrder = 3);

@@ -12,10 +12,7 @@ public sealed class SweeperScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        JobsKit.Frame(s, "jobs/sweeper/street", "#9ED8F6");
-        JobsWorkers.Sweeper(s, 7.1f, -2.5f);
-        var sounds = JobsKit.ItemSounds(s);
-        var game = JobsKit.Manager<roftegar>(s, "roftegar", "worlds/jobs/voice_sweeper_intro", "worlds/jobs/voice_sweeper_done");
+        var (game, sounds) = JobsKit.Game<roftegar>(s, "sweeper", "jobs/sweeper/street", "#9ED8F6", 7.1f, -2.5f);
         game.fruits = Litter(s, "fruits", Leftovers, "jobs/sweeper/bin_green", sounds);
         game.vegs = Litter(s, "vegs", Rubbish, "jobs/sweeper/bin_blue", sounds);
     }
