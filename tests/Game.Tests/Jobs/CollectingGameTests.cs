@@ -89,6 +89,26 @@ public class CollectingGameTests
         run.AssertNoErrors();
     }
 
+    [Theory]
+    [MemberData(nameof(All))]
+    public void The_worker_waits_smiles_at_a_good_move_and_beams_at_the_end(string scene)
+    {
+        var g = Of(scene);
+        var run = new GameRun(firstScene: scene);
+        run.Host.Frames(2);
+        var w = run.Runtime.FindObjectOfType<worker>();
+        var rig = w.GetComponent<SkeletonAnimation>();
+        Assert.Equal("waiting", rig.AnimationName);
+        Assert.True(g.PlaceOne(run));
+        Assert.Equal("happy", rig.AnimationName);
+        run.Host.Seconds(2);
+        Assert.Equal("waiting", rig.AnimationName);
+        PlaceAll(run);
+        run.Host.Seconds(2);
+        Assert.Equal("happy", rig.AnimationName);
+        Assert.Empty(run.Runtime.Assets.MissingAssets);
+    }
+
     [Fact]
     public void A_gathered_fruit_stays_where_it_was_dropped_and_goes_behind_the_basket_a_frame_later()
     {

@@ -46,11 +46,17 @@ def bin_(base, lid=None, w=220, h=260):
 
 
 def banana_peel(d):
+    """A peel lying flat: three flaps spread from the stalk, their tips brown."""
     out = []
-    for a, c in ((-50, '#F7D046'), (50, '#F7D046'), (0, '#FFE27A')):
-        out.append(path('M0 0 Q-22 -40 0 -86 Q22 -40 0 0 Z', fill=c, stroke=dark('#F7D046'), stroke_width=5.0,
-                        stroke_linejoin='round', transform='translate(70 92) rotate(%d)' % a))
-    out.append(blob(d, rect, '#8B6B2B', 58, 88, 24, 30, 8))
+    for a in (-62, 0, 62):
+        t = 'translate(70 58) rotate(%d) scale(0.82)' % (180 + a)
+        out.append(path('M-14 0 Q-26 -44 -4 -78 Q0 -84 4 -78 Q26 -44 14 0 Z', fill='#F7D046', stroke=dark('#F7D046'),
+                        stroke_width=5.0, stroke_linejoin='round', transform=t))
+        out.append(path('M-6 -66 Q0 -80 6 -66 Z', fill='#8B6B2B', transform=t))
+        out.append(path('M-6 -10 Q-12 -40 -2 -64', fill='none', stroke='#FFF2A8', stroke_width=5.0, stroke_linecap='round',
+                        transform=t))
+    out.append(blob(d, ellipse, '#F7D046', 70, 56, 20, 16))
+    out.append(blob(d, rect, '#8B6B2B', 62, 28, 16, 24, 6, sw=4.0))
     return ''.join(out)
 
 
