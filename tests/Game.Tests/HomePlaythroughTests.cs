@@ -36,6 +36,15 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
+            Assert.True(run.Host.Until(() => !run.Runtime.IsLoading, 5));
+            if (run.Scene != "Home")
+            {
+                // The world's scene is in the build: come back from it, to the same popup.
+                run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+                Assert.True(run.WaitForScene("Home"));
+                run.Host.Seconds(1.2);
+                Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " did not open again");
+            }
             Assert.Equal("Home", run.Scene);
             run.Tap($"UI/{popup}/Close");
             run.Host.Frame();

@@ -8,7 +8,7 @@ public static class JobsKit
 {
     /// <summary>The shell's praise and gentle prompts, shared by every job.</summary>
     public static readonly string[] Praise =
-        {
+    {
         "shell/voice_praise_well_done", "shell/voice_praise_great", "shell/voice_praise_yes", "shell/voice_praise_you_did_it",
         "worlds/jobs/voice_praise_super", "worlds/jobs/voice_praise_good_job",
     };
@@ -34,12 +34,12 @@ public static class JobsKit
     /// "voice_&lt;job&gt;_intro" and "voice_&lt;job&gt;_done"; also the sounds its items share.
     /// </summary>
     public static (T game, (AudioSource put, AudioSource back) sounds) Game<T>(Scene s, string job, string background, string sky,
-        float workerX, float workerY, SceneObject host = null) where T : JobGame, new()
+        float workerX, float workerY) where T : JobGame, new()
     {
         Frame(s, background, sky);
         JobsWorkers.Worker(s, job, workerX, workerY);
         var sounds = ItemSounds(s);
-        var game = Manager<T>(s, host ?? s.Obj(typeof(T).Name), "worlds/jobs/voice_" + job + "_intro", "worlds/jobs/voice_" + job + "_done");
+        var game = Manager<T>(s, s.Obj(typeof(T).Name), "worlds/jobs/voice_" + job + "_intro", "worlds/jobs/voice_" + job + "_done");
         return (game, sounds);
     }
 
@@ -48,14 +48,9 @@ public static class JobsKit
 
     public static AudioClip[] Clips(Scene s, params string[] names) => Array.ConvertAll(names, s.Clip);
 
-    /// <summary>Sets the voices and celebration that every manager shares.</summary>
-    public static T Manager<T>(Scene s, string name, string intro, string complete, Action<T> init = null) where T : JobGame, new()
-        => Manager(s, s.Obj(name), intro, complete, init);
-
-    /// <summary>The same, on an object of the scene's own (a manager whose object moves).</summary>
-    public static T Manager<T>(Scene s, SceneObject host, string intro, string complete, Action<T> init = null) where T : JobGame, new()
-    {
-        var m = host.Add<T>(g =>
+    /// <summary>Puts a manager on the object, with the voices and celebration that every manager shares.</summary>
+    public static T Manager<T>(Scene s, SceneObject host, string intro, string complete) where T : JobGame, new()
+        => host.Add<T>(g =>
         {
             g.voiceAudio = Voice(s);
             g.gameIntro = s.Clip(intro);
@@ -64,9 +59,6 @@ public static class JobsKit
             g.errorVoice = Clips(s, Prompts);
             g.cheers = Cheers(s);
         });
-        init?.Invoke(m);
-        return m;
-    }
 
     /// <summary>Confetti and stars bursting over the scene, inactive until the game is won.</summary>
     public static SceneObject Cheers(Scene s)
@@ -110,6 +102,4 @@ public static class JobsKit
         if (art != null) o.Sprite(art, order);
         return o.Transform;
     }
-
-    public static Vector2 At(Transform t) => new(t.Position.X, t.Position.Y);
 }
