@@ -34,14 +34,13 @@ def number(num):
     return d.svg()
 
 
-def key(num, pressed=False):
+def key(pressed=False):
+    """A key of the number pad, up or pressed; its number stands on it as a picture of its own."""
     d = Doc(150, 150)
-    base = BLUE if not pressed else mul(BLUE, 0.8)
+    base = '#FFF5E6' if not pressed else mul('#FFF5E6', 0.85)
     lift = 0 if pressed else 8
     d.add(rect(10, 18, 130, 124, rx=28, fill=mul(BLUE, 0.6)))
-    d.add(blob(d, rect, base, 10, 18 - lift, 130, 124, 28))
-    d.add(digit(d, num, 46, 28 - lift, 0.8, '#FFFFFF', 13.0))
-    d.add(dots(num, 75, 122 - lift, 6, YELLOW))
+    d.add(blob(d, rect, base, 10, 18 - lift, 130, 124, 28, stroke=BLUE))
     return d.svg()
 
 
@@ -87,10 +86,10 @@ def make():
     write('shop/room', shop_room())
     write('shop/sign', sign())
     write('shop/bubble', bubble())
+    write('shop/key', key())
+    write('shop/key_pressed', key(True))
     for num in DIGITS:
         write('shop/number_%d' % num, number(num))
-        write('shop/key_%d' % num, key(num))
-        write('shop/key_%d_pressed' % num, key(num, True))
     write('shop/customer', doctor.patient(CUSTOMER, 'wait'))
     write('shop/customer_end', doctor.patient(CUSTOMER, 'happy'))
 

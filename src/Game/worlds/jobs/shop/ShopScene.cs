@@ -56,8 +56,9 @@ public sealed class ShopScene : ISceneDefinition
         for (int n = 1; n <= 5; n++)
         {
             int num = n;
-            page.Child("Key" + n, -4.6f + (n - 1) * 1.75f, -3.75f).Sprite("jobs/shop/key_" + n, 5).Box()
-                .With<keypad>(k => { k.num = num; k.pressed = s.Art("jobs/shop/key_" + num + "_pressed"); });
+            var key = page.Child("Key" + n, -4.6f + (n - 1) * 1.75f, -3.75f).Sprite("jobs/shop/key", 5).Box()
+                .With<keypad>(k => { k.num = num; k.pressed = s.Art("jobs/shop/key_pressed"); });
+            key.Child("Number", 0, 0.02f).Scaled(0.75f).Sprite("jobs/shop/number_" + n, 6);
         }
         return page;
     }
