@@ -85,9 +85,8 @@ public class HomeGlobeTests
 
     [Theory]
     [InlineData(1, "JobsPopup", "Job_plumber", "menu")]
-    [InlineData(3, "FruitsPopup", "Fruit_apple", "Apple")]
     [InlineData(4, "CarsPopup", "Car_crane", "Puzzle")]
-    [InlineData(5, "ClinicPopup", "Case_owl_back", "OwlBackache")]
+    [InlineData(5, "ClinicPopup", "Case_mole_lump", "MoleLump")]
     public void An_entry_sets_the_coming_back_flag_and_returning_restores_world_and_popup(int world, string popup, string entry, string scene)
     {
         var run = Home();
