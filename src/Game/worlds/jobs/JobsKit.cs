@@ -95,6 +95,16 @@ public static class JobsKit
         return o.Add<T>(d => { d.target = target; d.sfxPut = sounds.put; d.sfxReturn = sounds.back; });
     }
 
+    /// <summary>Items of a few kinds taken in turn, one on each spot, all bound for the same target.</summary>
+    public static List<T> Scatter<T, TGame>(SceneObject parent, string name, string[] arts, (float x, float y)[] spots, Transform target,
+        (AudioSource put, AudioSource back) sounds) where T : dragItem<TGame>, new() where TGame : JobGame
+    {
+        var items = new List<T>();
+        for (int i = 0; i < spots.Length; i++)
+            items.Add(Item<T, TGame>(parent, name + i, arts[i % arts.Length], spots[i].x, spots[i].y, target, sounds));
+        return items;
+    }
+
     /// <summary>A place an item belongs: its outline or spot, drawn under the items.</summary>
     public static Transform Target(SceneObject parent, string name, string art, float x, float y, int order = 1)
     {

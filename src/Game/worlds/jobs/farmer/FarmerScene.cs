@@ -22,11 +22,8 @@ public sealed class FarmerScene : ISceneDefinition
         // The holder draws over the gathered pieces (order -12) and under the ones still on the field.
         var basket = variant.Child("Basket", 4.1f, -3.1f).Sprite(holder, -10);
         var target = JobsKit.Target(basket, "Target", null, 0, 0.2f);
-        for (int i = 0; i < 9; i++)
-        {
-            float x = -7.2f + i * 1.12f, y = i % 2 == 0 ? 8.6f : 7.7f;
-            JobsKit.Item<miveh, keshavarz>(variant, "Piece" + i, "jobs/produce/" + kinds[i % kinds.Length], x, y, target, sounds);
-        }
+        var hanging = Enumerable.Range(0, 9).Select(i => (-7.2f + i * 1.12f, i % 2 == 0 ? 8.6f : 7.7f)).ToArray();
+        JobsKit.Scatter<miveh, keshavarz>(variant, "Piece", kinds.Select(k => "jobs/produce/" + k).ToArray(), hanging, target, sounds);
         return variant;
     }
 }

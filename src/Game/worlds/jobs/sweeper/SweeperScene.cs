@@ -21,9 +21,8 @@ public sealed class SweeperScene : ISceneDefinition
     {
         var variant = s.Obj(name).Inactive();
         var target = variant.Child("Bin", 4.9f, -1.3f).Sprite(bin, 2).Transform;
-        for (int i = 0; i < Spots.Length; i++)
-            JobsKit.Item<ashghal, roftegar>(variant, "Litter" + i, "jobs/sweeper/" + kinds[i % kinds.Length], Spots[i].x, Spots[i].y,
-                target, sounds).SceneObject.Rotated(i * 47 % 60 - 30);
+        var litter = JobsKit.Scatter<ashghal, roftegar>(variant, "Litter", kinds.Select(k => "jobs/sweeper/" + k).ToArray(), Spots, target, sounds);
+        for (int i = 0; i < litter.Count; i++) litter[i].SceneObject.Rotated(i * 47 % 60 - 30);
         return variant;
     }
 }
