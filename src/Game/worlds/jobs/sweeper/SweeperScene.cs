@@ -8,7 +8,7 @@ public sealed class SweeperScene : ISceneDefinition
     static readonly string[] Leftovers = { "banana_peel", "apple_core", "orange_peel", "juice_box" };
     static readonly string[] Rubbish = { "can", "bottle", "paper_ball", "crisp_packet" };
     static readonly (float x, float y)[] Spots =
-        { (-6.6f, -2.0f), (-4.9f, -3.9f), (-3.2f, -1.9f), (-1.4f, -4.1f), (0.2f, -2.2f), (1.8f, -3.8f), (-5.6f, 0.0f), (3.0f, -2.0f) };
+        { (-6.6f, -2.0f), (-4.9f, -3.9f), (-3.2f, -1.9f), (-1.4f, -4.1f), (0.2f, -2.2f), (1.8f, -3.8f), (-1.6f, -1.9f), (2.2f, -2.0f) };
 
     public void Build(Scene s)
     {
