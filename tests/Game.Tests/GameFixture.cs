@@ -7,13 +7,14 @@ namespace LittleWorlds.Game.Tests;
 /// <summary>A headless run of the real game, from a clean slate of run-wide statics.</summary>
 public sealed class GameRun
 {
-    public GameRun(GameSettings settings = null, IProgressStore store = null, string firstScene = null, int seed = 7, IAdNetwork ads = null)
+    public GameRun(GameSettings settings = null, IProgressStore store = null, string firstScene = null, int seed = 7, IAdNetwork ads = null,
+        IWebClient web = null)
     {
         RunStatics.ResetAll();
         Settings = settings ?? new GameSettings();
         Store = store ?? new MemoryStore();
         Opened = new List<string>();
-        var services = new RuntimeServices { Store = Store, Seed = seed, UrlOpener = new RecordingOpener(Opened, Store) };
+        var services = new RuntimeServices { Store = Store, Seed = seed, Web = web, UrlOpener = new RecordingOpener(Opened, Store) };
         if (firstScene == null) Runtime = GameBoot.Create(Settings, services);
         else
         {

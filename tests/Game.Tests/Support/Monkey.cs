@@ -1,0 +1,400 @@
+using System.Numerics;
+using System.Text.Json;
+using LittleWorlds.Engine;
+using LittleWorlds.Engine.Driver;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>
+/// A seeded small child at the whole game, from start-up on, through the driver's commands only: taps the buttons and
+/// colliders it finds with "objects" (those it has tried least first), taps and drags anywhere, holds things, waits,
+/// closes adverts and popups, pokes at the grown-ups' gate (and now and then a grown-up answers it), and every so
+/// often goes back to "Home" by the back and close buttons alone. Nothing of the game is named here: scenes, buttons
+/// and colliders are found as they show, so scenes added to the build are played as they land.
+/// After every action <see cref="MonkeyWatch"/> checks the rules that hold across scene changes.
+/// </summary>
+public sealed class Monkey
+{
+    /// <summary>Button bindings that lead back to the home scene.</summary>
+    public static readonly HashSet<string> HomeBindings = new() { "back.GotoMenu", "BackButton.Next" };
+
+    readonly Func<IProgressStore, GameRun> start;
+    readonly Random rng;
+    readonly Dictionary<string, int> tried = new();
+    readonly Queue<string> trail = new();
+    readonly double haste;
+    DriverSession driver;
+    MonkeyWatch watch;
+
+    public Monkey(int seed, Func<IProgressStore, GameRun> start)
+    {
+        this.start = start;
+        rng = new Random(seed);
+        // Some children wait for the voice, some never stop tapping.
+        haste = new[] { 0.2, 1.0, 1.6 }[rng.Next(3)];
+        // The keys the store may hold are read from the build before the run starts (reading them builds scenes).
+        _ = ProgressKeys.StarKeys;
+        Boot(new MemoryStore());
+    }
+
+    public GameRun Run { get; private set; }
+    public double Now => Run.Runtime.Time.Now;
+    /// <summary>Game time played over all runs (a grown-up's quit starts the game again on the same store).</summary>
+    public double Played => playedBefore + Now;
+    double playedBefore;
+
+    public readonly HashSet<string> ScenesSeen = new();
+    public readonly HashSet<string> PopupsSeen = new();
+    /// <summary>Names the game asked to load that are not in the build (worlds still to come).</summary>
+    public readonly HashSet<string> MissingScenes = new();
+    /// <summary>Game seconds spent in each scene.</summary>
+    public readonly Dictionary<string, double> TimeIn = new();
+    public int Actions, HomeTrips, AdvertsClosed, GatesAnswered, Restarts;
+    int advertsBefore;
+    public int AdvertsShown => advertsBefore + ((Run.Runtime.Ads as HouseAds)?.Shown ?? 0);
+    string lastScene;
+    double lastSeen;
+
+    void Boot(IProgressStore store)
+    {
+        if (Run != null) { playedBefore += Now; advertsBefore = AdvertsShown; lastScene = null; }
+        Run = start(store);
+        driver = new DriverSession(Run.Host);
+        watch = new MonkeyWatch(Run, driver, Trail, MissingScenes);
+        Note("start");
+    }
+
+    public string TrailText => Trail();
+    public string OnScreen() => Describe(Look());
+    string Trail() => string.Join("\n  ", trail);
+
+    void Note(string what)
+    {
+        trail.Enqueue($"{Now,8:0.00} {Run.Scene}: {what}");
+        while (trail.Count > (Environment.GetEnvironmentVariable("MONKEY_TRAIL") != null ? 100000 : 40)) trail.Dequeue();
+    }
+
+    JsonElement Send(object cmd)
+    {
+        var a = driver.Send(cmd);
+        Assert.True(a.GetProperty("ok").GetBoolean(), $"driver refused {JsonSerializer.Serialize(cmd)}: {a}\n  {Trail()}");
+        return a;
+    }
+
+    // ---------- what is on screen ----------
+
+    /// <summary>An active object as "objects" describes it.</summary>
+    public sealed record Thing(string Path, string Name, Vector2 Min, Vector2 Max, bool Button, string[] Bindings, bool Collider, string Text)
+    {
+        public Vector2 Centre => (Min + Max) / 2;
+        public bool IsHome => Bindings.Any(HomeBindings.Contains);
+        public bool IsClose => Button && (Name.StartsWith("Close", StringComparison.Ordinal) || Bindings.Any(b => b.EndsWith(".Close", StringComparison.Ordinal)));
+        public string Root => Path.Split('/')[0];
+    }
+
+    sealed record View(List<Thing> Things, Vector2 Min, Vector2 Max)
+    {
+        public bool Shows(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
+        public IEnumerable<Thing> Buttons => Things.Where(t => t.Button && Shows(t.Centre));
+        public IEnumerable<Thing> Colliders => Things.Where(t => t.Collider && Shows(t.Centre));
+    }
+
+    View Look()
+    {
+        var things = new List<Thing>();
+        Vector2 camAt = Vector2.Zero;
+        float size = 5;
+        foreach (var o in Send(new { cmd = "objects" }).GetProperty("objects").EnumerateArray())
+        {
+            var b = o.GetProperty("bounds").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+            bool button = false, collider = false;
+            string text = null;
+            var bindings = new List<string>();
+            foreach (var c in o.GetProperty("components").EnumerateArray())
+            {
+                switch (c.GetProperty("type").GetString())
+                {
+                    case "Button" when c.GetProperty("interactable").GetBoolean():
+                        button = true;
+                        foreach (var on in c.GetProperty("onClick").EnumerateArray())
+                            bindings.Add(on.GetProperty("target").GetString() + "." + on.GetProperty("method").GetString());
+                        break;
+                    case "BoxCollider2D" or "CircleCollider2D" or "PolygonCollider2D" or "Collider2D" when c.GetProperty("enabled").GetBoolean():
+                        collider = true;
+                        break;
+                    case "Text" or "TextMesh":
+                        text = c.GetProperty("text").GetString();
+                        break;
+                    case "Camera" when o.GetProperty("tag").GetString() == "MainCamera":
+                        var w = o.GetProperty("world").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+                        camAt = new Vector2(w[0], w[1]);
+                        size = c.GetProperty("orthographicSize").GetSingle();
+                        break;
+                }
+            }
+            things.Add(new Thing(o.GetProperty("path").GetString(), o.GetProperty("name").GetString(),
+                new Vector2(b[0], b[1]), new Vector2(b[2], b[3]), button, bindings.ToArray(), collider, text));
+        }
+        var half = new Vector2(size * ScreenAspect, size);
+        return new View(things, camAt - half, camAt + half);
+    }
+
+    float ScreenAspect => Run.Runtime.Screen.Width / (float)Run.Runtime.Screen.Height;
+
+    Vector2 AnyScreenPoint() => new((float)(rng.NextDouble() * Run.Runtime.Screen.Width), (float)(rng.NextDouble() * Run.Runtime.Screen.Height));
+
+    Vector2 AnyWorldPoint(View v) => new(Lerp(v.Min.X, v.Max.X, rng.NextDouble()), Lerp(v.Min.Y, v.Max.Y, rng.NextDouble()));
+
+    static float Lerp(float a, float b, double t) => a + (b - a) * (float)t;
+
+    // ---------- the pointer ----------
+
+    string TapAt(Thing thing, string what)
+    {
+        bool home = thing.IsHome && !InMenuScene;
+        if (home) watch.LeavingByHome();
+        var hit = TapAt(thing.Centre, what);
+        if (home) watch.TappedHome();
+        return hit;
+    }
+
+    string TapAt(Vector2 world, string what)
+    {
+        var hit = Send(new { cmd = "tap", x = world.X, y = world.Y }).GetProperty("hit");
+        var path = hit.ValueKind == JsonValueKind.String ? hit.GetString() : null;
+        Note($"tap {what} at ({world.X:0.00}, {world.Y:0.00}) -> {path ?? "nothing"}");
+        return path;
+    }
+
+    void TapScreen(Vector2 p)
+    {
+        var hit = Send(new { cmd = "tap", x = p.X, y = p.Y, space = "screen" }).GetProperty("hit");
+        Note($"tap screen ({p.X:0}, {p.Y:0}) -> {(hit.ValueKind == JsonValueKind.String ? hit.GetString() : "nothing")}");
+    }
+
+    void Drag(Vector2 from, Vector2 to, double seconds, string what)
+    {
+        var hit = Send(new { cmd = "drag", from = new[] { from.X, from.Y }, to = new[] { to.X, to.Y }, seconds }).GetProperty("hit");
+        Note($"drag {what} ({from.X:0.00}, {from.Y:0.00}) -> ({to.X:0.00}, {to.Y:0.00}) in {seconds:0.00} s, from {(hit.ValueKind == JsonValueKind.String ? hit.GetString() : "nothing")}");
+    }
+
+    void Wait(double seconds)
+    {
+        Send(new { cmd = "step", seconds = Math.Round(seconds, 3) });
+        Note($"wait {seconds:0.00} s");
+    }
+
+    // ---------- playing ----------
+
+    /// <summary>Plays for the given game time, going home now and then; every trip home must arrive.</summary>
+    public void Play(double seconds, double homeEvery = 100)
+    {
+        double end = Played + seconds;
+        double nextTrip = Played + homeEvery * (0.5 + rng.NextDouble());
+        while (Played < end)
+        {
+            if (Played >= nextTrip)
+            {
+                GoHome();
+                nextTrip = Played + homeEvery * (0.5 + rng.NextDouble());
+            }
+            Act();
+        }
+    }
+
+    /// <summary>One thing a child does, then a pause.</summary>
+    void Act()
+    {
+        Actions++;
+        var view = Look();
+        Notice(view);
+        if (Run.Runtime.IsLoading)
+        {
+            // Impatient fingers while the bar fills.
+            if (rng.Next(3) == 0) TapScreen(AnyScreenPoint());
+            Wait(0.1 + rng.NextDouble() * 0.2);
+            Check();
+            return;
+        }
+
+        var gate = view.Things.FirstOrDefault(t => t.Path == "ParentalGate/Card/Question");
+        if (gate != null && rng.NextDouble() < 0.06 && AnswerGate(view, gate)) { Check(); return; }
+
+        double r = rng.NextDouble();
+        var buttons = view.Buttons.ToList();
+        var colliders = view.Colliders.ToList();
+        var button = buttons.Count > 0 ? Pick(buttons, ButtonWeight) : null;
+        // The way home is taken seldom in a game and now and then in a menu, however few other buttons there are.
+        if (button is { IsHome: true } && rng.NextDouble() > (InMenuScene ? 0.3 : 0.03)) button = null;
+        if (r < 0.40 && button != null) { TapAt(button, "button"); Tried(button); }
+        else if (r < 0.44 && (button != null || colliders.Count > 0))
+        {
+            // Again and again, as fast as a finger goes.
+            var what = button ?? Pick(colliders, Novelty);
+            for (int i = 2 + rng.Next(4); i > 0; i--) TapAt(what, "again");
+            Tried(what);
+        }
+        else if (r < 0.58 && colliders.Count > 0) { var c = Pick(colliders, Novelty); TapAt(c.Centre, "collider"); Tried(c); }
+        else if (r < 0.76 && colliders.Count > 0)
+        {
+            var item = Pick(colliders, Novelty);
+            var to = colliders.Count > 1 && rng.NextDouble() < 0.6 ? Pick(colliders, t => t == item ? 0 : 1).Centre : AnyWorldPoint(view);
+            Drag(item.Centre, to, 0.2 + rng.NextDouble(), item.Path);
+            Tried(item);
+        }
+        else if (r < 0.80 && colliders.Count > 0)
+        {
+            var item = Pick(colliders, Novelty);
+            Drag(item.Centre, item.Centre + new Vector2((float)(rng.NextDouble() - 0.5), (float)(rng.NextDouble() - 0.5)) * 0.3f,
+                1 + rng.NextDouble() * 2.5, "hold " + item.Path);
+            Tried(item);
+        }
+        else if (r < 0.90) TapScreen(AnyScreenPoint());
+        else if (r < 0.98) Drag(AnyWorldPoint(view), AnyWorldPoint(view), rng.NextDouble() * 1.2, "anywhere");
+        else
+        {
+            // The arrow keys or a gamepad stick, for the scenes that drive with them.
+            Send(new { cmd = "axis", name = "Horizontal", value = rng.Next(2) == 0 ? -1f : 1f });
+            Wait(0.5 + rng.NextDouble() * 2);
+            Send(new { cmd = "axis", name = "Horizontal", value = (float?)null });
+            Note("axis Horizontal held");
+        }
+        if (Run.Runtime.App.QuitRequested)
+        {
+            // The game has ended at a grown-up's word: start it again, on the same progress store.
+            Restarts++;
+            Boot(Run.Store);
+            return;
+        }
+        Check();
+        double pause = rng.NextDouble();
+        if (pause < 0.65) Wait((0.05 + rng.NextDouble() * 0.6) * haste);
+        else if (pause < 0.95) Wait((0.6 + rng.NextDouble() * 2.5) * haste);
+        else Wait(3 + rng.NextDouble() * 12);
+        Check();
+    }
+
+    /// <summary>Counts a try of a thing aimed at, whether or not something covered it.</summary>
+    void Tried(Thing t) => tried[t.Path] = tried.GetValueOrDefault(t.Path) + 1;
+
+    double Novelty(Thing t) => 1.0 / (1 + tried.GetValueOrDefault(t.Path));
+
+    /// <summary>Untried buttons first; closing things and the grown-ups' buttons less often.</summary>
+    double ButtonWeight(Thing t)
+    {
+        double w = Novelty(t);
+        if (t.IsClose) w *= 0.5;
+        else if (t.Bindings.Any(b => b.EndsWith(".Ask", StringComparison.Ordinal))) w *= 0.25;
+        return w;
+    }
+
+    bool InMenuScene => Run.Runtime.CurrentScene is { } s && s.BuildIndex >= 0 && s.BuildIndex < Scenes.MenuScenes.Length && Scenes.MenuScenes.Contains(s.Name);
+
+    Thing Pick(List<Thing> from, Func<Thing, double> weight)
+    {
+        var w = from.Select(weight).ToArray();
+        double total = w.Sum(), x = rng.NextDouble() * total;
+        for (int i = 0; i < from.Count; i++)
+            if ((x -= w[i]) <= 0 && w[i] > 0) return from[i];
+        return from[^1];
+    }
+
+    void Notice(View view)
+    {
+        ScenesSeen.Add(Run.Scene);
+        if (lastScene != null && lastScene != Run.Scene && Environment.GetEnvironmentVariable("MONKEY_EXITS") != null) Console.Error.WriteLine("EXIT " + lastScene + " -> " + Run.Scene + " after " + string.Join(" | ", trail.TakeLast(3)));
+        if (lastScene != null) TimeIn[lastScene] = TimeIn.GetValueOrDefault(lastScene) + Now - lastSeen;
+        (lastScene, lastSeen) = (Run.Scene, Now);
+        foreach (var t in view.Things)
+            if (t.Name.EndsWith("Popup", StringComparison.Ordinal) && t.Path.Count(c => c == '/') == 1) PopupsSeen.Add(Run.Scene + "/" + t.Name);
+    }
+
+    static readonly string[] Words = { "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine" };
+
+    /// <summary>A grown-up reads the gate's question and taps its numbers (except to quit, now and then).</summary>
+    bool AnswerGate(View view, Thing question)
+    {
+        var digits = (question.Text ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(w => Array.IndexOf(Words, w.ToLowerInvariant())).ToList();
+        if (digits.Count == 0 || digits.Contains(-1)) return false;
+        Note("a grown-up answers the gate: " + question.Text);
+        foreach (var d in digits)
+        {
+            var key = view.Things.FirstOrDefault(t => t.Path == "ParentalGate/Card/Keypad/Key" + d);
+            if (key == null) return true;
+            TapAt(key.Centre, "gate key " + d);
+        }
+        GatesAnswered++;
+        Wait(0.5);
+        if (Run.Runtime.App.QuitRequested) { Restarts++; Boot(Run.Store); }
+        return true;
+    }
+
+    // ---------- the way home ----------
+
+    /// <summary>
+    /// Goes back to "Home" with the back and close buttons alone (closing whatever covers them), waiting while a
+    /// scene loads or goes on by itself; fails when "Home" is not reached within the time.
+    /// </summary>
+    public void GoHome(double within = 60)
+    {
+        HomeTrips++;
+        Note("going home");
+        double limit = Now + within;
+        while (true)
+        {
+            Check();
+            if (Run.Scene == "Home" && !Run.Runtime.IsLoading && !ModalUp(Look())) { Note("home"); return; }
+            Assert.True(Now < limit, $"no way home within {within} s from '{Run.Scene}'\n  {Trail()}\n{Describe(Look())}");
+            if (Run.Runtime.IsLoading) { Wait(0.25); continue; }
+            var view = Look();
+            Notice(view);
+            var home = view.Buttons.FirstOrDefault(t => t.IsHome);
+            var closes = view.Buttons.Where(t => t.IsClose).ToList();
+            string hit = null;
+            if (home != null) hit = TapAt(home, "home button");
+            if (home == null || (hit != home.Path && !(hit ?? "").StartsWith(home.Path + "/", StringComparison.Ordinal)))
+            {
+                // Something covers the way home (or there is none here yet): close the topmost thing, if it can be closed.
+                var cover = hit ?? "";
+                var close = home == null
+                    ? closes.FirstOrDefault(c => Modal(c)) ?? (closes.Count > 0 ? closes[rng.Next(closes.Count)] : null)
+                    : closes.OrderByDescending(c => Shared(c.Path, cover)).FirstOrDefault();
+                if (close != null && (home == null || Shared(close.Path, cover) > 0))
+                {
+                    if (close.Root is "HouseAdInterstitial" or "HouseAdRewarded") AdvertsClosed++;
+                    TapAt(close.Centre, "close");
+                }
+            }
+            Wait(0.3 + rng.NextDouble() * 0.7);
+        }
+    }
+
+    /// <summary>Home is reached when no advert, gate or message covers it.</summary>
+    static bool ModalUp(View v) => v.Buttons.Any(Modal);
+
+    /// <summary>The close button of something shown over every scene: an advert, the gate, the configuration's message.</summary>
+    static bool Modal(Thing t) => t.IsClose && t.Root is "HouseAdInterstitial" or "HouseAdRewarded" or "ParentalGate" or "myAddManager";
+
+    static int Shared(string a, string b)
+    {
+        var x = a.Split('/');
+        var y = b.Split('/');
+        int n = 0;
+        while (n < x.Length && n < y.Length && x[n] == y[n]) n++;
+        return n;
+    }
+
+    static string Describe(View v) => "buttons on screen:\n    " + string.Join("\n    ",
+        v.Buttons.Select(t => $"{t.Path} [{string.Join(", ", t.Bindings)}] at ({t.Centre.X:0.0}, {t.Centre.Y:0.0})"));
+
+    void Check() => watch.Check();
+
+    /// <summary>What the monkey did, for the test's output.</summary>
+    public string Summary() =>
+        $"{Played:0} s of game time, {Actions} actions, {HomeTrips} trips home, {AdvertsShown} adverts shown ({AdvertsClosed} closed on the way home), " +
+        $"{GatesAnswered} gates answered, {Restarts} restarts; scenes (s): {string.Join(", ", TimeIn.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key} {kv.Value:0}"))}; " +
+        $"popups: {string.Join(", ", PopupsSeen.OrderBy(s => s))}; stars: {string.Join(" ", Run.Store.All().Where(kv => ProgressKeys.StarKeys.Contains(kv.Key)).OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value))}" +
+        (MissingScenes.Count > 0 ? $"; entries to scenes not in the build: {string.Join(", ", MissingScenes.OrderBy(s => s))}" : "");
+}
