@@ -5,56 +5,93 @@ using Xunit.Abstractions;
 namespace LittleWorlds.Game.Tests;
 
 /// <summary>
-/// The whole game at the hands of a seeded monkey (see <see cref="Monkey"/>): from start-up, across every world and
-/// scene it can reach, through adverts, popups and the grown-ups' gate, for many minutes of game time.
+/// The whole game at the hands of seeded monkeys (see <see cref="Monkey"/>): from start-up, across every world and
+/// scene they can reach, through adverts, popups and the grown-ups' gate, for a quarter of an hour of game time each,
+/// with the rules of <see cref="MonkeyWatch"/> checked after every action and the way home taken now and then.
 /// </summary>
 public class MonkeyTests
 {
+    const double PlaySeconds = 15 * 60;
+
     readonly ITestOutputHelper output;
     public MonkeyTests(ITestOutputHelper output) { this.output = output; }
 
-    /// <summary>Configuration replies: none (no network, adverts on), an announcement with both buttons, an update notice.</summary>
-    public static readonly Dictionary<string, string> Replies = new()
+    /// <summary>Configuration replies: an announcement with both its buttons, and an update notice (adverts off).</summary>
+    static readonly Dictionary<string, string> Replies = new()
     {
-        ["offline"] = null,
         ["announcement"] = "60&&&1&&&&&&&&&1&&&1&&&https://example.org&&&monkey1&&&0&&&&&&Play&&&4&&&1&&&0",
         ["update"] = "61&&&2&&&&&&&&&1&&&1&&&https://example.org/update&&&v61&&&0&&&&&&&&&0&&&0&&&0",
     };
 
-    public static TheoryData<int, string> Runs()
-    {
-        if (Environment.GetEnvironmentVariable("MONKEY_MANY") is string many)
-        {
-            var d = new TheoryData<int, string>();
-            var configs = Replies.Keys.ToArray();
-            for (int i = 100; i < 100 + int.Parse(many); i++) d.Add(i, configs[i % configs.Length]);
-            return d;
-        }
-        return Default();
-    }
+    /// <summary>Windows of several shapes: the usual one, a 4:3 tablet, a wide monitor, a small old one, a tall laptop.</summary>
+    static readonly (int w, int h)[] Screens = { (1280, 720), (1024, 768), (2560, 1080), (800, 600), (1920, 1200) };
 
-    static TheoryData<int, string> Default() => new()
+    /// <summary>
+    /// A run of the game as the monkey starts it (again, on the same store, after a grown-up quits): no network
+    /// (adverts on) or the given reply, loads that take up to a second and a half as the window's are, and the seed's
+    /// window shape.
+    /// </summary>
+    static Func<IProgressStore, GameRun> Starter(int seed, string config = null, markets market = markets.baazar) => store =>
     {
-        { 1, "offline" }, { 2, "announcement" }, { 3, "offline" }, { 4, "update" }, { 5, "offline" },
-    };
-
-    static Func<IProgressStore, GameRun> Starter(int seed, string config) => store =>
-    {
-        var run = new GameRun(new GameSettings(), store, seed: seed, web: Replies[config] is string reply ? new AnsweringWebClient(reply) : null);
+        var web = config != null ? new AnsweringWebClient(Replies[config]) : null;
+        var run = new GameRun(new GameSettings { Market = market }, store, seed: seed, web: web);
         run.Runtime.Preparer = new SlowPreparer(seed);
+        (run.Runtime.Screen.Width, run.Runtime.Screen.Height) = Screens[seed % Screens.Length];
         return run;
     };
 
-    [Theory]
-    [MemberData(nameof(Runs))]
-    public void A_monkey_plays_the_whole_game_and_always_finds_its_way_home(int seed, string config)
+    Monkey Play(int seed, Func<IProgressStore, GameRun> start)
     {
-        var monkey = new Monkey(seed, Starter(seed, config));
-        monkey.Play(12 * 60);
+        var monkey = new Monkey(seed, start);
+        monkey.Play(PlaySeconds);
         monkey.GoHome();
-        output.WriteLine(monkey.Summary());
-        if (Environment.GetEnvironmentVariable("MONKEY_TRAIL") != null) { output.WriteLine(monkey.TrailText); output.WriteLine(monkey.OnScreen()); }
-        Assert.True(monkey.HomeTrips >= 5, monkey.Summary());
+        output.WriteLine($"seed {seed}: {monkey.Summary()}");
+        Assert.True(monkey.HomeTrips >= 5, "too few trips home: " + monkey.Summary());
+        return monkey;
+    }
+
+    [Theory]
+    [InlineData(11, "announcement", markets.baazar)]
+    [InlineData(12, "update", markets.myket)]
+    [InlineData(13, null, markets.google)]
+    [InlineData(14, "announcement", markets.google)]
+    public void A_monkey_plays_through_configuration_popups_and_on_every_market(int seed, string config, markets market)
+        => Play(seed, Starter(seed, config, market));
+
+    [Fact]
+    public void Monkeys_reach_every_world_and_most_scenes_and_buttons_of_the_globe()
+    {
+        var monkeys = Enumerable.Range(1, 6).Select(seed => Play(seed, Starter(seed))).ToList();
+
+        var popups = monkeys.SelectMany(m => m.PopupsSeen).Where(p => p.StartsWith("Home/", StringComparison.Ordinal)).ToHashSet();
+        var worldPopups = WorldPopups();
+        Assert.All(worldPopups, p => Assert.Contains("Home/" + p, popups));
+
+        // Most of what can be reached is reached (which part of it depends on the seeds).
+        var named = monkeys.SelectMany(m => m.ScenesNamed).ToHashSet();
+        var visited = monkeys.SelectMany(m => m.ScenesSeen).ToHashSet();
+        var unvisited = named.Where(s => !visited.Contains(s)).OrderBy(s => s).ToList();
+        var homeButtons = monkeys.SelectMany(m => m.ButtonsSeen).Where(b => b.StartsWith("Home: UI/", StringComparison.Ordinal)).ToHashSet();
+        var pressed = monkeys.SelectMany(m => m.ButtonsHit).ToHashSet();
+        var missed = homeButtons.Where(b => !pressed.Contains(b)).OrderBy(b => b).ToList();
+        var report = $"scenes visited: {string.Join(", ", visited.OrderBy(s => s))}; named by a button but not visited: {string.Join(", ", unvisited)}; " +
+            $"globe buttons pressed: {homeButtons.Count - missed.Count} of {homeButtons.Count}, never: {string.Join(", ", missed)}";
+        output.WriteLine(report);
+        Assert.True(unvisited.Count <= named.Count / 4, report);
+        Assert.True(missed.Count <= homeButtons.Count / 7, report);
+    }
+
+    /// <summary>The popups of the home globe, one a world, read from the scene itself.</summary>
+    static List<string> WorldPopups()
+    {
+        RunStatics.ResetAll();
+        var rt = new Runtime(Scenes.Build(), new RuntimeServices { Seed = 1 });
+        rt.Register(new GameSettings { AdsEnabled = false });
+        rt.LoadSceneNow("Home");
+        var home = rt.FindObjectOfType<HomeManager>();
+        var names = new[] { home.animalPopup, home.jobsPopup, home.seasonsPopup, home.fruitsPopup, home.carsPopup, home.drPopup }.Select(p => p.Name).ToList();
+        RunStatics.ResetAll();
+        return names;
     }
 
     /// <summary>Takes a few frames to a second and a half over each scene's art, as the window's preparer does.</summary>

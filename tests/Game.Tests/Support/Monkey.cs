@@ -46,6 +46,12 @@ public sealed class Monkey
 
     public readonly HashSet<string> ScenesSeen = new();
     public readonly HashSet<string> PopupsSeen = new();
+    /// <summary>The scenes of the build, as the driver lists them.</summary>
+    public HashSet<string> BuildScenes { get; private set; } = new();
+    /// <summary>Scenes of the build that a button seen names as the scene it opens.</summary>
+    public readonly HashSet<string> ScenesNamed = new();
+    /// <summary>Buttons shown on screen and buttons pressed, as "scene: path".</summary>
+    public readonly HashSet<string> ButtonsSeen = new(), ButtonsHit = new();
     /// <summary>Names the game asked to load that are not in the build (worlds still to come).</summary>
     public readonly HashSet<string> MissingScenes = new();
     /// <summary>Game seconds spent in each scene.</summary>
@@ -61,18 +67,17 @@ public sealed class Monkey
         if (Run != null) { playedBefore += Now; advertsBefore = AdvertsShown; lastScene = null; }
         Run = start(store);
         driver = new DriverSession(Run.Host);
+        BuildScenes = Send(new { cmd = "scenes" }).GetProperty("scenes").EnumerateArray().Select(e => e.GetProperty("name").GetString()).ToHashSet();
         watch = new MonkeyWatch(Run, driver, Trail, MissingScenes);
         Note("start");
     }
 
-    public string TrailText => Trail();
-    public string OnScreen() => Describe(Look());
     string Trail() => string.Join("\n  ", trail);
 
     void Note(string what)
     {
         trail.Enqueue($"{Now,8:0.00} {Run.Scene}: {what}");
-        while (trail.Count > (Environment.GetEnvironmentVariable("MONKEY_TRAIL") != null ? 100000 : 40)) trail.Dequeue();
+        while (trail.Count > 40) trail.Dequeue();
     }
 
     JsonElement Send(object cmd)
@@ -85,12 +90,15 @@ public sealed class Monkey
     // ---------- what is on screen ----------
 
     /// <summary>An active object as "objects" describes it.</summary>
-    public sealed record Thing(string Path, string Name, Vector2 Min, Vector2 Max, bool Button, string[] Bindings, bool Collider, string Text)
+    public sealed record Thing(string Path, string Name, Vector2 Min, Vector2 Max, bool Button, string[] Bindings, bool Collider, string Text,
+        string[] Arguments)
     {
         public Vector2 Centre => (Min + Max) / 2;
         public bool IsHome => Bindings.Any(HomeBindings.Contains);
         public bool IsClose => Button && (Name.StartsWith("Close", StringComparison.Ordinal) || Bindings.Any(b => b.EndsWith(".Close", StringComparison.Ordinal)));
         public string Root => Path.Split('/')[0];
+        /// <summary>Scene names the button may open: its bound arguments, and its own name (a fruit's entry, an animal).</summary>
+        public IEnumerable<string> Leads => Button ? Arguments.Append(Name) : Enumerable.Empty<string>();
     }
 
     sealed record View(List<Thing> Things, Vector2 Min, Vector2 Max)
@@ -111,6 +119,7 @@ public sealed class Monkey
             bool button = false, collider = false;
             string text = null;
             var bindings = new List<string>();
+            var arguments = new List<string>();
             foreach (var c in o.GetProperty("components").EnumerateArray())
             {
                 switch (c.GetProperty("type").GetString())
@@ -118,7 +127,10 @@ public sealed class Monkey
                     case "Button" when c.GetProperty("interactable").GetBoolean():
                         button = true;
                         foreach (var on in c.GetProperty("onClick").EnumerateArray())
+                        {
                             bindings.Add(on.GetProperty("target").GetString() + "." + on.GetProperty("method").GetString());
+                            if (on.TryGetProperty("argument", out var arg) && arg.ValueKind == JsonValueKind.String) arguments.Add(arg.GetString());
+                        }
                         break;
                     case "BoxCollider2D" or "CircleCollider2D" or "PolygonCollider2D" or "Collider2D" when c.GetProperty("enabled").GetBoolean():
                         collider = true;
@@ -134,7 +146,7 @@ public sealed class Monkey
                 }
             }
             things.Add(new Thing(o.GetProperty("path").GetString(), o.GetProperty("name").GetString(),
-                new Vector2(b[0], b[1]), new Vector2(b[2], b[3]), button, bindings.ToArray(), collider, text));
+                new Vector2(b[0], b[1]), new Vector2(b[2], b[3]), button, bindings.ToArray(), collider, text, arguments.ToArray()));
         }
         var half = new Vector2(size * ScreenAspect, size);
         return new View(things, camAt - half, camAt + half);
@@ -164,12 +176,14 @@ public sealed class Monkey
         var hit = Send(new { cmd = "tap", x = world.X, y = world.Y }).GetProperty("hit");
         var path = hit.ValueKind == JsonValueKind.String ? hit.GetString() : null;
         Note($"tap {what} at ({world.X:0.00}, {world.Y:0.00}) -> {path ?? "nothing"}");
+        if (path != null) ButtonsHit.Add(Run.Scene + ": " + path);
         return path;
     }
 
     void TapScreen(Vector2 p)
     {
         var hit = Send(new { cmd = "tap", x = p.X, y = p.Y, space = "screen" }).GetProperty("hit");
+        if (hit.ValueKind == JsonValueKind.String) ButtonsHit.Add(Run.Scene + ": " + hit.GetString());
         Note($"tap screen ({p.X:0}, {p.Y:0}) -> {(hit.ValueKind == JsonValueKind.String ? hit.GetString() : "nothing")}");
     }
 
@@ -239,7 +253,12 @@ public sealed class Monkey
         else if (r < 0.76 && colliders.Count > 0)
         {
             var item = Pick(colliders, Novelty);
-            var to = colliders.Count > 1 && rng.NextDouble() < 0.6 ? Pick(colliders, t => t == item ? 0 : 1).Centre : AnyWorldPoint(view);
+            // Onto another thing (where the targets are), or anywhere.
+            double d = rng.NextDouble();
+            var shown = view.Things.Where(t => t != item && view.Shows(t.Centre) && t.Max != t.Min).ToList();
+            var to = d < 0.4 && colliders.Count > 1 ? Pick(colliders, t => t == item ? 0 : 1).Centre
+                : d < 0.7 && shown.Count > 0 ? shown[rng.Next(shown.Count)].Centre
+                : AnyWorldPoint(view);
             Drag(item.Centre, to, 0.2 + rng.NextDouble(), item.Path);
             Tried(item);
         }
@@ -280,11 +299,17 @@ public sealed class Monkey
 
     double Novelty(Thing t) => 1.0 / (1 + tried.GetValueOrDefault(t.Path));
 
-    /// <summary>Untried buttons first; closing things and the grown-ups' buttons less often.</summary>
+    /// <summary>
+    /// Untried buttons first, and those that lead to a scene of the build not visited yet; the
+    /// grown-ups' buttons and buttons to scenes outside the build less often; closing more often, so that popups of many entries let go.
+    /// </summary>
     double ButtonWeight(Thing t)
     {
         double w = Novelty(t);
-        if (t.IsClose) w *= 0.5;
+        foreach (var scene in t.Leads)
+            if (BuildScenes.Contains(scene)) w *= ScenesSeen.Contains(scene) ? 1 : 4;
+            else if (MissingScenes.Contains(scene)) w *= 0.3;
+        if (t.IsClose) w *= 2;
         else if (t.Bindings.Any(b => b.EndsWith(".Ask", StringComparison.Ordinal))) w *= 0.25;
         return w;
     }
@@ -303,9 +328,13 @@ public sealed class Monkey
     void Notice(View view)
     {
         ScenesSeen.Add(Run.Scene);
-        if (lastScene != null && lastScene != Run.Scene && Environment.GetEnvironmentVariable("MONKEY_EXITS") != null) Console.Error.WriteLine("EXIT " + lastScene + " -> " + Run.Scene + " after " + string.Join(" | ", trail.TakeLast(3)));
         if (lastScene != null) TimeIn[lastScene] = TimeIn.GetValueOrDefault(lastScene) + Now - lastSeen;
         (lastScene, lastSeen) = (Run.Scene, Now);
+        foreach (var t in view.Buttons)
+        {
+            ButtonsSeen.Add(Run.Scene + ": " + t.Path);
+            foreach (var a in t.Leads) if (BuildScenes.Contains(a)) ScenesNamed.Add(a);
+        }
         foreach (var t in view.Things)
             if (t.Name.EndsWith("Popup", StringComparison.Ordinal) && t.Path.Count(c => c == '/') == 1) PopupsSeen.Add(Run.Scene + "/" + t.Name);
     }
@@ -345,7 +374,7 @@ public sealed class Monkey
         while (true)
         {
             Check();
-            if (Run.Scene == "Home" && !Run.Runtime.IsLoading && !ModalUp(Look())) { Note("home"); return; }
+            if (AtHome && !Run.Runtime.IsLoading && !ModalUp(Look())) { Note("home"); return; }
             Assert.True(Now < limit, $"no way home within {within} s from '{Run.Scene}'\n  {Trail()}\n{Describe(Look())}");
             if (Run.Runtime.IsLoading) { Wait(0.25); continue; }
             var view = Look();
@@ -358,8 +387,12 @@ public sealed class Monkey
             {
                 // Something covers the way home (or there is none here yet): close the topmost thing, if it can be closed.
                 var cover = hit ?? "";
+                // Without a way home in sight, the things shown over every scene go first (which of them is on top is
+                // found by trying).
+                var modal = closes.Where(Modal).ToList();
+                var pool = modal.Count > 0 ? modal : closes;
                 var close = home == null
-                    ? closes.FirstOrDefault(c => Modal(c)) ?? (closes.Count > 0 ? closes[rng.Next(closes.Count)] : null)
+                    ? (pool.Count > 0 ? pool[rng.Next(pool.Count)] : null)
                     : closes.OrderByDescending(c => Shared(c.Path, cover)).FirstOrDefault();
                 if (close != null && (home == null || Shared(close.Path, cover) > 0))
                 {
@@ -370,6 +403,9 @@ public sealed class Monkey
             Wait(0.3 + rng.NextDouble() * 0.7);
         }
     }
+
+    /// <summary>The home globe: "Home", or "HomeGP" where the google build starts.</summary>
+    bool AtHome => Run.Scene is "Home" or "HomeGP";
 
     /// <summary>Home is reached when no advert, gate or message covers it.</summary>
     static bool ModalUp(View v) => v.Buttons.Any(Modal);

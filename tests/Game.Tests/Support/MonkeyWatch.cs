@@ -64,11 +64,16 @@ public sealed class MonkeyWatch
     /// <summary>The child is about to tap a way home out of a game: what it has earned so far is noted.</summary>
     public void LeavingByHome() => leaving = (run.Scene, StarValues());
 
-    /// <summary>After the tap: if no load started (the button was covered, or did nothing yet), nothing is leaving.</summary>
+    /// <summary>
+    /// After the tap: the way home writes no star. (Stars the game writes itself while home loads, at the end of a
+    /// count the child finished, are its own.)
+    /// </summary>
     public void TappedHome()
     {
-        bool started = Rt.IsLoading || Rt.FindObjectOfType<LevelLoader>()?.bar?.Parent?.SceneObject is { ActiveInHierarchy: true };
-        if (!started) leaving = null;
+        if (leaving is not { } left) return;
+        leaving = null;
+        var written = StarValues().Where(kv => kv.Value == 1 && left.stars.GetValueOrDefault(kv.Key) != 1).Select(kv => kv.Key).ToList();
+        if (written.Count > 0) Fail($"leaving '{left.scene}' by its home button wrote {string.Join(", ", written)}");
     }
 
     Dictionary<string, int> StarValues() =>
@@ -77,12 +82,6 @@ public sealed class MonkeyWatch
     /// <summary>Runs as each scene arrives, before any of its frames.</summary>
     void Arrived(Scene scene)
     {
-        if (leaving is { } left)
-        {
-            leaving = null;
-            var written = StarValues().Where(kv => kv.Value == 1 && left.stars.GetValueOrDefault(kv.Key) != 1).Select(kv => kv.Key).ToList();
-            if (written.Count > 0) arrivalFault ??= $"leaving '{left.scene}' by its home button wrote {string.Join(", ", written)}";
-        }
         // Coming back from a world, the globe stands on that world with its popup open.
         var home = scene.AllObjects().Select(o => o.GetComponent<HomeManager>()).FirstOrDefault(h => h != null);
         if (home != null && HomeManager.cameBack)
