@@ -40,9 +40,9 @@ public class MonkeyTests
         return run;
     };
 
-    Monkey Play(int seed, Func<IProgressStore, GameRun> start)
+    Monkey Play(int seed, Func<IProgressStore, GameRun> start, MonkeyMemory memory = null)
     {
-        var monkey = new Monkey(seed, start);
+        var monkey = new Monkey(seed, start, memory);
         monkey.Play(PlaySeconds);
         monkey.GoHome();
         output.WriteLine($"seed {seed}: {monkey.Summary()}");
@@ -61,7 +61,9 @@ public class MonkeyTests
     [Fact]
     public void Monkeys_reach_every_world_and_most_scenes_and_buttons_of_the_globe()
     {
-        var monkeys = Enumerable.Range(1, 6).Select(seed => Play(seed, Starter(seed))).ToList();
+        // Each goes on where the ones before left off, as one child does from day to day (on a fresh install each day).
+        var memory = new MonkeyMemory();
+        var monkeys = Enumerable.Range(1, 6).Select(seed => Play(seed, Starter(seed), memory)).ToList();
 
         var popups = monkeys.SelectMany(m => m.PopupsSeen).Where(p => p.StartsWith("Home/", StringComparison.Ordinal)).ToHashSet();
         var worldPopups = WorldPopups();

@@ -10,8 +10,10 @@ namespace LittleWorlds.Game.Tests;
 /// A seeded small child at the whole game, from start-up on, through the driver's commands only: taps the buttons and
 /// colliders it finds with "objects" (those it has tried least first), taps and drags anywhere, holds things, waits,
 /// closes adverts and popups, pokes at the grown-ups' gate (and now and then a grown-up answers it), and every so
-/// often goes back to "Home" by the back and close buttons alone. Nothing of the game is named here: scenes, buttons
-/// and colliders are found as they show, so scenes added to the build are played as they land.
+/// often goes back to "Home" by the back and close buttons alone. No world, game or scene past the shell is named
+/// here: the build list comes from "scenes", buttons and colliders are found as they show (a button leads to a scene
+/// when its bound argument or its own name is one), so scenes added to the build are played as they land. A way home
+/// is a button bound to <see cref="HomeBindings"/>; a way out of a popup a button named "Close…" or bound to a Close.
 /// After every action <see cref="MonkeyWatch"/> checks the rules that hold across scene changes.
 /// </summary>
 public sealed class Monkey
@@ -21,21 +23,26 @@ public sealed class Monkey
 
     readonly Func<IProgressStore, GameRun> start;
     readonly Random rng;
-    readonly Dictionary<string, int> tried = new();
+    readonly Dictionary<string, int> tried;
+    readonly HashSet<string> visited;
     readonly Queue<string> trail = new();
     readonly double haste;
     DriverSession driver;
     MonkeyWatch watch;
 
-    public Monkey(int seed, Func<IProgressStore, GameRun> start)
+    /// <param name="memory">What earlier monkeys tried and visited, for one that goes on where they left off.</param>
+    public Monkey(int seed, Func<IProgressStore, GameRun> start, MonkeyMemory memory = null)
     {
         this.start = start;
+        memory ??= new MonkeyMemory();
+        tried = memory.Tried;
+        visited = memory.Visited;
         rng = new Random(seed);
         // Some children wait for the voice, some never stop tapping.
         haste = new[] { 0.2, 1.0, 1.6 }[rng.Next(3)];
         // The keys the store may hold are read from the build before the run starts (reading them builds scenes).
         _ = ProgressKeys.StarKeys;
-        Boot(new MemoryStore());
+        Boot(new ClickRecordingStore(new MemoryStore()));
     }
 
     public GameRun Run { get; private set; }
@@ -97,8 +104,8 @@ public sealed class Monkey
         public bool IsHome => Bindings.Any(HomeBindings.Contains);
         public bool IsClose => Button && (Name.StartsWith("Close", StringComparison.Ordinal) || Bindings.Any(b => b.EndsWith(".Close", StringComparison.Ordinal)));
         public string Root => Path.Split('/')[0];
-        /// <summary>Scene names the button may open: its bound arguments, and its own name (a fruit's entry, an animal).</summary>
-        public IEnumerable<string> Leads => Button ? Arguments.Append(Name) : Enumerable.Empty<string>();
+        /// <summary>Scene names a button or collider may open: its bound arguments, and its own name (a fruit's entry, an animal).</summary>
+        public IEnumerable<string> Leads => Button || Collider ? Arguments.Append(Name) : Enumerable.Empty<string>();
     }
 
     sealed record View(List<Thing> Things, Vector2 Min, Vector2 Max)
@@ -190,6 +197,7 @@ public sealed class Monkey
     void Drag(Vector2 from, Vector2 to, double seconds, string what)
     {
         var hit = Send(new { cmd = "drag", from = new[] { from.X, from.Y }, to = new[] { to.X, to.Y }, seconds }).GetProperty("hit");
+        if (hit.ValueKind == JsonValueKind.String) ButtonsHit.Add(Run.Scene + ": " + hit.GetString());
         Note($"drag {what} ({from.X:0.00}, {from.Y:0.00}) -> ({to.X:0.00}, {to.Y:0.00}) in {seconds:0.00} s, from {(hit.ValueKind == JsonValueKind.String ? hit.GetString() : "nothing")}");
     }
 
@@ -262,9 +270,10 @@ public sealed class Monkey
             Drag(item.Centre, to, 0.2 + rng.NextDouble(), item.Path);
             Tried(item);
         }
-        else if (r < 0.80 && colliders.Count > 0)
+        else if (r < 0.80 && (colliders.Count > 0 || button != null))
         {
-            var item = Pick(colliders, Novelty);
+            // Press and hold (a tool at work, a pedal, a hold-to-drive button).
+            var item = colliders.Count > 0 && (button == null || rng.Next(2) == 0) ? Pick(colliders, Novelty) : button;
             Drag(item.Centre, item.Centre + new Vector2((float)(rng.NextDouble() - 0.5), (float)(rng.NextDouble() - 0.5)) * 0.3f,
                 1 + rng.NextDouble() * 2.5, "hold " + item.Path);
             Tried(item);
@@ -297,18 +306,20 @@ public sealed class Monkey
     /// <summary>Counts a try of a thing aimed at, whether or not something covered it.</summary>
     void Tried(Thing t) => tried[t.Path] = tried.GetValueOrDefault(t.Path) + 1;
 
-    double Novelty(Thing t) => 1.0 / (1 + tried.GetValueOrDefault(t.Path));
+    /// <summary>Untried things first, and those that lead to a scene of the build not visited yet; those that lead outside the build less often.</summary>
+    double Novelty(Thing t)
+    {
+        double w = 1.0 / (1 + tried.GetValueOrDefault(t.Path));
+        foreach (var scene in t.Leads)
+            if (BuildScenes.Contains(scene)) w *= visited.Contains(scene) ? 1 : 4;
+            else if (MissingScenes.Contains(scene)) w *= 0.5;
+        return w;
+    }
 
-    /// <summary>
-    /// Untried buttons first, and those that lead to a scene of the build not visited yet; the
-    /// grown-ups' buttons and buttons to scenes outside the build less often; closing more often, so that popups of many entries let go.
-    /// </summary>
+    /// <summary>As <see cref="Novelty"/>; the grown-ups' buttons less often, closing more often (so that a popup of many entries lets go).</summary>
     double ButtonWeight(Thing t)
     {
         double w = Novelty(t);
-        foreach (var scene in t.Leads)
-            if (BuildScenes.Contains(scene)) w *= ScenesSeen.Contains(scene) ? 1 : 4;
-            else if (MissingScenes.Contains(scene)) w *= 0.3;
         if (t.IsClose) w *= 2;
         else if (t.Bindings.Any(b => b.EndsWith(".Ask", StringComparison.Ordinal))) w *= 0.25;
         return w;
@@ -328,6 +339,7 @@ public sealed class Monkey
     void Notice(View view)
     {
         ScenesSeen.Add(Run.Scene);
+        visited.Add(Run.Scene);
         if (lastScene != null) TimeIn[lastScene] = TimeIn.GetValueOrDefault(lastScene) + Now - lastSeen;
         (lastScene, lastSeen) = (Run.Scene, Now);
         foreach (var t in view.Buttons)
@@ -433,4 +445,11 @@ public sealed class Monkey
         $"{GatesAnswered} gates answered, {Restarts} restarts; scenes (s): {string.Join(", ", TimeIn.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key} {kv.Value:0}"))}; " +
         $"popups: {string.Join(", ", PopupsSeen.OrderBy(s => s))}; stars: {string.Join(" ", Run.Store.All().Where(kv => ProgressKeys.StarKeys.Contains(kv.Key)).OrderBy(kv => kv.Key).Select(kv => kv.Key + "=" + kv.Value))}" +
         (MissingScenes.Count > 0 ? $"; entries to scenes not in the build: {string.Join(", ", MissingScenes.OrderBy(s => s))}" : "");
+}
+
+/// <summary>What monkeys have tried (by path) and the scenes they have visited, handed from one to the next.</summary>
+public sealed class MonkeyMemory
+{
+    public readonly Dictionary<string, int> Tried = new();
+    public readonly HashSet<string> Visited = new();
 }

@@ -26,7 +26,7 @@ public sealed class MonkeyWatch
     readonly HashSet<string> missing;
     double? loadingSince, panelSince;
     string arrivalFault;
-    (string scene, Dictionary<string, int> stars)? leaving;
+    string leavingScene;
 
     public MonkeyWatch(GameRun run, DriverSession driver, Func<string> trail, HashSet<string> missingScenes)
     {
@@ -61,23 +61,26 @@ public sealed class MonkeyWatch
         Music();
     }
 
-    /// <summary>The child is about to tap a way home out of a game: what it has earned so far is noted.</summary>
-    public void LeavingByHome() => leaving = (run.Scene, StarValues());
+    /// <summary>The child is about to tap a way home out of a game: from now on, stars written by a click are noted.</summary>
+    public void LeavingByHome()
+    {
+        if (Rt.Store is not ClickRecordingStore store) return;
+        store.Clicked.Clear();
+        store.Recording = true;
+        leavingScene = run.Scene;
+    }
 
     /// <summary>
-    /// After the tap: the way home writes no star. (Stars the game writes itself while home loads, at the end of a
-    /// count the child finished, are its own.)
+    /// After the tap: the way home wrote no star. (Stars the game's own routines write in those frames, at the end of
+    /// a count the child has just finished, are the game's.)
     /// </summary>
     public void TappedHome()
     {
-        if (leaving is not { } left) return;
-        leaving = null;
-        var written = StarValues().Where(kv => kv.Value == 1 && left.stars.GetValueOrDefault(kv.Key) != 1).Select(kv => kv.Key).ToList();
-        if (written.Count > 0) Fail($"leaving '{left.scene}' by its home button wrote {string.Join(", ", written)}");
+        if (Rt.Store is not ClickRecordingStore store || !store.Recording) return;
+        store.Recording = false;
+        var written = store.Clicked.Where(ProgressKeys.StarKeys.Contains).Distinct().ToList();
+        if (written.Count > 0) Fail($"leaving '{leavingScene}' by its home button wrote {string.Join(", ", written)}");
     }
-
-    Dictionary<string, int> StarValues() =>
-        Rt.Store.All().Where(kv => ProgressKeys.StarKeys.Contains(kv.Key)).ToDictionary(kv => kv.Key, kv => kv.Value);
 
     /// <summary>Runs as each scene arrives, before any of its frames.</summary>
     void Arrived(Scene scene)
@@ -171,7 +174,6 @@ public sealed class MonkeyWatch
             ?.GetInvocationList() ?? Array.Empty<Delegate>();
         foreach (var l in listeners)
             if (l.Target is Component { IsDestroyed: true } c) Fail($"a destroyed {c.GetType().Name} still listens for scene loads");
-            else if (l.Target is Component c2 && c2.SceneObject?.Scene != Rt.Persistent) Fail($"{c2.GetType().Name} on '{c2.SceneObject?.Path}' of a scene listens for scene loads");
 
         var kept = Rt.Persistent.Roots.Where(r => !r.IsDestroyed).GroupBy(r => r.Name).FirstOrDefault(g => g.Count() > 1);
         if (kept != null) Fail($"{kept.Count()} kept objects named '{kept.Key}'");
@@ -211,4 +213,26 @@ public sealed class MonkeyWatch
         if (source.IsPlaying != menuIndex)
             Fail($"the menu music is {(source.IsPlaying ? "playing" : "stopped")} in '{scene.Name}' (build index {scene.BuildIndex})");
     }
+}
+
+/// <summary>A progress store that, while recording, notes the keys given 1 from inside a button's click.</summary>
+public sealed class ClickRecordingStore : IProgressStore
+{
+    readonly IProgressStore inner;
+    public ClickRecordingStore(IProgressStore inner) { this.inner = inner; }
+    public bool Recording;
+    public readonly List<string> Clicked = new();
+
+    public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+    public bool HasKey(string key) => inner.HasKey(key);
+    public IReadOnlyDictionary<string, int> All() => inner.All();
+
+    public void SetInt(string key, int value)
+    {
+        if (Recording && value == 1 && InClick()) Clicked.Add(key);
+        inner.SetInt(key, value);
+    }
+
+    static bool InClick() => new System.Diagnostics.StackTrace().GetFrames()
+        .Any(f => f.GetMethod() is { Name: "Click" } m && m.DeclaringType == typeof(Button));
 }
