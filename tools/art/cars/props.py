@@ -1,2 +1,196 @@
+"""Props of the Cars world: the road, scenery, buttons, effects and the things at the work places."""
+import math
+import os
+
+from rig import Sheet, driver_drawing
+from kit import P, C, E, R, POLY, shaded, tube, line, fmt, shadow, light, ink, star_pts, face
+from parts import star, kid_head
+
+ROAD = '#5D5D66'
+VERGE = '#7CC65A'
+RED = '#F44336'
+YELLOW = '#FFC107'
+BLUE = '#1E88E5'
+WOOD = '#B7773A'
+
+
+def sheet(w, h):
+    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left."""
+    return Sheet((0, 0, w * 100, h * 100), 1.0)
+
+
+def road(d):
+    # 9.4 units of verge and road; ten of them make one landscape tile of 94 units
+    w = 940
+    d.add(R(0, 0, w, 40).el(fill=VERGE), R(0, 0, w, 8).el(fill=light(VERGE, 0.12)))
+    for x in range(20, w, 90):
+        d.add(E(x, 22, 14, 5).el(fill=shadow(VERGE), opacity=0.6))
+    d.add(R(0, 40, w, 160).el(fill=ROAD), R(0, 40, w, 8).el(fill=shadow(ROAD)))
+    for x in range(30, w, 188):
+        d.add(R(x, 112, 110, 16, 8).el(fill='#F2F2F2', opacity=0.9))
+    d.add(R(0, 192, w, 8).el(fill=shadow(ROAD)))
+
+
+def tree(d):
+    d.add(tube('M100 260 V170', 26, '#8B5A2B'))
+    d.add(shaded(d, C(100, 110, 78), '#5DAE3C', sh=(5, 10), hi=(6, 6)))
+    d.add(shaded(d, C(56, 150, 44), '#6CC04A', sh=(3, 7), hi=(4, 4)))
+    d.add(shaded(d, C(146, 146, 48), '#6CC04A', sh=(3, 7), hi=(4, 4)))
+    for x, y in ((80, 90), (124, 120), (60, 140)):
+        d.add(C(x, y, 9).el(fill=RED, stroke='#B0261C', stroke_width=3))
+
+
+def house(d):
+    d.add(shaded(d, R(20, 120, 220, 170, 8), '#FFD9A0', sh=(4, 8), hi=(4, 4)))
+    d.add(shaded(d, POLY([(0, 128), (130, 20), (260, 128)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
+    d.add(shaded(d, R(100, 200, 56, 90, 8), '#8B5A2B', sh=(2, 5), hi=(3, 3)))
+    for x in (40, 176):
+        d.add(shaded(d, R(x, 160, 46, 46, 6), '#CDEFFF', sh=(0, 0), hi=(0, 0), sw=5, line='#3A6F96'))
+        d.add(line('M%d 183 H%d M%d 160 V206' % (x, x + 46, x + 23), '#3A6F96', 4))
+
+
+def hill(d):
+    d.add(P('M0 300 C120 60 360 40 520 140 C640 60 860 80 1000 300 Z').el(fill='#A5DB7A'))
+    d.add(P('M0 300 C140 150 300 130 460 220 C600 150 820 150 1000 300 Z').el(fill='#8ED16B'))
+
+
+def button_go(d):
+    d.add(shaded(d, C(100, 100, 88), '#43C059', sh=(5, 10), hi=(6, 6), sw=8))
+    d.add(P('M74 52 L146 100 L74 148 Z').el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=16, stroke_linejoin='round'))
+
+
+def button_back(d):
+    d.add(shaded(d, C(70, 70, 60), '#FFB74D', sh=(4, 8), hi=(5, 5), sw=7))
+    d.add(P('M92 40 L48 70 L92 100').el(fill='none', stroke='#FFFFFF', stroke_width=16, stroke_linecap='round', stroke_linejoin='round'))
+
+
+def hint(d):
+    # a bouncing arrow pointing down at what to tap
+    d.add(shaded(d, P('M40 0 H80 V60 H110 L60 118 L10 60 H40 Z'), '#FFEB3B', sh=(3, 6), hi=(4, 4), sw=7, line='#C98A00'))
+
+
+def burst(d):
+    for k in range(16):
+        a0, a1 = math.radians(k * 22.5), math.radians(k * 22.5 + 11)
+        d.add(P('M300 300 L%s %s L%s %s Z' % (fmt(300 + 300 * math.cos(a0)), fmt(300 + 300 * math.sin(a0)),
+                                              fmt(300 + 300 * math.cos(a1)), fmt(300 + 300 * math.sin(a1)))).el(fill='#FFF3B0', opacity=0.55))
+
+
+def confetti(d):
+    cols = [RED, YELLOW, BLUE, '#43C059', '#FF8FB8', '#AB47BC']
+    k = 0
+    for i in range(7):
+        for j in range(4):
+            x, y = 20 + i * 40 + (j % 2) * 18, 20 + j * 40 + (i % 3) * 6
+            c = cols[k % len(cols)]
+            k += 1
+            if k % 3 == 0:
+                d.add(C(x, y, 8).el(fill=c))
+            else:
+                d.add(R(x - 9, y - 4, 18, 8, 3, transform='rotate(%d %d %d)' % ((k * 37) % 180, x, y)).el(fill=c))
+
+
+def big_star(d):
+    d.add(star(d, 60, 62, 54))
+
+
+def footer(d):
+    d.add(R(0, 0, 2200, 220).el(fill=VERGE), R(0, 0, 2200, 12).el(fill=light(VERGE, 0.12)))
+    d.add(R(0, 60, 2200, 160).el(fill=ROAD))
+    for x in range(40, 2200, 200):
+        d.add(R(x, 130, 110, 18, 9).el(fill='#F2F2F2', opacity=0.9))
+
+
+# ---------------------------------------------------------------- crane
+
+def bell(d):
+    body = P('M20 100 C20 40 40 14 60 14 C80 14 100 40 100 100 L112 112 H8 Z')
+    d.add(shaded(d, body, '#FFC93C', sh=(4, 8), hi=(6, 6), line='#C98A00'))
+    d.add(shaded(d, C(60, 118, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, R(48, 0, 24, 18, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+
+
+def belfry(d):
+    # a little bell tower: two posts and a roof; the bell is lifted up into it
+    d.add(tube('M40 360 V90 M200 360 V90', 22, WOOD))
+    d.add(tube('M40 100 H200', 18, WOOD))
+    d.add(shaded(d, POLY([(0, 96), (120, 10), (240, 96)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
+
+
+def wood(d):
+    d.add(shaded(d, R(6, 10, 288, 44, 14), WOOD, sh=(3, 7), hi=(4, 4)))
+    for x in (60, 150, 240):
+        d.add(E(x, 32, 10, 6).el(fill='none', stroke=shadow(WOOD), stroke_width=4))
+
+
+def wall(d):
+    # a house being built: brick walls waiting for their top beam
+    d.add(shaded(d, R(10, 20, 300, 220, 6), '#E9896A', sh=(3, 8), hi=(4, 4)))
+    for row in range(6):
+        y = 40 + row * 36
+        off = 0 if row % 2 == 0 else 30
+        for x in range(10 + off, 310, 60):
+            d.add(line('M%d %d V%d' % (x, y - 18, y + 18), '#B8563F', 4))
+        d.add(line('M10 %d H310' % (y + 18), '#B8563F', 4))
+    d.add(shaded(d, R(120, 120, 80, 120, 6), '#8B5A2B', sh=(2, 5), hi=(3, 3)))
+
+
+# ---------------------------------------------------------------- steamroller
+
+def bumps(d):
+    # a stretch of rough new road: gravel heaped in lumps
+    d.add(P('M0 70 C20 20 50 20 70 50 C90 10 130 10 150 50 C170 20 200 24 220 70 Z').el(fill='#6E6E78', stroke='#3E3E48', stroke_width=6, stroke_linejoin='round'))
+    for x, y in ((40, 46), (80, 36), (120, 30), (170, 44), (196, 56), (100, 56)):
+        d.add(C(x, y, 7).el(fill='#9A9AA5'))
+
+
+def smooth(d):
+    d.add(R(0, 54, 220, 16, 8).el(fill='#3E3E48'))
+    d.add(R(10, 56, 200, 5, 2.5).el(fill='#7A7A85'))
+
+
+# ---------------------------------------------------------------- food trucks
+
+def crowd(d, mood_cols):
+    for i, (x, shirt, hair) in enumerate(mood_cols):
+        d.add(shaded(d, P('M%d 300 V210 C%d 180 %d 180 %d 210 V300 Z' % (x - 36, x - 36, x + 36, x + 36)), shirt, sh=(2, 6), hi=(3, 3)))
+        d.add(tube('M%d 222 L%d 168' % (x + 30, x + 52), 14, '#FFCFA3'))
+        d.add(kid_head(d, x, 140, r=42, hair=hair, mood='grin'))
+
+
+def people(d):
+    crowd(d, [(60, RED, '#7A4A2A'), (160, BLUE, '#2B1B12'), (260, '#43C059', '#E0A040')])
+
+
+# ---------------------------------------------------------------- writing
+
+PROPS = {
+    'road': (9.4, 2.0, road),
+    'tree': (2.0, 2.6, tree),
+    'house': (2.6, 2.9, house),
+    'hill': (10.0, 3.0, hill),
+    'ui/go': (2.0, 2.0, button_go),
+    'ui/back': (1.4, 1.4, button_back),
+    'ui/hint': (1.2, 1.2, hint),
+    'ui/burst': (6.0, 6.0, burst),
+    'ui/confetti': (3.0, 1.8, confetti),
+    'ui/star': (1.2, 1.2, big_star),
+    'puzzle/footer': (22.0, 2.2, footer),
+    'crane/bell': (1.2, 1.3, bell),
+    'crane/belfry': (2.4, 3.6, belfry),
+    'crane/wood': (3.0, 0.6, wood),
+    'crane/wall': (3.2, 2.4, wall),
+    'roller/bumps': (2.2, 0.75, bumps),
+    'roller/smooth': (2.2, 0.75, smooth),
+    'food/people': (3.2, 3.0, people),
+}
+
+
 def write_all(out):
-    pass
+    for name, (w, h, draw) in PROPS.items():
+        s = sheet(w, h)
+        draw(s)
+        p = os.path.join(out, name + '.svg')
+        os.makedirs(os.path.dirname(p), exist_ok=True)
+        with open(p, 'w', encoding='utf-8') as f:
+            f.write(s.svg())

@@ -5,8 +5,16 @@ namespace LittleWorlds.Game;
 /// <summary>The cars world's scenes in the build list.</summary>
 public static class CarsScenes
 {
+    /// <summary>
+    /// The game scene each jigsaw opens, by car number. A vehicle whose game is not in the build yet goes back to the
+    /// globe with the cars popup open.
+    /// </summary>
+    public static readonly string[] GameScenes =
+        { "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home" };
+
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
-    public static void AddMenu(BuildList b) { }
+    public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
+
     /// <summary>The world's game scenes (build index 9 and up).</summary>
     public static void AddGames(BuildList b) { }
 }
