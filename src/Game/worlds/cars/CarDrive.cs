@@ -19,7 +19,7 @@ public abstract class CarDrive : Behaviour
     /// <summary>The engine's hum while driving, and the horn at the first press (scene content, may be absent).</summary>
     public AudioSource engine, horn;
 
-    bool honked;
+    bool honked, leaving;
 
     /// <summary>The car number k of the cars popup; its keys are "s5" + k + "2" and "3".</summary>
     protected abstract int Car { get; }
@@ -95,6 +95,9 @@ public abstract class CarDrive : Behaviour
     {
         Store.SetInt("s5" + Car + "2", 1);
         Store.SetInt("s5" + Car + "3", 1);
+        // A second end while the first is loading (two timers, repeated taps) only writes the keys again.
+        if (leaving) return;
+        leaving = true;
         FindObjectOfType<LevelLoader>().LoadScene("Home");
     }
 }

@@ -24,6 +24,45 @@ public static class CarsKit
         return (cam, ui);
     }
 
+    /// <summary>What every drive scene has: camera, back and drive buttons, the voices and the engine's sounds.</summary>
+    public sealed class DriveFrame
+    {
+        public Camera camera;
+        public SceneObject ui, button;
+        public AudioSource voice2, engine, horn;
+
+        /// <summary>Hands the frame's pieces to the vehicle's behaviour.</summary>
+        public T Wire<T>(T drive) where T : CarDrive
+        {
+            drive.moveBtn = button;
+            drive.voice2 = voice2;
+            drive.engine = engine;
+            drive.horn = horn;
+            return drive;
+        }
+
+        /// <summary>Makes the camera follow the vehicle as its child, keeping the view's height.</summary>
+        public void Follow(SceneObject vehicle, float ahead)
+        {
+            camera.Transform.SetParent(vehicle.Transform);
+            camera.Transform.LocalPosition = new Vector3(ahead, -vehicle.Transform.LocalPosition.Y, -10);
+        }
+    }
+
+    public static DriveFrame Drive(Scene s, string voice2 = "worlds/cars/voice_drive_on")
+    {
+        var (cam, ui) = Frame(s);
+        var sounds = s.Obj("Sounds");
+        sounds.Child("Prompt").Audio("worlds/cars/voice_hold_to_drive", playOnAwake: true);
+        return new DriveFrame
+        {
+            camera = cam, ui = ui, button = DriveButton(ui),
+            voice2 = sounds.Child("Voice2").Audio(voice2).GetComponent<AudioSource>(),
+            engine = sounds.Child("Engine").Audio("worlds/cars/engine", loop: true, volume: 0.6f).GetComponent<AudioSource>(),
+            horn = sounds.Child("Horn").Audio("worlds/cars/horn").GetComponent<AudioSource>(),
+        };
+    }
+
     /// <summary>The hold-to-drive button at the lower right.</summary>
     public static SceneObject DriveButton(SceneObject ui)
     {
@@ -47,7 +86,7 @@ public static class CarsKit
             tile.Child("Hill" + (int)sx, sx + 2f, RoadY + 2.1f).Sprite("cars/hill", -40);
             var prop = rng.Next(3) == 0 ? "cars/house" : "cars/tree";
             float px = sx + (float)rng.NextDouble() * 4f;
-            tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.15f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
+            tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
         }
         return tile;
     }
@@ -72,15 +111,21 @@ public static class CarsKit
         return bg;
     }
 
-    /// <summary>The vehicle of that car number standing on the road at x, with its animation controller.</summary>
-    public static SceneObject Vehicle(Scene s, int car, float x, string name = null)
-        => Vehicle(s.Obj(name ?? CarLook.All[car].key, x, RoadY - CarLook.GroundY), CarLook.All[car], 3f);
+    /// <summary>The vehicle's root height that puts its wheels on the road.</summary>
+    public static float StandY => RoadY - CarLook.GroundY;
 
-    /// <summary>Builds the look's parts under the object and adds "Idle" and "Run" (wheels turning at speed units a second).</summary>
-    public static SceneObject Vehicle(SceneObject o, CarLook look, float speed, bool animated = true)
+    /// <summary>
+    /// The vehicle of that car number standing on the road at x: its pictures under the child "Drawing", and an
+    /// animation controller with "Idle" and "Run" (wheels turning at speed units a second). A vehicle with a working
+    /// double adds it as child 0 before calling this.
+    /// </summary>
+    public static SceneObject Vehicle(Scene s, int car, float x, float speed, string name = null)
+        => Vehicle(s.Obj(name ?? CarLook.All[car].key, x, StandY), CarLook.All[car], speed);
+
+    public static SceneObject Vehicle(SceneObject o, CarLook look, float speed)
     {
-        Parts(o, look);
-        if (animated) o.Add<Animator>(a => a.AddState("Idle", Idle(look)).AddState("Run", Run(look, speed)));
+        Parts(o.Child("Drawing"), look);
+        o.Add<Animator>(a => a.AddState("Idle", Idle(look, "Drawing/")).AddState("Run", Run(look, speed, "Drawing/")));
         return o;
     }
 
@@ -105,30 +150,30 @@ public static class CarsKit
     }
 
     /// <summary>Standing with the engine on: the body and the driver sway a little.</summary>
-    public static AnimationClip Idle(CarLook look)
+    public static AnimationClip Idle(CarLook look, string prefix = "")
     {
         var d = CarLook.Local(look.driver.x, look.driver.y);
         return AnimationClip.Build(1.6f, loop: true, name: "Idle")
-            .PosY("Body", Ease.InOutSine, (0f, 0f), (0.8f, -0.02f), (1.6f, 0f))
-            .PosY("Driver", Ease.InOutSine, (0f, d.Y), (0.8f, d.Y - 0.03f), (1.6f, d.Y));
+            .PosY(prefix + "Body", Ease.InOutSine, (0f, 0f), (0.8f, -0.02f), (1.6f, 0f))
+            .PosY(prefix + "Driver", Ease.InOutSine, (0f, d.Y), (0.8f, d.Y - 0.03f), (1.6f, d.Y));
     }
 
     /// <summary>
     /// Driving: every wheel turns forward at the road's speed, the body bumps along, the driver nods. One pass is one
     /// turn of the first wheel; the others turn whole turns in it, so the loop has no jump.
     /// </summary>
-    public static AnimationClip Run(CarLook look, float speed)
+    public static AnimationClip Run(CarLook look, float speed, string prefix = "")
     {
         var d = CarLook.Local(look.driver.x, look.driver.y);
         float length = 360f / TurnDegrees(speed, look.wheels[0].r);
         float q = length / 4;
         var clip = AnimationClip.Build(length, loop: true, name: "Run")
-            .PosY("Body", (0f, 0f), (q, 0.035f), (2 * q, 0f), (3 * q, 0.035f), (length, 0f))
-            .PosY("Driver", (0f, d.Y), (q, d.Y + 0.05f), (2 * q, d.Y), (3 * q, d.Y + 0.05f), (length, d.Y));
+            .PosY(prefix + "Body", (0f, 0f), (q, 0.035f), (2 * q, 0f), (3 * q, 0.035f), (length, 0f))
+            .PosY(prefix + "Driver", (0f, d.Y), (q, d.Y + 0.05f), (2 * q, d.Y), (3 * q, d.Y + 0.05f), (length, d.Y));
         for (int i = 0; i < look.wheels.Length; i++)
         {
             float turns = MathF.Max(1f, MathF.Round(look.wheels[0].r / look.wheels[i].r));
-            clip.RotZ("Wheel" + i, (0f, 0f), (length, -360f * turns));
+            clip.RotZ(prefix + "Wheel" + i, (0f, 0f), (length, -360f * turns));
         }
         return clip;
     }

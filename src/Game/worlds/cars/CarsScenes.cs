@@ -10,11 +10,17 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home", "Home" };
+        { "Home", "Home", "Home", "Home", "Home", "Home", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
 
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b)
+    {
+        b.Add("Tank", () => new TankScene());
+        b.Add("Roller", () => new RollerScene());
+        b.Add("IceCream", () => new FoodScene(isFood: false));
+        b.Add("FoodTruck", () => new FoodScene(isFood: true));
+    }
 }

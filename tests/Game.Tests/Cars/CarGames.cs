@@ -1,0 +1,59 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>How a child plays each vehicle game to its end, from the moment its scene has opened.</summary>
+public static class CarGames
+{
+    public static readonly Dictionary<int, Action<GameRun>> Play = new()
+    {
+        [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
+        [9] = run =>
+        {
+            var roller = run.Runtime.FindObjectOfType<CarSteamroller>();
+            Assert.True(CarsPlay.HoldDrive(run, () => roller.done, 30), "the steamroller did not pass the last patch");
+            Assert.All(run.Runtime.CurrentScene.AllObjects().Select(o => o.GetComponent<RollerHole>()).Where(h => h != null), h => Assert.True(h.flat));
+        },
+        [10] = run => DriveToPeople(run),
+        [11] = run => DriveToPeople(run),
+    };
+
+    static void DriveToPeople(GameRun run)
+    {
+        var truck = run.Runtime.FindObjectOfType<CarFood>();
+        // The ice-cream truck's game may run out of time (20 s) before it gets there.
+        Assert.True(CarsPlay.HoldDrive(run, () => truck.arrived || run.Runtime.IsLoading, 25), "the truck did not reach the children");
+        if (!truck.arrived) { Assert.False(truck.isFood); return; }
+        float gap = truck.people.Transform.Position.X - truck.Transform.Position.X;
+        Assert.InRange(gap, 4f - 3f / 60f - 1e-3f, 4f);
+        Assert.False(run.Find("UI/Drive").ActiveSelf);
+    }
+
+    /// <summary>Taps and drags at random over the view, keeping clear of the back button.</summary>
+    public static void Mash(GameRun run, int seed, int actions)
+    {
+        var rng = new System.Random(seed);
+        for (int i = 0; i < actions && !run.Runtime.IsLoading; i++)
+        {
+            var cam = run.Runtime.MainCamera;
+            var (minX, minY, maxX, maxY) = cam.ViewRect;
+            Vector2 Any()
+            {
+                while (true)
+                {
+                    var p = new Vector2(minX + (float)rng.NextDouble() * (maxX - minX), minY + (float)rng.NextDouble() * (maxY - minY));
+                    if (p.X > minX + 2.2f || p.Y < maxY - 2.2f) return p;
+                }
+            }
+            switch (rng.Next(4))
+            {
+                case 0: run.Host.Tap(Any()); break;
+                case 1: run.Host.Drag(Any(), Any(), rng.NextDouble() * 0.4); break;
+                case 2: run.Host.Press(Any()); run.Host.Seconds(rng.NextDouble()); run.Host.Release(Any()); break;
+                default: run.Host.Seconds(rng.NextDouble() * 0.5); break;
+            }
+        }
+    }
+}
