@@ -151,17 +151,6 @@ def smooth(d):
 
 # ---------------------------------------------------------------- food trucks
 
-def crowd(d, mood_cols):
-    for i, (x, shirt, hair) in enumerate(mood_cols):
-        d.add(shaded(d, P('M%d 300 V210 C%d 180 %d 180 %d 210 V300 Z' % (x - 36, x - 36, x + 36, x + 36)), shirt, sh=(2, 6), hi=(3, 3)))
-        d.add(tube('M%d 222 L%d 168' % (x + 30, x + 52), 14, '#FFCFA3'))
-        d.add(kid_head(d, x, 140, r=42, hair=hair, mood='grin'))
-
-
-def people(d):
-    crowd(d, [(60, RED, '#7A4A2A'), (160, BLUE, '#2B1B12'), (260, '#43C059', '#E0A040')])
-
-
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -182,7 +171,6 @@ PROPS = {
     'crane/wall': (3.2, 2.4, wall),
     'roller/bumps': (2.2, 0.75, bumps),
     'roller/smooth': (2.2, 0.75, smooth),
-    'food/people': (3.2, 3.0, people),
 }
 
 

@@ -107,7 +107,7 @@ def driver_drawing(d, cx, cy, r, hair, hat):
 
 
 def write_rig(rig, out_dir, picture=None):
-    """Writes body.svg, wheel_<r>.svg, driver.svg and <part>.svg; returns the whole picture's markup callables."""
+    """Writes body.svg, wheel_<r>.svg and <part>.svg (the game's driver is the house child, drawn elsewhere)."""
     os.makedirs(out_dir, exist_ok=True)
 
     def save(name, sheet):
@@ -122,10 +122,6 @@ def write_rig(rig, out_dir, picture=None):
         w = Sheet(centred(x, y, r + 4, r + 4))
         w.add(wheel_drawing(w, x, y, r, rim))
         save('wheel_%d' % r, w)
-    for i, (x, y, r, hair, hat) in enumerate(rig.drivers):
-        dr = Sheet(centred(x, y, r * 1.6, r * 1.8))
-        dr.add(driver_drawing(dr, x, y, r, hair, hat))
-        save('driver' if i == 0 else 'driver%d' % i, dr)
     for name, (box, fns) in rig.parts.items():
         s = Sheet(box)
         for fn in fns:

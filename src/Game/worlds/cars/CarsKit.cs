@@ -139,8 +139,11 @@ public static class CarsKit
             var at = CarLook.Local(p.x, p.y);
             o.Child(p.name, at.X, at.Y).Rotated(p.rest).Sprite(dir + p.name, p.order);
         }
-        var d = CarLook.Local(look.driver.x, look.driver.y);
-        o.Child("Driver", d.X, d.Y).Sprite(dir + "driver", 12);
+        var d = DriverAt(look);
+        var driver = o.Child("Driver", d.X, d.Y).Scaled(DriverScale);
+        var f = DriverFigure(look.cap);
+        var anim = f.BuildAnimator(o.Scene, "Kid", 0, 0, driver.Transform, order: 8);
+        anim.AddState("idle", Motions.Idle(f));
         for (int i = 0; i < look.wheels.Length; i++)
         {
             var (wx, wy, r) = look.wheels[i];
@@ -149,10 +152,23 @@ public static class CarsKit
         }
     }
 
+    /// <summary>The driver's head in the cab window is the house child's, about a third of its size.</summary>
+    public const float DriverScale = 0.34f;
+
+    /// <summary>Where the driver's neck stands so that the face fills the window.</summary>
+    static Vector2 DriverAt(CarLook look) => CarLook.Local(look.driver.x, look.driver.y) - new Vector2(0, 0.62f * DriverScale);
+
+    /// <summary>The house child's head, eyes and mouth (blinking at rest), with or without the cap.</summary>
+    public static Figure DriverFigure(bool cap) => new(Kid.Art,
+        new RigPart("body", null, 0f, 0f),
+        new RigPart("body/head", Kid.Art + (cap ? "/head_cap" : "/head"), 0f, 0f, 4),
+        new RigPart("body/head/eyes", Kid.Art + "/eyes_open", 0f, 0.74f, 5),
+        new RigPart("body/head/mouth", Kid.Art + "/mouth_smile", 0f, 0.38f, 5)) { Legs = Array.Empty<string>(), Arms = Array.Empty<string>() };
+
     /// <summary>Standing with the engine on: the body and the driver sway a little.</summary>
     public static AnimationClip Idle(CarLook look, string prefix = "")
     {
-        var d = CarLook.Local(look.driver.x, look.driver.y);
+        var d = DriverAt(look);
         return AnimationClip.Build(1.6f, loop: true, name: "Idle")
             .PosY(prefix + "Body", Ease.InOutSine, (0f, 0f), (0.8f, -0.02f), (1.6f, 0f))
             .PosY(prefix + "Driver", Ease.InOutSine, (0f, d.Y), (0.8f, d.Y - 0.03f), (1.6f, d.Y));
@@ -164,7 +180,7 @@ public static class CarsKit
     /// </summary>
     public static AnimationClip Run(CarLook look, float speed, string prefix = "")
     {
-        var d = CarLook.Local(look.driver.x, look.driver.y);
+        var d = DriverAt(look);
         float length = 360f / TurnDegrees(speed, look.wheels[0].r);
         float q = length / 4;
         var clip = AnimationClip.Build(length, loop: true, name: "Run")

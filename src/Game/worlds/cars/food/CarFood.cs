@@ -35,7 +35,7 @@ public sealed class CarFood : CarDrive
         {
             StopHere();
             arrived = true;
-            people.GetComponent<Animator>()?.CrossFade("happy", 0);
+            foreach (var kid in people.GetComponentsInChildren<Animator>()) kid.CrossFade("happy", 0.1f);
             thanks?.Play();
             Invoke(nameof(ReturnHome), 3f);
         }

@@ -16,9 +16,16 @@ public sealed class FoodScene : ISceneDefinition
     {
         var frame = CarsKit.Drive(s);
         var (bg1, bg2) = CarsKit.Landscape(s);
-        var people = s.Obj("People", PeopleX, CarsKit.RoadY + 1.9f).Sprite("cars/food/people", -5);
-        people.Add<Animator>(a => a.AddState("wait", Clips.Breathe())
-            .AddState("happy", AnimationClip.Build(0.5f, loop: true, name: "happy").PosY("", Ease.OutQuad, (0f, CarsKit.RoadY + 1.9f), (0.25f, CarsKit.RoadY + 2.3f), (0.5f, CarsKit.RoadY + 1.9f))));
+        // The children wait by the road, waving, and jump for joy when the truck comes.
+        var people = s.Obj("People", PeopleX, CarsKit.RoadY + 0.55f);
+        for (int i = 0; i < 3; i++)
+        {
+            var kid = Kid.BuildAnimator(s, "Kid" + i, i * 1.3f, 0, order: -8 + i);
+            kid.Transform.SetParent(people.Transform);
+            kid.Transform.LocalPosition = new System.Numerics.Vector3(i * 1.3f, 0, 0);
+            kid.Transform.LocalScale = new System.Numerics.Vector3(0.62f, 0.62f, 1);
+            kid.EntryState = "wave";
+        }
         var truck = CarsKit.Vehicle(s, Car, -3f, 3f);
         truck.GetComponent<Animator>().GetClip("Run").RotZ("Drawing/sign", Ease.InOutSine, (0f, -3f), (0.25f, 3f), (0.5f, -3f));
         frame.Follow(truck, 4f);
