@@ -18,13 +18,12 @@ public sealed class FoodScene : ISceneDefinition
         var (bg1, bg2) = CarsKit.Landscape(s);
         // The children wait by the road, waving, and jump for joy when the truck comes.
         var people = s.Obj("People", PeopleX, CarsKit.RoadY + 0.55f);
+        var f = Kid.Figure();
         for (int i = 0; i < 3; i++)
         {
-            var kid = Kid.BuildAnimator(s, "Kid" + i, i * 1.3f, 0, order: -8 + i);
-            kid.Transform.SetParent(people.Transform);
-            kid.Transform.LocalPosition = new System.Numerics.Vector3(i * 1.3f, 0, 0);
+            var kid = f.BuildAnimator(s, "Kid" + i, i * 1.3f, 0, people.Transform, order: -8 + i);
             kid.Transform.LocalScale = new System.Numerics.Vector3(0.62f, 0.62f, 1);
-            kid.EntryState = "wave";
+            kid.AddState("wave", Motions.Combine(Motions.Wave(f, waves: 6), Motions.Blink(f))).AddState("happy", Motions.HappyBounce(f));
         }
         var truck = CarsKit.Vehicle(s, Car, -3f, 3f);
         truck.GetComponent<Animator>().GetClip("Run").RotZ("Drawing/sign", Ease.InOutSine, (0f, -3f), (0.25f, 3f), (0.5f, -3f));
