@@ -9,6 +9,20 @@ public static class CarGames
 {
     public static readonly Dictionary<int, Action<GameRun>> Play = new()
     {
+        [2] = run =>
+        {
+            var crane = run.Runtime.FindObjectOfType<CarCrane>();
+            for (int load = 0; load < 2; load++)
+            {
+                Assert.True(CarsPlay.HoldDrive(run, () => crane.canLift, 20), "the crane did not reach load " + load);
+                float gap = crane.objects[load].Transform.Position.X - crane.Transform.Position.X;
+                Assert.InRange(gap, 3.85f - 1f / 60f - 1e-3f, 3.85f);
+                run.Host.Seconds(0.3);
+                run.Tap("crane");
+                if (load == 0) Assert.True(run.Host.Until(() => run.Find("UI/Drive").ActiveSelf, 10), "the drive button did not come back");
+            }
+            Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 12), "the crane did not end");
+        },
         [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
         [9] = run =>
         {

@@ -57,6 +57,7 @@ class Rig:
         self.wheels = []        # (x, y, r, rim)
         self.drivers = []       # (x, y, r, hair, hat)
         self.rest = {}          # part name -> SVG transform in the whole picture
+        self.hidden = {'boom2'}  # parts only the working doubles show
 
     def add(self, fn):
         self.body.append(fn)
@@ -147,7 +148,7 @@ def whole(rig, d, parts=None):
     for (x, y, r, hair, hat) in rig.drivers:
         o.append(driver_drawing(d, x, y, r, hair, hat))
     for name in names:
-        if name in rig.parts and not name.startswith('back_'):
+        if name in rig.parts and not name.startswith('back_') and (name in rig.rest or name not in rig.hidden):
             o.append(draw_part(name))
     for (x, y, r, rim) in rig.wheels:
         o.append(wheel_drawing(d, x, y, r, rim))

@@ -87,6 +87,8 @@ def crane():
         o.append(shaded(d, C(70, 126, 12), GREY, sh=(0, 3), hi=(2, 2), sw=5))
         return '\n'.join(o)
     v.part('boom', centred(70, 126, 180, 18), boom, rest='rotate(-35 70 126)')
+    # the inner section of the telescopic boom, drawn from its back end at (0, 0) along +x; it slides out of the boom
+    v.part('boom2', centred(0, 0, 160, 14), lambda d: tube('M0 0 H150', 11, '#FF7A6E'))
     v.part('cable', centred(0, 50, 4, 50), lambda d: line('M0 0 V100', '#3A3A44', 4), rest='translate(205 31) scale(1 0.5)')
     def hook(d):
         h = 'M0 2 V16 C0 30 -16 30 -16 18'
