@@ -1,5 +1,6 @@
 using System.Numerics;
 using LittleWorlds.Engine;
+
 using Xunit;
 
 namespace LittleWorlds.Game.Tests;
@@ -9,6 +10,23 @@ public static class CarGames
 {
     public static readonly Dictionary<int, Action<GameRun>> Play = new()
     {
+        [1] = run =>
+        {
+            var mixer = run.Runtime.FindObjectOfType<CarBeton>();
+            for (int hole = 0; hole < 2; hole++)
+            {
+                Assert.True(CarsPlay.HoldDrive(run, () => mixer.canBeton, 20), "the mixer did not reach hole " + hole);
+                // The mixer comes from the right: its own x less the hole's, just under 4.
+                float gap = mixer.carAnim.Transform.Position.X - mixer.holes[hole].Transform.Position.X;
+                Assert.InRange(gap, 4f - 1f / 60f - 1e-3f, 4f);
+                run.Host.Seconds(0.3);
+                run.Tap("mixer");
+                if (hole == 0) Assert.True(run.Host.Until(() => run.Find("UI/Drive").ActiveSelf, 6), "the drive button did not come back");
+                var concrete = mixer.holes[hole].Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>();
+                Assert.True(run.Host.Until(() => concrete.Color.A >= 0.999f, 5), "the hole was not filled");
+            }
+            Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 4), "the mixer did not end");
+        },
         [2] = run =>
         {
             var crane = run.Runtime.FindObjectOfType<CarCrane>();

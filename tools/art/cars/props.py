@@ -151,6 +151,60 @@ def smooth(d):
 
 # ---------------------------------------------------------------- food trucks
 
+# ---------------------------------------------------------------- concrete mixer
+
+def pit(d):
+    d.add(P('M10 20 H210 L196 66 C190 72 30 72 24 66 Z').el(fill='#6D4C41', stroke='#4E342E', stroke_width=6, stroke_linejoin='round'))
+    d.add(P('M24 30 H196 L188 56 H32 Z').el(fill='#4E342E'))
+    for x in (0, 200):
+        d.add(shaded(d, R(x, 10, 20, 16, 6), '#FF9800', sh=(0, 3), hi=(0, 0), sw=4))
+
+
+def concrete(d):
+    d.add(P('M14 22 H206 L194 62 C188 68 32 68 26 62 Z').el(fill='#B0B7BF', stroke='#7D8794', stroke_width=5, stroke_linejoin='round'))
+    d.add(R(30, 26, 160, 6, 3).el(fill='#D5DADF'))
+
+
+def pour(d):
+    d.add(P('M20 0 C40 40 0 80 24 120 C40 150 10 170 20 180 H44 C54 160 64 140 48 110 C30 80 64 40 44 0 Z').el(
+        fill='#A7AEB6', stroke='#6E7782', stroke_width=5, stroke_linejoin='round'))
+
+
+# ---------------------------------------------------------------- rubbish truck
+
+def bin_(d):
+    green = '#2E9E4F'
+    d.add(shaded(d, P('M14 30 H96 L88 140 H22 Z'), green, sh=(3, 6), hi=(4, 4)))
+    d.add(shaded(d, R(6, 16, 98, 18, 6), '#237A3C', sh=(0, 3), hi=(2, 2)))
+    d.add(tube('M40 18 H70', 6, '#237A3C', hi=False))
+    d.add(shaded(d, C(30, 140, 10), '#3E3E48', sh=(0, 2), hi=(1, 1), sw=4))
+    for x, y, c in ((34, 60, '#FFC107'), (58, 80, '#FFFFFF'), (44, 104, '#FFFFFF')):
+        d.add(R(x, y, 22, 6, 3).el(fill=c, opacity=0.7))
+
+
+# ---------------------------------------------------------------- bus
+
+def bus_stop(d):
+    d.add(tube('M40 300 V40', 10, '#8D9BB0', hi=False))
+    d.add(shaded(d, C(40, 40, 34), BLUE, sh=(2, 5), hi=(3, 3), sw=6))
+    d.add(shaded(d, R(22, 30, 36, 22, 6), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=4, line='#1565C0'))
+    d.add(shaded(d, R(90, 230, 170, 18, 6), WOOD, sh=(0, 3), hi=(2, 2)))
+    d.add(tube('M105 246 V300 M245 246 V300', 8, '#6D4C41', hi=False))
+
+
+# ---------------------------------------------------------------- excavator
+
+def stone(d):
+    d.add(shaded(d, P('M16 100 C4 60 30 20 70 14 C110 6 138 40 134 78 C132 100 120 108 100 108 H30 C22 108 18 106 16 100 Z'),
+                 '#9E9E9E', sh=(5, 9), hi=(6, 6)))
+    d.add(line('M60 40 L80 60 M96 70 L110 86', '#757575', 5))
+
+
+def heap(d):
+    for x, y, r in ((40, 70, 28), (80, 64, 32), (122, 72, 26), (62, 46, 24), (100, 44, 22), (150, 80, 18)):
+        d.add(shaded(d, C(x, y, r), '#9E9E9E', sh=(2, 5), hi=(3, 3), sw=5))
+
+
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -170,6 +224,13 @@ PROPS = {
     'crane/wood': (3.0, 0.6, wood),
     'crane/wall': (3.2, 2.4, wall),
     'roller/bumps': (2.2, 0.75, bumps),
+    'mixer/pit': (2.2, 0.76, pit),
+    'mixer/concrete': (2.2, 0.76, concrete),
+    'mixer/pour': (0.7, 1.8, pour),
+    'garbage/bin': (1.1, 1.52, bin_),
+    'bus/stop': (2.7, 3.0, bus_stop),
+    'excavator/stone': (1.5, 1.15, stone),
+    'excavator/heap': (1.8, 1.05, heap),
     'roller/smooth': (2.2, 0.75, smooth),
 }
 

@@ -181,7 +181,8 @@ public static class CarsKit
     public static AnimationClip Run(CarLook look, float speed, string prefix = "")
     {
         var d = DriverAt(look);
-        float length = 360f / TurnDegrees(speed, look.wheels[0].r);
+        // A vehicle backing up (negative speed) turns its wheels the other way.
+        float length = 360f / MathF.Abs(TurnDegrees(speed, look.wheels[0].r));
         float q = length / 4;
         var clip = AnimationClip.Build(length, loop: true, name: "Run")
             .PosY(prefix + "Body", (0f, 0f), (q, 0.035f), (2 * q, 0f), (3 * q, 0.035f), (length, 0f))
@@ -189,7 +190,7 @@ public static class CarsKit
         for (int i = 0; i < look.wheels.Length; i++)
         {
             float turns = MathF.Max(1f, MathF.Round(look.wheels[0].r / look.wheels[i].r));
-            clip.RotZ(prefix + "Wheel" + i, (0f, 0f), (length, -360f * turns));
+            clip.RotZ(prefix + "Wheel" + i, (0f, 0f), (length, -MathF.Sign(speed) * 360f * turns));
         }
         return clip;
     }

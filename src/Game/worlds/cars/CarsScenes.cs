@@ -10,7 +10,7 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Home", "Home", "Crane", "Home", "Home", "Home", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
+        { "Home", "Mixer", "Crane", "Home", "Home", "Home", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
@@ -18,6 +18,7 @@ public static class CarsScenes
     /// <summary>The world's game scenes (build index 9 and up).</summary>
     public static void AddGames(BuildList b)
     {
+        b.Add("Mixer", () => new MixerScene());
         b.Add("Crane", () => new CraneScene());
         b.Add("Tank", () => new TankScene());
         b.Add("Roller", () => new RollerScene());
