@@ -41,6 +41,20 @@ public static class CarGames
             }
             Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 12), "the crane did not end");
         },
+        [4] = run =>
+        {
+            var truck = run.Runtime.FindObjectOfType<CarTrash>();
+            for (int bin = 0; bin < 2; bin++)
+            {
+                Assert.True(CarsPlay.HoldDrive(run, () => truck.canLift, 20), "the truck did not reach bin " + bin);
+                float past = truck.Transform.Position.X - truck.objects[bin].Transform.Position.X;
+                Assert.InRange(past, 9.93f, 9.93f + 2f / 60f + 1e-3f);
+                run.Host.Seconds(0.3);
+                run.Tap("garbage");
+                if (bin == 0) Assert.True(run.Host.Until(() => run.Find("UI/Drive").ActiveSelf, 5), "the drive button did not come back");
+            }
+            Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 8), "the truck did not end");
+        },
         [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
         [9] = run =>
         {
