@@ -55,6 +55,24 @@ public static class CarGames
             }
             Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 8), "the truck did not end");
         },
+        [5] = run =>
+        {
+            var bus = run.Runtime.FindObjectOfType<CarBus>();
+            for (int station = 0; station < 2; station++)
+            {
+                Assert.True(CarsPlay.HoldDrive(run, () => bus.canPick, 20), "the bus did not reach station " + station);
+                float gap = bus.stations[station].Transform.Position.X - bus.Transform.Position.X;
+                Assert.InRange(gap, 5f - 3f / 60f - 1e-3f, 5f);
+                Assert.Equal("Stop0", bus.carAnim.CurrentState);
+                run.Host.Seconds(0.3);
+                run.Tap("bus");
+                Assert.True(bus.canPick, "one child is not the whole stop");
+                run.Host.Seconds(0.5);
+                run.Tap("bus");
+                if (station == 0) Assert.True(run.Find("UI/Drive").ActiveSelf, "the drive button did not come back");
+            }
+            Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 3), "the bus did not end");
+        },
         [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
         [9] = run =>
         {

@@ -10,7 +10,7 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Home", "Mixer", "Crane", "Home", "Garbage", "Home", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
+        { "Home", "Mixer", "Crane", "Home", "Garbage", "Bus", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
@@ -21,6 +21,7 @@ public static class CarsScenes
         b.Add("Mixer", () => new MixerScene());
         b.Add("Crane", () => new CraneScene());
         b.Add("Garbage", () => new GarbageScene());
+        b.Add("Bus", () => new BusScene());
         b.Add("Tank", () => new TankScene());
         b.Add("Roller", () => new RollerScene());
         b.Add("IceCream", () => new FoodScene(isFood: false));
