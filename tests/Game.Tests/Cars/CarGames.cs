@@ -41,6 +41,29 @@ public static class CarGames
             }
             Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 12), "the crane did not end");
         },
+        [3] = run =>
+        {
+            var digger = run.Runtime.FindObjectOfType<CarExcavator>();
+            for (int stone = 0; stone < 2; stone++)
+            {
+                Assert.True(CarsPlay.HoldDrive(run, () => digger.canStone, 20), "the excavator did not reach stone " + stone);
+                float gap = digger.stones[stone].Transform.Position.X - digger.carAnim.Transform.Position.X;
+                Assert.InRange(gap, 5.5f - 1f / 60f - 1e-3f, 5.5f);
+                Assert.Equal(digger.carAnim.Transform.Position.X + 4.4f, run.Runtime.MainCamera.Transform.Position.X, 3);
+                Assert.True(digger.stones[stone].Transform.GetChild(0).SceneObject.ActiveSelf, "no hint on the stone");
+                run.Host.Seconds(0.3);
+                run.Host.Tap(HeadlessHost.CentreOf(digger.stones[stone]));
+                var bucket = digger.bill.SceneObject.GetComponent<BoxCollider2D>();
+                Assert.True(run.Host.Until(() => bucket.Enabled, 4), "the bucket did not become tappable");
+                Assert.Equal(stone == 0, digger.bill.GetChild(0).SceneObject.ActiveSelf);
+                run.Host.Tap(HeadlessHost.CentreOf(digger.bill.SceneObject));
+                var heap = digger.stones[stone].Transform.GetChild(1).SceneObject.GetComponent<SpriteRenderer>();
+                Assert.True(run.Host.Until(() => heap.Color.A >= 0.999f, 3), "no heap");
+                if (stone == 0) Assert.True(run.Host.Until(() => run.Find("UI/Drive").ActiveSelf, 3), "the drive button did not come back");
+            }
+            Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 5), "the excavator did not end");
+            Assert.True(run.Runtime.Log.Contains("END"));
+        },
         [4] = run =>
         {
             var truck = run.Runtime.FindObjectOfType<CarTrash>();

@@ -10,7 +10,7 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Home", "Mixer", "Crane", "Home", "Garbage", "Bus", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
+        { "Home", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
@@ -20,6 +20,7 @@ public static class CarsScenes
     {
         b.Add("Mixer", () => new MixerScene());
         b.Add("Crane", () => new CraneScene());
+        b.Add("Excavator", () => new ExcavatorScene());
         b.Add("Garbage", () => new GarbageScene());
         b.Add("Bus", () => new BusScene());
         b.Add("Tank", () => new TankScene());
