@@ -10,6 +10,8 @@ public static class CarGames
 {
     public static readonly Dictionary<int, Action<GameRun>> Play = new()
     {
+        [0] = Rescue,
+        [8] = Rescue,
         [1] = run =>
         {
             var mixer = run.Runtime.FindObjectOfType<CarBeton>();
@@ -106,6 +108,20 @@ public static class CarGames
         [10] = run => DriveToPeople(run),
         [11] = run => DriveToPeople(run),
     };
+
+    /// <summary>One press starts the rescue; a tap beside the bus, a tap beside the jeep, and away.</summary>
+    static void Rescue(GameRun run)
+    {
+        var car = run.Runtime.FindObjectOfType<CarAmbolance>();
+        run.Tap("UI/Drive");
+        Assert.True(run.Host.Until(() => car.atBus, 15), "the rescue did not reach the bus");
+        run.Host.Seconds(0.5);
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        Assert.True(run.Host.Until(() => car.atJeep, 15), "the rescue did not reach the jeep");
+        run.Host.Seconds(0.5);
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 10), "the vehicle did not race away");
+    }
 
     static void DriveToPeople(GameRun run)
     {

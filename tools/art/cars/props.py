@@ -205,6 +205,21 @@ def heap(d):
         d.add(shaded(d, C(x, y, r), '#9E9E9E', sh=(2, 5), hi=(3, 3), sw=5))
 
 
+# ---------------------------------------------------------------- rescue
+
+def help_bubble(d):
+    d.add(shaded(d, P('M20 10 H140 C150 10 156 16 156 26 V96 C156 106 150 112 140 112 H70 L44 136 L48 112 H20 C10 112 4 106 4 96 V26 C4 16 10 10 20 10 Z'),
+                 '#FFFFFF', sh=(0, 5), hi=(0, 0), sw=6, line='#8D9BB0', shade_col='#E2E8F0'))
+    d.add(P('M68 28 H92 V50 H114 V74 H92 V96 H68 V74 H46 V50 H68 Z').el(fill=RED, stroke='#B0261C', stroke_width=5, stroke_linejoin='round'))
+
+
+def smoke(d):
+    d.add(P('M70 170 C40 150 60 120 80 130 C70 100 110 90 118 118 C130 96 160 110 150 140 C170 150 160 176 130 172 Z').el(fill='#FF7043', stroke='#D84315', stroke_width=6, stroke_linejoin='round'))
+    d.add(P('M90 168 C80 150 96 140 104 150 C108 138 126 140 124 160 Z').el(fill='#FFD54F'))
+    for x, y, r in ((70, 80, 30), (110, 60, 36), (150, 84, 28), (120, 24, 22)):
+        d.add(C(x, y, r).el(fill='#9E9E9E', stroke='#757575', stroke_width=5, opacity=0.9))
+
+
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -231,6 +246,8 @@ PROPS = {
     'bus/stop': (2.7, 3.0, bus_stop),
     'excavator/stone': (1.5, 1.15, stone),
     'excavator/heap': (1.8, 1.05, heap),
+    'rescue/help': (1.6, 1.4, help_bubble),
+    'rescue/smoke': (2.0, 1.9, smoke),
     'roller/smooth': (2.2, 0.75, smooth),
 }
 

@@ -10,7 +10,7 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Home", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Home", "Home", "Roller", "IceCream", "FoodTruck" };
+        { "Ambulance", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Home", "FireEngine", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
@@ -18,12 +18,14 @@ public static class CarsScenes
     /// <summary>The world's game scenes (build index 9 and up).</summary>
     public static void AddGames(BuildList b)
     {
+        b.Add("Ambulance", () => new RescueScene(isFiretruck: false));
         b.Add("Mixer", () => new MixerScene());
         b.Add("Crane", () => new CraneScene());
         b.Add("Excavator", () => new ExcavatorScene());
         b.Add("Garbage", () => new GarbageScene());
         b.Add("Bus", () => new BusScene());
         b.Add("Tank", () => new TankScene());
+        b.Add("FireEngine", () => new RescueScene(isFiretruck: true));
         b.Add("Roller", () => new RollerScene());
         b.Add("IceCream", () => new FoodScene(isFood: false));
         b.Add("FoodTruck", () => new FoodScene(isFood: true));
