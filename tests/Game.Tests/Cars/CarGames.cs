@@ -99,6 +99,11 @@ public static class CarGames
             Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 3), "the bus did not end");
         },
         [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
+        [7] = run =>
+        {
+            var jeep = run.Runtime.FindObjectOfType<CarJeepPhysics>();
+            Assert.True(CarsPlay.HoldDrive(run, () => jeep.ended, 90), "the jeep did not get past the second tile");
+        },
         [9] = run =>
         {
             var roller = run.Runtime.FindObjectOfType<CarSteamroller>();

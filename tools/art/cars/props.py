@@ -220,6 +220,24 @@ def smoke(d):
         d.add(C(x, y, r).el(fill='#9E9E9E', stroke='#757575', stroke_width=5, opacity=0.9))
 
 
+# ---------------------------------------------------------------- jeep
+
+# The hills' profile over one 47-unit stretch (x, height above the road line), the same as the game's colliders.
+HILLS = [(0, 0), (6, 0), (11, 0.7), (14, 1.2), (18, 1.2), (22, 0.5), (26, 0), (30, 0), (34, 0.6), (38, 0), (47, 0)]
+
+
+def hills_ground(d):
+    # 47 units wide; the road line lies 2.0 units above the bottom of the picture
+    base = 360 - 200
+    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - h * 100)) for x, h in HILLS)
+    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#9C6B3F'))
+    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#B07A48', transform='translate(0 40)'))
+    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
+    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    for x in range(100, 4700, 260):
+        d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
+
+
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -247,6 +265,7 @@ PROPS = {
     'excavator/stone': (1.5, 1.15, stone),
     'excavator/heap': (1.8, 1.05, heap),
     'rescue/help': (1.6, 1.4, help_bubble),
+    'jeep/hills': (47.0, 3.6, hills_ground),
     'rescue/smoke': (2.0, 1.9, smoke),
     'roller/smooth': (2.2, 0.75, smooth),
 }

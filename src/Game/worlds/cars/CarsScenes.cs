@@ -10,7 +10,7 @@ public static class CarsScenes
     /// globe with the cars popup open.
     /// </summary>
     public static readonly string[] GameScenes =
-        { "Ambulance", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Home", "FireEngine", "Roller", "IceCream", "FoodTruck" };
+        { "Ambulance", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Jeep", "FireEngine", "Roller", "IceCream", "FoodTruck" };
 
     /// <summary>The jigsaw "Puzzle" (a menu scene).</summary>
     public static void AddMenu(BuildList b) => b.Add("Puzzle", () => new PuzzleScene());
@@ -25,6 +25,7 @@ public static class CarsScenes
         b.Add("Garbage", () => new GarbageScene());
         b.Add("Bus", () => new BusScene());
         b.Add("Tank", () => new TankScene());
+        b.Add("Jeep", () => new JeepScene());
         b.Add("FireEngine", () => new RescueScene(isFiretruck: true));
         b.Add("Roller", () => new RollerScene());
         b.Add("IceCream", () => new FoodScene(isFood: false));
