@@ -36,6 +36,13 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
+            if (run.Scene != "Home")
+            {
+                // The world's scene is in the build: come back, and the globe opens the same popup again.
+                run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+                Assert.True(run.WaitForScene("Home", 5));
+                run.Host.Seconds(1.2);
+            }
             Assert.Equal("Home", run.Scene);
             run.Tap($"UI/{popup}/Close");
             run.Host.Frame();
