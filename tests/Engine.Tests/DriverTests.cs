@@ -282,6 +282,8 @@ public class DriverTests
         Assert.Equal(4, drawn);
         Assert.True(stats.GetProperty("drawListMs").GetProperty("max").GetDouble() > 0);
         Assert.Equal(1.5, stats.GetProperty("drawMs").GetProperty("last").GetDouble());
+        // Headless, the whole frame is the sum of its parts.
+        Assert.True(stats.GetProperty("frameMs").GetProperty("last").GetDouble() > 1.5);
         Assert.Equal(12, stats.GetProperty("textures").GetInt32());
         Assert.Equal(4096, stats.GetProperty("textureBytes").GetInt64());
         Assert.Equal(3, stats.GetProperty("sounds").GetInt32());

@@ -89,6 +89,8 @@ public sealed class Runtime
     /// <summary>Raised once for every scene that has finished loading, after its objects' creation calls.</summary>
     public event Action<Scene> SceneLoaded;
     public bool IsLoading => loads.Count > 0;
+    /// <summary>Scene loads that failed: a name outside the build, or a scene whose building threw.</summary>
+    public int FailedLoads { get; private set; }
     /// <summary>Exceptions caught in behaviour calls; tests expect none.</summary>
     public readonly List<string> Errors = new();
 
@@ -116,6 +118,7 @@ public sealed class Runtime
             Log.Write($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
             op.Failed = true;
             op.stage = SceneLoadOperation.Stage.Done;
+            FailedLoads++;
             return op;
         }
         loads.Add(op);
@@ -142,6 +145,7 @@ public sealed class Runtime
                         Log.Write($"Scene '{op.SceneName}' failed to build: {e}");
                         Errors.Add(e.ToString());
                         op.Failed = true; op.stage = SceneLoadOperation.Stage.Done; loads.Remove(op);
+                        FailedLoads++;
                         continue;
                     }
                     op.stage = SceneLoadOperation.Stage.Preparing;
