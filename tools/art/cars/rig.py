@@ -91,7 +91,33 @@ def wheel_drawing(d, cx, cy, r, rim='#D9DEE6'):
     return '\n'.join(o)
 
 
+KID = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'assets', 'svg', 'shell',
+                                   'characters', 'kid'))
+# The game's drivers are the house child's head at this size (world units per unit of the child), as CarsKit places it.
+DRIVER_SCALE = 0.34
+FRAME_UNIT = 0.022
+
+
+def kid_part(name, x, y):
+    """The house child's part picture, its joint (the viewBox centre) at (x, y) in the child's own pixels."""
+    import re
+    text = open(os.path.join(KID, name + '.svg'), encoding='utf-8').read()
+    w, h = [float(v) for v in re.search(r'viewBox="0 0 ([\d.]+) ([\d.]+)"', text).groups()]
+    inner = text[text.index('>') + 1:text.rindex('</svg>')]
+    return '<g transform="translate(%s %s)">%s</g>' % (fmt(x - w / 2), fmt(y - h / 2), inner)
+
+
+def kit_driver(cx, cy, cap):
+    """The driver as the game shows it: the house child's head, eyes and smile, the neck under the window's middle."""
+    k = DRIVER_SCALE / FRAME_UNIT / 100
+    neck = cy + 0.62 * DRIVER_SCALE / FRAME_UNIT
+    parts = [kid_part('head_cap' if cap else 'head', 0, 0), kid_part('eyes_open', 0, -74), kid_part('mouth_smile', 0, -38)]
+    return '<g transform="translate(%s %s) scale(%s)">%s</g>' % (fmt(cx), fmt(neck), fmt(k), '\n'.join(parts))
+
+
 def driver_drawing(d, cx, cy, r, hair, hat):
+    if os.path.isdir(KID):
+        return kit_driver(cx, cy, hat is not None)
     o = [kid_head(d, cx, cy, r=r, hair=hair)]
     if hat:
         col, kind = hat
@@ -145,11 +171,12 @@ def whole(rig, d, parts=None):
             o.append(draw_part(name))
     o += [fn(d) for fn in rig.under]
     o += [fn(d) for fn in rig.body]
-    for (x, y, r, hair, hat) in rig.drivers:
-        o.append(driver_drawing(d, x, y, r, hair, hat))
     for name in names:
         if name in rig.parts and not name.startswith('back_') and (name in rig.rest or name not in rig.hidden):
             o.append(draw_part(name))
+    # in front of the parts, as the game draws them
+    for (x, y, r, hair, hat) in rig.drivers:
+        o.append(driver_drawing(d, x, y, r, hair, hat))
     for (x, y, r, rim) in rig.wheels:
         o.append(wheel_drawing(d, x, y, r, rim))
     return '\n'.join(o)

@@ -168,7 +168,7 @@ def bus():
         v.add(glass(R(x, 84, 30, 38, 6)))
     v.add(glass(P('M188 84 H204 C210 84 212 88 213 94 L218 130 H188 Z')))
     v.add(lamp(222, 162))
-    v.driver(202, 106, 10, hat=(BLUE, 'cap'))
+    v.driver(202, 106, 10)
     v.wheel(66).wheel(186)
     return v
 

@@ -12,14 +12,22 @@ public sealed class PuzzleScene : ISceneDefinition
     /// <summary>The pieces' rectangles in the picture's frame pixels (as the art generator cuts them).</summary>
     static readonly (float x0, float y0, float x1, float y1)[] Pieces =
         { (0, -10, 90, 230), (90, -10, 170, 110), (170, -10, 250, 110), (90, 110, 170, 230), (170, 110, 250, 230) };
-    /// <summary>Where the pieces lie free, left and right of the board, at <see cref="FreeScale"/>.</summary>
-    static readonly Vector2[] Spots = { new(-6.8f, 0.5f), new(-4.9f, 2.7f), new(-4.9f, -1.7f), new(5.0f, 2.6f), new(6.9f, 0.2f) };
+    /// <summary>
+    /// Where the pieces lie free, at <see cref="FreeScale"/>: two columns each side of the board, the outer one as far
+    /// out as the screen allows. Five of the six places are taken, in a random order.
+    /// </summary>
+    static Vector2[] Spots(float halfWidth)
+    {
+        float inner = 5.0f, outer = MathF.Max(6.6f, halfWidth - 1.2f);
+        return new[] { new Vector2(-outer, 0.9f), new(-inner, 2.6f), new(-inner, -1.3f), new(inner, 2.6f), new(inner, -1.3f), new(outer, 0.9f) };
+    }
     const float FreeScale = 0.62f;
     public const float BoardY = 0.9f;
+    const float OrthoSize = 5.6f;
 
     public void Build(Scene s)
     {
-        var cam = s.MainCamera(5.6f, "#BDE6FA");
+        var cam = s.MainCamera(OrthoSize, "#BDE6FA");
         s.Obj("Hills", 0, -2.6f).Scaled(2.2f).Sprite("cars/hill", -50);
         var footer = s.Obj("Footer", 0, -4.6f).Sprite("cars/puzzle/footer", -10);
 
@@ -62,13 +70,15 @@ public sealed class PuzzleScene : ISceneDefinition
     {
         string dir = "cars/puzzle/" + key + "/";
         puzzle.Child("Board", 0, BoardY).Sprite(dir + "board", 0);
-        var order = Enumerable.Range(0, Spots.Length).OrderBy(_ => s.Runtime.Random.Value).ToArray();
+        var screen = s.Runtime.Screen;
+        var spots = Spots(OrthoSize * screen.Width / (float)screen.Height);
+        var order = Enumerable.Range(0, spots.Length).OrderBy(_ => s.Runtime.Random.Value).ToArray();
         for (int i = 0; i < Pieces.Length; i++)
         {
             var (x0, y0, x1, y1) = Pieces[i];
             var at = new Vector2(((x0 + x1) / 2 - PictureCentre.X) * Unit, BoardY + (PictureCentre.Y - (y0 + y1) / 2) * Unit);
             var slot = puzzle.Child("Slot" + i, at.X, at.Y).Sprite(dir + "slot" + i, 1);
-            var spot = Spots[order[i]];
+            var spot = spots[order[i]];
             // The tabs stand out of a piece's picture: the collider keeps to the piece itself.
             puzzle.Child("Piece" + i, spot.X, spot.Y).Scaled(FreeScale).Sprite(dir + "piece" + i, 20)
                 .Box((x1 - x0) * Unit, (y1 - y0) * Unit)
