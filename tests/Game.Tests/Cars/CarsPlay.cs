@@ -11,6 +11,16 @@ public static class CarsPlay
     public static GameRun ToPuzzle(int car, GameRun run = null)
     {
         run ??= new GameRun();
+        OpenCarsPopup(run);
+        var entry = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == "Car_" + HomeScene.CarIcons[car]);
+        run.Host.Tap(HeadlessHost.CentreOf(entry));
+        Assert.True(run.WaitForScene("Puzzle", 5), "the cars popup did not open the jigsaw");
+        return run;
+    }
+
+    /// <summary>Turns the globe to the cars world and opens its popup (or finds it open, coming back).</summary>
+    public static void OpenCarsPopup(GameRun run)
+    {
         Assert.True(run.WaitForScene("Home", 8), "start-up did not reach Home");
         run.Host.Seconds(0.5);
         if (!run.Find("UI/CarsPopup").ActiveSelf)
@@ -23,10 +33,6 @@ public static class CarsPlay
             run.Tap("UI/PlayButton");
         }
         run.Host.Seconds(1.5);
-        var entry = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == "Car_" + HomeScene.CarIcons[car]);
-        run.Host.Tap(HeadlessHost.CentreOf(entry));
-        Assert.True(run.WaitForScene("Puzzle", 5), "the cars popup did not open the jigsaw");
-        return run;
     }
 
     public static SceneObject Puzzle(GameRun run) => run.Runtime.FindObjectOfType<PuzzleManager>().puzzles[PuzzleManager.currentId];

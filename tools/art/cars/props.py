@@ -59,6 +59,14 @@ def button_go(d):
     d.add(P('M74 52 L146 100 L74 148 Z').el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=16, stroke_linejoin='round'))
 
 
+def button_ride(d):
+    # free driving: a steering wheel on a round blue button
+    d.add(shaded(d, C(70, 70, 60), BLUE, sh=(4, 8), hi=(5, 5), sw=7))
+    d.add(C(70, 70, 34).el(fill='none', stroke='#FFFFFF', stroke_width=11))
+    d.add(C(70, 70, 9).el(fill='#FFFFFF'))
+    d.add(line('M40 76 L62 72 M100 76 L78 72 M70 79 V102', '#FFFFFF', 10))
+
+
 def button_back(d):
     d.add(shaded(d, C(70, 70, 60), '#FFB74D', sh=(4, 8), hi=(5, 5), sw=7))
     d.add(P('M92 40 L48 70 L92 100').el(fill='none', stroke='#FFFFFF', stroke_width=16, stroke_linecap='round', stroke_linejoin='round'))
@@ -247,6 +255,7 @@ PROPS = {
     'hill': (10.0, 3.0, hill),
     'ui/go': (2.0, 2.0, button_go),
     'ui/back': (1.4, 1.4, button_back),
+    'ui/ride': (1.4, 1.4, button_ride),
     'ui/hint': (1.2, 1.2, hint),
     'ui/burst': (6.0, 6.0, burst),
     'ui/confetti': (3.0, 1.8, confetti),

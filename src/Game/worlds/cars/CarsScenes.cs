@@ -30,5 +30,9 @@ public static class CarsScenes
         b.Add("Roller", () => new RollerScene());
         b.Add("IceCream", () => new FoodScene(isFood: false));
         b.Add("FoodTruck", () => new FoodScene(isFood: true));
+        b.Add("CarsPark", () => new ParkScene());
+        b.Add("RideBus", () => new RideScene(RideScene.Ride.Bus));
+        b.Add("RideJeep", () => new RideScene(RideScene.Ride.Jeep));
+        b.Add("RideFire", () => new RideScene(RideScene.Ride.Fire));
     }
 }
