@@ -16,8 +16,9 @@ public abstract class CarDrive : Behaviour
     public SceneObject camera;
     public SceneObject bg1, bg2;
     public AudioSource voice2;
-    /// <summary>The engine's hum while driving, and the horn at the first press (scene content, may be absent).</summary>
-    public AudioSource engine, horn;
+    /// <summary>The engine's hum while driving, the horn at the first press, the praise when the last job is done
+    /// (scene content, may be absent).</summary>
+    public AudioSource engine, horn, praise;
 
     bool honked, leaving;
 
@@ -89,6 +90,13 @@ public abstract class CarDrive : Behaviour
     {
         moveBtn.SetActive(true);
         if (speak) voice2?.Play();
+    }
+
+    /// <summary>The last job is done: praise, and home after the delay.</summary>
+    protected void Finish(float delay)
+    {
+        praise?.Play();
+        Invoke(nameof(ReturnHome), delay);
     }
 
     public void ReturnHome()

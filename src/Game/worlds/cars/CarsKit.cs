@@ -29,7 +29,7 @@ public static class CarsKit
     {
         public Camera camera;
         public SceneObject ui, button;
-        public AudioSource voice2, engine, horn;
+        public AudioSource voice2, engine, horn, praise;
 
         /// <summary>Hands the frame's pieces to the vehicle's behaviour.</summary>
         public T Wire<T>(T drive) where T : CarDrive
@@ -38,6 +38,7 @@ public static class CarsKit
             drive.voice2 = voice2;
             drive.engine = engine;
             drive.horn = horn;
+            drive.praise = praise;
             return drive;
         }
 
@@ -60,6 +61,7 @@ public static class CarsKit
             voice2 = sounds.Child("Voice2").Audio(voice2).GetComponent<AudioSource>(),
             engine = sounds.Child("Engine").Audio("worlds/cars/engine", loop: true, volume: 0.6f).GetComponent<AudioSource>(),
             horn = sounds.Child("Horn").Audio("worlds/cars/horn").GetComponent<AudioSource>(),
+            praise = sounds.Child("Praise").Audio("worlds/cars/voice_great_job").GetComponent<AudioSource>(),
         };
     }
 

@@ -62,7 +62,7 @@ public sealed class CarBus : CarDrive
         Box.Enabled = false;
         if (currentStation > 0)
         {
-            Invoke(nameof(ReturnHome), 2f);
+            Finish(2f);
             return;
         }
         DriveOn();

@@ -83,6 +83,7 @@ public sealed class CarCrane : CarDrive
         Double.SetActive(false);
         canLift = false;
         currentObj += 1;
+        praise?.Play();
         yield return new WaitForSeconds(2f);
         ReturnHome();
     }

@@ -92,6 +92,6 @@ public sealed class CarExcavator : CarDrive
             return;
         }
         Log("END");
-        Invoke(nameof(ReturnHome), 2f);
+        Finish(2f);
     }
 }

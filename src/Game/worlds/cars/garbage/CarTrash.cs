@@ -62,7 +62,7 @@ public sealed class CarTrash : CarDrive
         if (currentObj != 0)
         {
             Box.Enabled = false;
-            Invoke(nameof(ReturnHome), 3f);
+            Finish(3f);
             yield break;
         }
         canLift = false;

@@ -60,7 +60,7 @@ public sealed class CarBeton : CarDrive
         Transform.GetChild(0).SceneObject.SetActive(false);
         if (currentHole != 0)
         {
-            Invoke(nameof(ReturnHome), 2f);
+            Finish(2f);
             yield break;
         }
         canBeton = false;

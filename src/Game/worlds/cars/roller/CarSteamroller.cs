@@ -24,7 +24,7 @@ public sealed class CarSteamroller : CarDrive
         if (!done && Transform.Position.X > lastHole.Position.X + 3f)
         {
             done = true;
-            Invoke(nameof(ReturnHome), 3f);
+            Finish(3f);
         }
     }
 }

@@ -10,7 +10,8 @@ public sealed class RollerScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var frame = CarsKit.Drive(s, "worlds/cars/voice_smooth_road");
+        var frame = CarsKit.Drive(s);
+        frame.praise.Clip = s.Clip("worlds/cars/voice_smooth_road");
         CarsKit.Backdrop(s, -12, 14);
         var roller = CarsKit.Vehicle(s, Car, -6.2f, 1f);
         var puff = CarLook.Local(180, 34);
