@@ -246,6 +246,50 @@ def hills_ground(d):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
 
 
+# ---------------------------------------------------------------- play mat (seen from above)
+
+def mat(d):
+    # a rug with a road looping round a little town, 24 x 13 units
+    d.add(R(0, 0, 2400, 1300, 60).el(fill='#7CC65A', stroke='#4E9A35', stroke_width=24))
+    d.add(R(40, 40, 2320, 1220, 44).el(fill='none', stroke='#A5DB7A', stroke_width=10, stroke_dasharray='30 24'))
+    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#5D5D66', stroke_width=230))
+    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_dasharray='70 60'))
+    # the town in the middle: roofs seen from above, a pond and trees
+    for x, y, c in ((620, 470, '#E35D4F'), (900, 470, '#1E88E5'), (1180, 470, '#FFC107')):
+        d.add(shaded(d, R(x, y, 200, 150, 16), c, sh=(4, 8), hi=(5, 5)))
+        d.add(line('M%d %d H%d' % (x + 10, y + 75, x + 190), ink(c), 8))
+    d.add(shaded(d, E(1650, 650, 200, 120), '#4FC3F7', sh=(4, 8), hi=(6, 6)))
+    for x, y in ((700, 800), (950, 840), (1250, 800), (1500, 430)):
+        d.add(shaded(d, C(x, y, 60), '#5DAE3C', sh=(4, 8), hi=(5, 5)))
+
+
+def topcar(d):
+    # a little red car seen from above, nose to the right (160 x 90)
+    d.add(shaded(d, R(6, 8, 148, 74, 26), RED, sh=(3, 6), hi=(4, 4)))
+    d.add(shaded(d, R(60, 16, 56, 58, 14), '#CDEFFF', sh=(0, 0), hi=(0, 0), sw=5, line='#3A6F96'))
+    d.add(shaded(d, R(70, 22, 34, 46, 10), '#D32F2F', sh=(2, 3), hi=(2, 2), sw=4))
+    for y in (20, 70):
+        d.add(E(148, y, 6, 8).el(fill='#FFF2A8', stroke='#C98A00', stroke_width=3))
+
+
+def topwheel(d):
+    d.add(R(4, 4, 32, 14, 6).el(fill='#3E3E48', stroke='#24242B', stroke_width=4))
+    d.add(line('M12 11 H28', '#6A6A75', 4))
+
+
+def brake(d):
+    d.add(shaded(d, C(100, 100, 88), RED, sh=(5, 10), hi=(6, 6), sw=8))
+    d.add(R(50, 84, 100, 32, 16).el(fill='#FFFFFF'))
+
+
+def play_rug(d):
+    # the play mat as a parked thing in the car park: a rolled-out rug with the toy car on it
+    d.add(shaded(d, P('M10 150 L60 60 H290 L340 150 Z'), '#7CC65A', sh=(3, 6), hi=(4, 4), line='#4E9A35'))
+    d.add(P('M70 130 L96 80 H254 L280 130 Z').el(fill='none', stroke='#5D5D66', stroke_width=18, stroke_linejoin='round'))
+    d.add(shaded(d, R(150, 88, 70, 38, 12), RED, sh=(2, 4), hi=(2, 2)))
+    d.add(R(172, 94, 24, 26, 6).el(fill='#CDEFFF', stroke='#3A6F96', stroke_width=3))
+
+
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -275,6 +319,11 @@ PROPS = {
     'excavator/heap': (1.8, 1.05, heap),
     'rescue/help': (1.6, 1.4, help_bubble),
     'jeep/hills': (47.0, 3.6, hills_ground),
+    'playmat/mat': (24.0, 13.0, mat),
+    'playmat/car': (1.6, 0.9, topcar),
+    'playmat/wheel': (0.4, 0.22, topwheel),
+    'playmat/rug': (3.5, 1.6, play_rug),
+    'ui/brake': (2.0, 2.0, brake),
     'rescue/smoke': (2.0, 1.9, smoke),
     'roller/smooth': (2.2, 0.75, smooth),
 }

@@ -34,5 +34,6 @@ public static class CarsScenes
         b.Add("RideBus", () => new RideScene(RideScene.Ride.Bus));
         b.Add("RideJeep", () => new RideScene(RideScene.Ride.Jeep));
         b.Add("RideFire", () => new RideScene(RideScene.Ride.Fire));
+        b.Add("Playmat", () => new PlaymatScene());
     }
 }

@@ -26,6 +26,8 @@ public sealed class ParkScene : ISceneDefinition
             v.Box(5f, 2.6f, oy: -1.1f);
             v.Add<ParkSpot>(p => p.scene = scene);
         }
+        // At the left end, the toy car on its play rug.
+        s.Obj("Rug", -7.2f, CarsKit.RoadY + 0.55f).Sprite("cars/playmat/rug", 5).Box().With<ParkSpot>(p => p.scene = "Playmat");
         s.Obj("Sounds").Child("Horn").Audio("worlds/cars/horn", playOnAwake: true);
         s.AddLevelLoader();
     }
