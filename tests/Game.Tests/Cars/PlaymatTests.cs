@@ -54,6 +54,7 @@ public class PlaymatTests
         // The drawn wheels stand on their colliders (as of the last physics step).
         Assert.True(System.Numerics.Vector3.Distance(front.leftWheelCollider.Transform.Position, front.leftWheelMesh.Transform.Position) < 0.02f);
         run.Host.Release(HeadlessHost.CentreOf(run.Find("UI/Brake")));
+        run.Host.Frame();
         Assert.False(run.Runtime.Input.GetKey(KeyCode.Space));
         run.AssertNoErrors();
     }
