@@ -54,36 +54,31 @@ def whir():
     return sweep_tone(1.5, lambda t: 140 + 60 * math.sin(math.pi * t / 1.5), lambda t: 0.7 * math.sin(math.pi * t / 1.5), ((1, 1.0), (2, 0.4), (3, 0.15)))
 
 
-def pour():
-    """Wet concrete sliding out: low gloopy bubbles, 1.6 s."""
-    rnd = random.Random(11)
-    n = int(1.6 * RATE)
+def scatter(length, until, seed, f_range, gap, tone, gain):
+    """Short tones of random pitch at random gaps, mixed over `length` seconds: bubbles, knocks."""
+    rnd = random.Random(seed)
+    n = int(length * RATE)
     out = [0.0] * n
     t0 = 0.0
-    while t0 < 1.45:
-        f = rnd.uniform(90, 180)
+    while t0 < until:
         start = int(t0 * RATE)
-        for i, v in enumerate(sweep_tone(0.12, lambda t, f=f: f + 300 * t, lambda t: env_exp(t, 0.01, 0.04))):
+        for i, v in enumerate(tone(rnd.uniform(*f_range))):
             if start + i < n:
-                out[start + i] += 0.6 * v
-        t0 += rnd.uniform(0.06, 0.14)
+                out[start + i] += gain * v
+        t0 += rnd.uniform(*gap)
     return out
+
+
+def pour():
+    """Wet concrete sliding out: low gloopy bubbles, 1.6 s."""
+    return scatter(1.6, 1.45, 11, (90, 180), (0.06, 0.14),
+                   lambda f: sweep_tone(0.12, lambda t: f + 300 * t, lambda t: env_exp(t, 0.01, 0.04)), 0.6)
 
 
 def rattle():
     """Rubbish tumbling into the truck: soft knocks, 1.2 s."""
-    rnd = random.Random(3)
-    n = int(1.2 * RATE)
-    out = [0.0] * n
-    t0 = 0.0
-    while t0 < 1.0:
-        f = rnd.uniform(200, 500)
-        start = int(t0 * RATE)
-        for i, v in enumerate(sweep_tone(0.06, lambda t, f=f: f - 800 * t, lambda t: env_exp(t, 0.001, 0.015))):
-            if start + i < n:
-                out[start + i] += 0.7 * v
-        t0 += rnd.uniform(0.04, 0.11)
-    return out
+    return scatter(1.2, 1.0, 3, (200, 500), (0.04, 0.11),
+                   lambda f: sweep_tone(0.06, lambda t: f - 800 * t, lambda t: env_exp(t, 0.001, 0.015)), 0.7)
 
 
 def siren():

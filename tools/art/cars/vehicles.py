@@ -2,6 +2,7 @@
 from rig import Rig, centred, GROUND
 from kit import P, C, E, R, POLY, shaded, tube, line, fmt, shadow, light, ink  # noqa: F401
 from parts import star
+import cars as cars_icons  # the popup icons' drawings, in tools/art/icons
 
 RED = '#F44336'
 YELLOW = '#FFC107'
@@ -129,22 +130,7 @@ def garbage():
     green = '#43A047'
     v.add(sh(P('M38 80 H158 V180 H30 V90 C30 84 32 80 38 80 Z'), green, sh=(3, 8), hi=(5, 5),
              gloss=[R(30, 150, 130, 10).el(fill=YELLOW)]))
-    def arrows(d):
-        import math
-        tri = [(94, 96), (122, 138), (66, 138)]
-        o = []
-        for i in range(3):
-            (x0, y0), (x1, y1) = tri[i], tri[(i + 1) % 3]
-            mx, my = x0 + (x1 - x0) * 0.18, y0 + (y1 - y0) * 0.18
-            ex, ey = x0 + (x1 - x0) * 0.72, y0 + (y1 - y0) * 0.72
-            o.append(line('M%s %s L%s %s' % (fmt(mx), fmt(my), fmt(ex), fmt(ey)), '#FFFFFF', 8))
-            a = math.atan2(y1 - y0, x1 - x0)
-            tip = (ex + 10 * math.cos(a), ey + 10 * math.sin(a))
-            l = (ex + 8 * math.cos(a + 2.2), ey + 8 * math.sin(a + 2.2))
-            r = (ex + 8 * math.cos(a - 2.2), ey + 8 * math.sin(a - 2.2))
-            o.append(POLY([tip, l, r]).el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=3, stroke_linejoin='round'))
-        return '\n'.join(o)
-    v.add(arrows)
+    v.add(lambda d: '\n'.join(cars_icons.recycle_arrows()))
     cab = P('M158 96 H190 C198 96 202 100 204 106 L216 140 V178 C216 184 212 188 206 188 H158 Z')
     v.add(lambda d: shaded(d, cab, '#FFFFFF', sh=(3, 8), hi=(0, 0), line='#8D9BB0', shade_col='#E2E8F0'))
     v.add(glass(P('M166 104 H188 C192 104 195 106 196 110 L205 138 H166 Z')))

@@ -41,6 +41,15 @@ public abstract class CarDrive : Behaviour
 
     protected void FindCamera() => camera ??= MainCamera?.SceneObject;
 
+    /// <summary>The start of a vehicle that drives itself: the button's handlers, the camera, its own controller, its speed.</summary>
+    protected void Begin(float startSpeed)
+    {
+        AttachButton();
+        FindCamera();
+        carAnim = GetComponent<Animator>();
+        speed = startSpeed;
+    }
+
     public virtual void PointerDown()
     {
         canMove = true;

@@ -23,9 +23,7 @@ public sealed class CarBus : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        carAnim = GetComponent<Animator>();
-        speed = 3f;
+        Begin(3f);
     }
 
     protected override void Update()

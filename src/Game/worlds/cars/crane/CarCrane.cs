@@ -25,10 +25,7 @@ public sealed class CarCrane : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        FindCamera();
-        carAnim = GetComponent<Animator>();
-        speed = 1f;
+        Begin(1f);
     }
 
     protected override void Update()

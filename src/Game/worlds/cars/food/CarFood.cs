@@ -21,10 +21,7 @@ public sealed class CarFood : CarDrive
 
     IEnumerator Opening()
     {
-        AttachButton();
-        FindCamera();
-        carAnim = GetComponent<Animator>();
-        speed = 3f;
+        Begin(3f);
         yield return new WaitForSeconds(20f);
         if (!isFood) ReturnHome();
     }

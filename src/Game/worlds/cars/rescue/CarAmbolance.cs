@@ -22,10 +22,7 @@ public sealed class CarAmbolance : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        FindCamera();
-        carAnim = GetComponent<Animator>();
-        speed = 3f;
+        Begin(3f);
     }
 
     public override void PointerDown()

@@ -14,9 +14,7 @@ public sealed class CarFiretruck : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        carAnim = GetComponent<Animator>();
-        speed = StartSpeed;
+        Begin(StartSpeed);
     }
 
     public override void PointerUp()

@@ -9,9 +9,7 @@ public sealed class CarJeep : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        carAnim = GetComponent<Animator>();
-        speed = 3f;
+        Begin(3f);
     }
 
     protected override void Update()

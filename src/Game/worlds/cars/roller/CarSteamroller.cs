@@ -12,10 +12,7 @@ public sealed class CarSteamroller : CarDrive
 
     protected override void Awake()
     {
-        AttachButton();
-        FindCamera();
-        carAnim = GetComponent<Animator>();
-        speed = 1f;
+        Begin(1f);
     }
 
     protected override void Update()

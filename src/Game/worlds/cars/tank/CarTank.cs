@@ -12,9 +12,7 @@ public sealed class CarTank : CarDrive
 
     IEnumerator Opening()
     {
-        AttachButton();
-        carAnim = GetComponent<Animator>();
-        speed = 1.5f;
+        Begin(1.5f);
         yield return new WaitForSeconds(15f);
         ReturnHome();
     }
