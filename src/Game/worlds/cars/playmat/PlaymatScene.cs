@@ -9,7 +9,7 @@ namespace LittleWorlds.Game;
 /// </summary>
 public sealed class PlaymatScene : ISceneDefinition
 {
-    public const float Ortho = 4.2f;
+    public const float Ortho = 5f;
     static readonly Vector2 MatSize = new(24f, 13f);
 
     public void Build(Scene s)

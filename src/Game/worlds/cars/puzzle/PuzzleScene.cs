@@ -18,12 +18,12 @@ public sealed class PuzzleScene : ISceneDefinition
     /// </summary>
     static Vector2[] Spots(float halfWidth)
     {
-        float inner = 5.0f, outer = MathF.Max(6.6f, halfWidth - 1.2f);
+        float inner = 5.3f, outer = MathF.Max(6.8f, halfWidth - 1.2f);
         return new[] { new Vector2(-outer, 0.9f), new(-inner, 2.6f), new(-inner, -1.3f), new(inner, 2.6f), new(inner, -1.3f), new(outer, 0.9f) };
     }
     const float FreeScale = 0.62f;
     public const float BoardY = 0.9f;
-    const float OrthoSize = 5.6f;
+    const float OrthoSize = 5f;
 
     public void Build(Scene s)
     {
