@@ -45,6 +45,27 @@ public class PuzzleTests
         Assert.Equal(0, run.Store.GetInt("s521"));
     }
 
+    [Theory]
+    [InlineData(3, 11)]
+    [InlineData(9, 12)]
+    public void Mashing_the_jigsaw_breaks_nothing_and_it_can_still_be_finished(int car, int seed)
+    {
+        var run = CarsPlay.ToPuzzle(car);
+        CarGames.Mash(run, seed, actions: 50);
+        Assert.Equal("Puzzle", run.Scene);
+        // Whatever the mashing placed stays placed; the rest go to their slots now.
+        for (int i = 0; i < 5; i++)
+        {
+            var piece = CarsPlay.Piece(run, i);
+            if (piece.GetComponent<drag>() == null) continue;
+            run.Host.Seconds(0.8);
+            run.Host.Drag(HeadlessHost.CentreOf(piece), CarsPlay.Slot(run, i), 0.3);
+        }
+        Assert.Equal(1, run.Store.GetInt("s5" + car + "1"));
+        Assert.True(run.WaitForScene(CarsScenes.GameScenes[car], 7));
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void Leaving_the_jigsaw_early_writes_no_star()
     {
