@@ -27,7 +27,7 @@ public sealed class CarFiretruck : CarDrive
     {
         if (Drive() && speed < TopSpeed) speed = MathF.Min(TopSpeed, speed + 2f * Time.DeltaTime);
         // The wheels' "Run" is made for the top speed: it plays slower while the engine is slower.
-        carAnim.Speed = speed / TopSpeed;
+        carAnim.Speed = canMove ? speed / TopSpeed : 1f;
         Landscape();
     }
 }
