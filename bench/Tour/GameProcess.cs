@@ -20,7 +20,7 @@ public sealed class GameProcess : IGameLink
     readonly StreamWriter logFile;
     readonly string name;
 
-    public GameProcess(string gameDll, string dataDir, string logPath, bool headless)
+    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false)
     {
         if (!File.Exists(gameDll)) throw new FileNotFoundException($"the game is not built at '{gameDll}'", gameDll);
         HasWindow = !headless;
@@ -28,6 +28,7 @@ public sealed class GameProcess : IGameLink
         Directory.CreateDirectory(dataDir);
         var gameArgs = new List<string> { DotnetHost(), gameDll, "--driver", "--data-dir", dataDir, "--seed", "1" };
         if (headless) gameArgs.Add("--headless");
+        if (!ads) gameArgs.Add("--no-ads");
         var command = gameArgs;
         if (!headless && !HasDisplay())
         {

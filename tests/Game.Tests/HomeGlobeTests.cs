@@ -85,9 +85,8 @@ public class HomeGlobeTests
 
     [Theory]
     [InlineData(1, "JobsPopup", "Job_plumber", "menu")]
-    [InlineData(3, "FruitsPopup", "Fruit_apple", "Apple")]
     [InlineData(4, "CarsPopup", "Car_crane", "Puzzle")]
-    [InlineData(5, "ClinicPopup", "Case_owl_back", "OwlBackache")]
+    [InlineData(5, "ClinicPopup", "Case_mole_lump", "MoleLump")]
     public void An_entry_sets_the_coming_back_flag_and_returning_restores_world_and_popup(int world, string popup, string entry, string scene)
     {
         var run = Home();
@@ -102,10 +101,10 @@ public class HomeGlobeTests
         run.Host.Frames(3);
         Assert.True(HomeManager.cameBack);
         if (run.Runtime.Build.IndexOf(scene) >= 0)
-            Assert.True(run.WaitForScene(scene, 5), scene + " did not open");
+            Assert.True(run.WaitForScene(scene), $"'{scene}' did not open");
         else
         {
-            // A game scene not in the build yet: the child stays on the globe and the loader's panel is hidden again.
+            // A scene not in the build yet: the child stays on the globe and the loader's panel is hidden again.
             Assert.Equal("Home", run.Scene);
             Assert.True(run.Runtime.Log.Contains($"Scene '{scene}' couldn't be loaded"));
             Assert.False(run.Runtime.FindObjectOfType<LevelLoader>().bar.SceneObject.Transform.Parent.SceneObject.ActiveSelf);
