@@ -108,7 +108,7 @@ public static class CarGames
         {
             var roller = run.Runtime.FindObjectOfType<CarSteamroller>();
             Assert.True(CarsPlay.HoldDrive(run, () => roller.done, 30), "the steamroller did not pass the last patch");
-            Assert.All(run.Runtime.CurrentScene.AllObjects().Select(o => o.GetComponent<RollerHole>()).Where(h => h != null), h => Assert.True(h.flat));
+            Assert.All(run.Runtime.CurrentScene.AllObjects().Select(o => o.GetComponent<PassBy>()).Where(h => h != null), h => Assert.True(h.passed));
         },
         [10] = run => DriveToPeople(run),
         [11] = run => DriveToPeople(run),

@@ -157,6 +157,23 @@ def smooth(d):
     d.add(R(10, 56, 200, 5, 2.5).el(fill='#7A7A85'))
 
 
+# ---------------------------------------------------------------- tank
+
+def bud(d):
+    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, P('M40 24 C54 34 54 52 40 56 C26 52 26 34 40 24 Z'), '#8BC34A', sh=(2, 3), hi=(2, 2), sw=5))
+
+
+def flower(d):
+    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
+    for k in range(6):
+        a = math.radians(k * 60)
+        d.add(shaded(d, C(40 + 16 * math.cos(a), 36 + 16 * math.sin(a), 12), '#FF8FB8', sh=(1, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, C(40, 36, 11), YELLOW, sh=(1, 2), hi=(1, 1), sw=4))
+
+
 # ---------------------------------------------------------------- food trucks
 
 # ---------------------------------------------------------------- concrete mixer
@@ -310,6 +327,8 @@ PROPS = {
     'crane/wood': (3.0, 0.6, wood),
     'crane/wall': (3.2, 2.4, wall),
     'roller/bumps': (2.2, 0.75, bumps),
+    'tank/bud': (0.8, 1.0, bud),
+    'tank/flower': (0.8, 1.0, flower),
     'mixer/pit': (2.2, 0.76, pit),
     'mixer/concrete': (2.2, 0.76, concrete),
     'mixer/pour': (0.7, 1.8, pour),

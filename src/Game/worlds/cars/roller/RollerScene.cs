@@ -23,7 +23,7 @@ public sealed class RollerScene : ISceneDefinition
         SceneObject last = null;
         for (int i = 0; i < Holes.Length; i++)
             last = s.Obj("Hole" + i, Holes[i], CarsKit.RoadY + 0.2f).Sprite("cars/roller/bumps", 5)
-                .With<RollerHole>(h => { h.drum = drum; h.smooth = s.Art("cars/roller/smooth"); h.squash = squash; });
+                .With<PassBy>(h => { h.by = drum; h.after = s.Art("cars/roller/smooth"); h.sound = squash; });
         frame.Wire(roller.Add<CarSteamroller>(r => r.lastHole = last.Transform));
         s.AddLevelLoader();
     }
