@@ -98,7 +98,12 @@ public static class CarGames
             }
             Assert.True(run.Host.Until(() => run.Runtime.IsLoading, 3), "the bus did not end");
         },
-        [6] = run => Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end"),
+        [6] = run =>
+        {
+            var buds = run.Runtime.CurrentScene.AllObjects().Select(o => o.GetComponent<PassBy>()).Where(b => b != null).ToList();
+            Assert.True(CarsPlay.HoldDrive(run, () => run.Scene != "Tank" || run.Runtime.IsLoading, 20), "the tank did not end");
+            Assert.Contains(buds, b => b.passed);
+        },
         [7] = run =>
         {
             var jeep = run.Runtime.FindObjectOfType<CarJeepPhysics>();
