@@ -17,5 +17,6 @@ public static class JobsScenes
         b.Add("Plumber", () => new PlumberScene());
         b.Add("Doctor", () => new DoctorScene());
         b.Add("Shop", () => new ShopScene());
+        b.Add("Postman", () => new PostmanScene());
     }
 }
