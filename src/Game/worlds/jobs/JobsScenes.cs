@@ -18,5 +18,6 @@ public static class JobsScenes
         b.Add("Doctor", () => new DoctorScene());
         b.Add("Shop", () => new ShopScene());
         b.Add("Postman", () => new PostmanScene());
+        b.Add("Police", () => new PoliceScene());
     }
 }
