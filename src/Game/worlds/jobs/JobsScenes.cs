@@ -19,5 +19,6 @@ public static class JobsScenes
         b.Add("Shop", () => new ShopScene());
         b.Add("Postman", () => new PostmanScene());
         b.Add("Police", () => new PoliceScene());
+        b.Add("Pastry", () => new PastryScene());
     }
 }

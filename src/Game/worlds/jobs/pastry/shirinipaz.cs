@@ -1,0 +1,54 @@
+using System.Collections;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>
+/// The pastry chef's game: first each cupcake gets the cream it wants (its cup shows which), then four places are
+/// decorated; two sets of cakes alternate from one play to the next.
+/// </summary>
+public sealed class shirinipaz : JobGame
+{
+    public SceneObject fruits, vegs;
+    public SceneObject khamehPanel, khamehPanel2;
+    public SceneObject birdPanel, birdPanel2;
+    public AudioClip decorate;
+    public int khameh;
+
+    protected override string[] StarKeys { get; } = { "s2111", "s2112", "s2113" };
+
+    protected override void Awake()
+    {
+        PlayIntro();
+        TurnCounter.Choose(Store, "shiriniTurn", fruits, vegs);
+    }
+
+    /// <summary>A right cream has been given; the fourth opens the decorations.</summary>
+    public void PutKhameh()
+    {
+        khameh++;
+        if (khameh < 4 || birdPanel.ActiveSelf) return;
+        khamehPanel.SetActive(false);
+        khamehPanel2.SetActive(false);
+        birdPanel.SetActive(true);
+        birdPanel2.SetActive(true);
+        Play(decorate);
+    }
+
+    public override void PutIn()
+    {
+        count++;
+        if (count != 4) return;
+        Celebrate();
+        StartCoroutine(EndGame());
+    }
+
+    IEnumerator EndGame()
+    {
+        WriteStars();
+        yield return new WaitForSeconds(2f);
+        Play(gameComplete);
+        yield return new WaitForSeconds(5f);
+        GotoMenu();
+    }
+}
