@@ -20,5 +20,6 @@ public static class JobsScenes
         b.Add("Postman", () => new PostmanScene());
         b.Add("Police", () => new PoliceScene());
         b.Add("Pastry", () => new PastryScene());
+        b.Add("Mechanic", () => new MechanicScene());
     }
 }
