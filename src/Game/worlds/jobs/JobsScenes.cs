@@ -21,5 +21,6 @@ public static class JobsScenes
         b.Add("Police", () => new PoliceScene());
         b.Add("Pastry", () => new PastryScene());
         b.Add("Mechanic", () => new MechanicScene());
+        b.Add("Paper", () => new PaperScene());
     }
 }
