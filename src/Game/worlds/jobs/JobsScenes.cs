@@ -22,5 +22,6 @@ public static class JobsScenes
         b.Add("Pastry", () => new PastryScene());
         b.Add("Mechanic", () => new MechanicScene());
         b.Add("Paper", () => new PaperScene());
+        b.Add("Firefighter", () => new FirefighterScene());
     }
 }
