@@ -9,12 +9,7 @@ public class FirefighterGameTests
 {
     const int Job = 0;
 
-    static (GameRun run, firetruck game) Start(int seed = 7)
-    {
-        var run = new GameRun(firstScene: "Firefighter", seed: seed);
-        run.Host.Frames(2);
-        return (run, run.Runtime.FindObjectOfType<firetruck>());
-    }
+    static (GameRun run, firetruck game) Start(int seed = 7) => Jobs2Play.Start<firetruck>("Firefighter", seed);
 
     static List<window> Windows(GameRun run) => run.Runtime.FindObjectsOfType<window>();
     static Vector2 Nozzle(firetruck g) => JobsPlay.Where(g.SceneObject);
@@ -142,7 +137,7 @@ public class FirefighterGameTests
         Assert.True(g.cheers.ActiveSelf);
         run.Host.Seconds(6.9);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(0, run.Store.GetInt(k)));
-        Assert.Contains("worlds/jobs/voice_firefighter_done", ((SilentAudio)run.Runtime.Audio).Played);
+        Assert.Contains("worlds/jobs/voice_firefighter_done", Jobs2Play.Played(run));
         run.Host.Seconds(0.15);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         Assert.True(run.WaitForScene("Home", 2));

@@ -9,14 +9,8 @@ public class MechanicGameTests
 {
     const int Job = 5;
 
-    static (GameRun run, mekanic game) Start(int seed = 7)
-    {
-        var run = new GameRun(firstScene: "Mechanic", seed: seed);
-        run.Host.Frames(2);
-        return (run, run.Runtime.FindObjectOfType<mekanic>());
-    }
+    static (GameRun run, mekanic game) Start(int seed = 7) => Jobs2Play.Start<mekanic>("Mechanic", seed);
 
-    static List<string> Played(GameRun run) => ((SilentAudio)run.Runtime.Audio).Played;
 
     static wheel Wheel(GameRun run, int id) => run.Runtime.FindObjectsOfType<wheel>().First(w => w.id == id);
 
@@ -48,16 +42,16 @@ public class MechanicGameTests
         foreach (var id in new[] { 1, 3 })
         {
             var w = Wheel(run, id);
-            int voices = Played(run).Count(c => c.Contains("voice"));
+            int voices = Jobs2Play.Played(run).Count(c => c.Contains("voice"));
             Fit(run, w);
-            Assert.Equal("shell/boing", Played(run).Last());
-            Assert.Equal(voices, Played(run).Count(c => c.Contains("voice")));
+            Assert.Equal("shell/boing", Jobs2Play.Played(run).Last());
+            Assert.Equal(voices, Jobs2Play.Played(run).Count(c => c.Contains("voice")));
             run.Host.Seconds(2);
             Assert.InRange(Vector2.Distance(JobsPlay.Where(w.SceneObject), w.initPos), 0f, 0.2f);
         }
         Assert.False(g.spray1.ActiveSelf);
         Fit(run, Wheel(run, 2));
-        Assert.Contains(Played(run), c => JobsKit.Praise.Contains(c));
+        Assert.Contains(Jobs2Play.Played(run), c => JobsKit.Praise.Contains(c));
         Assert.False(g.wheel1.ActiveSelf || g.wheel2.ActiveSelf || g.wheel3.ActiveSelf);
         Assert.True(g.targetWheel.GetComponent<SpriteRenderer>().Enabled);
         Assert.Equal("jack", g.carAnim.CurrentState);
@@ -97,7 +91,7 @@ public class MechanicGameTests
         Assert.True(g.done);
         Assert.Equal("end", g.carAnim.CurrentState);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
-        Assert.Contains("worlds/jobs/voice_mechanic_done", Played(run));
+        Assert.Contains("worlds/jobs/voice_mechanic_done", Jobs2Play.Played(run));
         Assert.True(run.WaitForScene("Home", 7));
         run.AssertNoErrors();
     }

@@ -17,7 +17,6 @@ public class PaperGameTests
     }
 
     static int Lines(GameRun run, string text) => run.Runtime.Log.Lines.Count(l => l.Contains(text));
-    static List<string> Played(GameRun run) => ((SilentAudio)run.Runtime.Audio).Played;
 
     /// <summary>Taps the tick (right) or the cross (wrong) of a box.</summary>
     static void Mark(GameRun run, box b, bool right) =>
@@ -32,11 +31,11 @@ public class PaperGameTests
     public void Three_boxes_marked_and_the_fourth_not_give_no_judgement_and_no_voice()
     {
         var (run, first, _) = Start();
-        int voices = Played(run).Count;
+        int voices = Jobs2Play.Played(run).Count;
         foreach (var b in first.boxes.Take(3)) Mark(run, b, b.isCorrect == 1);
         Assert.Equal(0, Lines(run, "All Answered"));
-        Assert.Equal(voices + 3, Played(run).Count);
-        Assert.All(Played(run).Skip(voices), c => Assert.Equal("shell/click", c));
+        Assert.Equal(voices + 3, Jobs2Play.Played(run).Count);
+        Assert.All(Jobs2Play.Played(run).Skip(voices), c => Assert.Equal("shell/click", c));
         Assert.All(first.boxes.Take(3), b => Assert.True(b.answered));
         Assert.False(first.boxes[3].answered);
         run.AssertNoErrors();
@@ -51,12 +50,12 @@ public class PaperGameTests
         Assert.Equal(1, Lines(run, "All Answered"));
         Assert.Equal(0, Lines(run, "All Correct"));
         Assert.Equal(new[] { false, true, false, false }, boxes.Select(b => b.GetComponent<Animator>().CurrentState == "boxWrong"));
-        Assert.Contains(Played(run).Last(c => !c.StartsWith("shell/click")), JobsKit.Prompts);
+        Assert.Contains(Jobs2Play.Played(run).Last(c => !c.StartsWith("shell/click")), JobsKit.Prompts);
         Assert.Equal(boxes[1].isCorrect == 1 ? 0 : 1, boxes[1].answer);
 
         Mark(run, boxes[1], boxes[1].isCorrect == 1);
         Assert.Equal(1, Lines(run, "All Correct"));
-        Assert.Contains(Played(run).Last(c => !c.StartsWith("shell/click")), JobsKit.Praise);
+        Assert.Contains(Jobs2Play.Played(run).Last(c => !c.StartsWith("shell/click")), JobsKit.Praise);
         run.Host.Seconds(1.4);
         Assert.NotEqual("paperGo", first.GetComponent<Animator>().CurrentState);
         run.Host.Seconds(0.2);

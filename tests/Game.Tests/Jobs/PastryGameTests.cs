@@ -9,12 +9,7 @@ public class PastryGameTests
 {
     const int Job = 11;
 
-    static (GameRun run, shirinipaz game) Start(IProgressStore store = null, int seed = 7)
-    {
-        var run = new GameRun(firstScene: "Pastry", store: store, seed: seed);
-        run.Host.Frames(2);
-        return (run, run.Runtime.FindObjectOfType<shirinipaz>());
-    }
+    static (GameRun run, shirinipaz game) Start(IProgressStore store = null, int seed = 7) => Jobs2Play.Start<shirinipaz>("Pastry", seed, store);
 
     static List<cupcake> Cakes(GameRun run) => run.Runtime.FindObjectsOfType<cupcake>();
     static khameh Cream(GameRun run, int id) => run.Runtime.FindObjectsOfType<khameh>().First(k => k.id == id);
@@ -93,7 +88,7 @@ public class PastryGameTests
         Assert.False(g.khamehPanel2.ActiveSelf);
         Assert.True(g.birdPanel.ActiveSelf);
         Assert.True(g.birdPanel2.ActiveSelf);
-        Assert.Equal("worlds/jobs/voice_pastry_decorate", ((SilentAudio)run.Runtime.Audio).Played.Last());
+        Assert.Equal("worlds/jobs/voice_pastry_decorate", Jobs2Play.Played(run).Last());
         run.AssertNoErrors();
     }
 
@@ -130,7 +125,7 @@ public class PastryGameTests
         Assert.True(g.cheers.ActiveSelf);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         run.Host.Seconds(2.1);
-        Assert.Equal("worlds/jobs/voice_pastry_done", ((SilentAudio)run.Runtime.Audio).Played.Last());
+        Assert.Equal("worlds/jobs/voice_pastry_done", Jobs2Play.Played(run).Last());
         run.Host.Seconds(4.7);
         Assert.Equal("Pastry", run.Scene);
         Assert.True(run.WaitForScene("Home", 1.5));

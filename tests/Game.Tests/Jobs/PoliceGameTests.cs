@@ -9,14 +9,8 @@ public class PoliceGameTests
 {
     const int Job = 8;
 
-    static (GameRun run, police game) Start(int seed = 7)
-    {
-        var run = new GameRun(firstScene: "Police", seed: seed);
-        run.Host.Frames(2);
-        return (run, run.Runtime.FindObjectOfType<police>());
-    }
+    static (GameRun run, police game) Start(int seed = 7) => Jobs2Play.Start<police>("Police", seed);
 
-    static List<string> Played(GameRun run) => ((SilentAudio)run.Runtime.Audio).Played;
 
     static faceItem Choice(police g, int id) => g.itemPages[g.currentItem].GetComponentsInChildren<faceItem>().First(c => c.id == id);
 
@@ -56,16 +50,16 @@ public class PoliceGameTests
         var (run, g) = Start();
         g.trueIds = new[] { 2, 0, 1, 1, 0 };
         run.Host.Seconds(3.3);
-        Assert.DoesNotContain("worlds/jobs/voice_police_hair_2", Played(run));
+        Assert.DoesNotContain("worlds/jobs/voice_police_hair_2", Jobs2Play.Played(run));
         run.Host.Seconds(0.3);
-        Assert.Equal("worlds/jobs/voice_police_hair_2", Played(run).Last());
+        Assert.Equal("worlds/jobs/voice_police_hair_2", Jobs2Play.Played(run).Last());
 
         foreach (var wrong in new[] { 0, 1 })
         {
             var c = Choice(g, wrong);
             var home = c.initPos;
             Drop(run, c);
-            Assert.Equal("shell/boing", Played(run).Last());
+            Assert.Equal("shell/boing", Jobs2Play.Played(run).Last());
             run.Host.Seconds(2);
             Assert.InRange(Vector2.Distance(home, new Vector2(c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)), 0f, 0.2f);
         }
@@ -79,10 +73,10 @@ public class PoliceGameTests
         Assert.False(g.itemPages[0].ActiveSelf);
         Assert.True(g.itemPages[1].ActiveSelf);
         run.Host.Seconds(1.8);
-        Assert.DoesNotContain("worlds/jobs/voice_police_eyes_0", Played(run));
+        Assert.DoesNotContain("worlds/jobs/voice_police_eyes_0", Jobs2Play.Played(run));
         run.Host.Seconds(0.3);
-        Assert.Contains("worlds/jobs/voice_police_eyes_0", Played(run));
-        Assert.Single(Played(run), c => c == "worlds/jobs/voice_police_hair_2");
+        Assert.Contains("worlds/jobs/voice_police_eyes_0", Jobs2Play.Played(run));
+        Assert.Single(Jobs2Play.Played(run), c => c == "worlds/jobs/voice_police_hair_2");
         run.AssertNoErrors();
     }
 
@@ -96,7 +90,7 @@ public class PoliceGameTests
         Assert.True(g.cheers.ActiveSelf);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         Assert.All(g.face.GetComponentsInChildren<SpriteRenderer>(), r => Assert.True(r.Enabled));
-        Assert.Equal("worlds/jobs/voice_police_done", Played(run).Last(c => c.StartsWith("worlds/")));
+        Assert.Equal("worlds/jobs/voice_police_done", Jobs2Play.Played(run).Last(c => c.StartsWith("worlds/")));
         run.Host.Seconds(2.8);
         Assert.Equal("Police", run.Scene);
         Assert.True(run.WaitForScene("Home", 1.5));

@@ -9,12 +9,7 @@ public class PostmanGameTests
 {
     const int Job = 9;
 
-    static (GameRun run, postchi game) Start(int seed = 7)
-    {
-        var run = new GameRun(firstScene: "Postman", seed: seed);
-        run.Host.Frames(2);
-        return (run, run.Runtime.FindObjectOfType<postchi>());
-    }
+    static (GameRun run, postchi game) Start(int seed = 7) => Jobs2Play.Start<postchi>("Postman", seed);
 
     static List<package> Waiting(GameRun run) => run.Runtime.FindObjectsOfType<package>().Where(p => p.mustReturn).ToList();
 
@@ -82,7 +77,7 @@ public class PostmanGameTests
         var (a, b) = (parcels[0], parcels[1]);
         b.id = a.id;
         b.target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text = a.id.ToString();
-        var played = ((SilentAudio)run.Runtime.Audio).Played;
+        var played = Jobs2Play.Played(run);
         run.Host.Drag(HeadlessHost.CentreOf(a.SceneObject), JobsPlay.Where(b.target.SceneObject), 0.4);
         Assert.Equal("shell/boing", played.Last(c => c.StartsWith("shell/")));
         run.Host.Seconds(2);
@@ -119,7 +114,7 @@ public class PostmanGameTests
         Assert.True(g.truck.ActiveSelf);
         Assert.True(g.cheers.ActiveSelf);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
-        Assert.Contains("worlds/jobs/voice_postman_done", ((SilentAudio)run.Runtime.Audio).Played);
+        Assert.Contains("worlds/jobs/voice_postman_done", Jobs2Play.Played(run));
         run.Host.Seconds(3.8);
         Assert.Equal("Postman", run.Scene);
         Assert.True(run.WaitForScene("Home", 1.5));

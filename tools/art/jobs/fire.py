@@ -4,6 +4,7 @@ import math
 
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW)
+from vehicles import lorry
 
 BRICK = '#D9825B'
 
@@ -62,9 +63,7 @@ def smoke():
 def truck():
     """The fire engine, 4.6 x 2 units, facing left, without its wheels (they turn on their own)."""
     d = Doc(460, 200)
-    d.add(blob(d, rect, RED, 120, 40, 330, 130, 16, fill=d.tone(RED, 'v', 0.7)))
-    d.add(blob(d, path, RED, 'M10 170 L10 96 Q10 60 46 56 L130 50 L130 170 Z'))
-    d.add(blob(d, path, '#BDE6FA', 'M26 100 Q28 72 54 70 L112 66 L112 100 Z', sw=4.0))
+    lorry(d, 460, 200, RED)
     d.add(rect(140, 100, 290, 16, fill='#FFFFFF'))
     for i in range(5):
         d.add(blob(d, rect, '#9AA5B1', 160 + i * 56, 56, 36, 30, 6, sw=4.0))

@@ -1,6 +1,7 @@
 """The postman's street: the houses with their letter boxes, the parcels in three wrappings, the post truck."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, GREEN)
+from vehicles import lorry
 
 HOUSES = [('#FF8FA3', '#C0392B'), ('#FFD23F', '#2A9DF4'), ('#9CCC65', '#8B5A2B')]
 
@@ -67,9 +68,7 @@ def parcel(body, ribbon):
 def truck():
     """The red post truck, 5 x 3 units, facing left."""
     d = Doc(500, 300)
-    d.add(blob(d, rect, RED, 150, 30, 330, 200, 20, fill=d.tone(RED, 'v', 0.75)))
-    d.add(blob(d, path, RED, 'M20 230 L20 140 Q20 100 60 90 L150 80 L150 230 Z'))
-    d.add(blob(d, path, '#9ED8F6', 'M40 140 Q44 110 70 106 L130 100 L130 140 Z', sw=4.0))
+    lorry(d, 500, 260, RED, '#9ED8F6')
     d.add(rect(200, 110, 230, 60, rx=10, fill=YELLOW))
     d.add(path('M220 120 L315 150 L410 120', fill='none', stroke=RED, stroke_width=10.0, stroke_linejoin='round'))
     for cx in (100, 390):

@@ -12,23 +12,18 @@ public sealed class box : Behaviour
     public Engine.Sprite tick_selected, tick_unselected, cross_selected, cross_unselected;
     public paper paper;
 
-    public void Tik()
-    {
-        if (paper.done) return;
-        crossSpriteRenderer.Sprite = cross_unselected;
-        tikSpriteRenderer.Sprite = tick_selected;
-        answered = true;
-        answer = 1;
-        paper.CheckPaper();
-    }
+    public void Tik() => Mark(1);
 
-    public void Cross()
+    public void Cross() => Mark(0);
+
+    /// <summary>Shows the mark chosen (1 tick, 0 cross) and has the sheet judged; a sheet already right takes none.</summary>
+    void Mark(int mark)
     {
         if (paper.done) return;
-        crossSpriteRenderer.Sprite = cross_selected;
-        tikSpriteRenderer.Sprite = tick_unselected;
+        crossSpriteRenderer.Sprite = mark == 0 ? cross_selected : cross_unselected;
+        tikSpriteRenderer.Sprite = mark == 1 ? tick_selected : tick_unselected;
         answered = true;
-        answer = 0;
+        answer = mark;
         paper.CheckPaper();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
@@ -7,7 +6,7 @@ namespace LittleWorlds.Game;
 /// The pastry chef's game: first each cupcake gets the cream it wants (its cup shows which), then four places are
 /// decorated; two sets of cakes alternate from one play to the next.
 /// </summary>
-public sealed class shirinipaz : JobGame
+public sealed class shirinipaz : CollectingGame
 {
     public SceneObject fruits, vegs;
     public SceneObject khamehPanel, khamehPanel2;
@@ -15,13 +14,10 @@ public sealed class shirinipaz : JobGame
     public AudioClip decorate;
     public int khameh;
 
-    protected override string[] StarKeys { get; } = { "s2111", "s2112", "s2113" };
+    public shirinipaz() : base("shiriniTurn", 4, "s2111", "s2112", "s2113") { }
 
-    protected override void Awake()
-    {
-        PlayIntro();
-        TurnCounter.Choose(Store, "shiriniTurn", fruits, vegs);
-    }
+    protected override (SceneObject first, SceneObject second) Variants => (fruits, vegs);
+    protected override float Linger => 5f;
 
     /// <summary>A right cream has been given; the fourth opens the decorations.</summary>
     public void PutKhameh()
@@ -33,22 +29,5 @@ public sealed class shirinipaz : JobGame
         birdPanel.SetActive(true);
         birdPanel2.SetActive(true);
         Play(decorate);
-    }
-
-    public override void PutIn()
-    {
-        count++;
-        if (count != 4) return;
-        Celebrate();
-        StartCoroutine(EndGame());
-    }
-
-    IEnumerator EndGame()
-    {
-        WriteStars();
-        yield return new WaitForSeconds(2f);
-        Play(gameComplete);
-        yield return new WaitForSeconds(5f);
-        GotoMenu();
     }
 }
