@@ -25,7 +25,7 @@ public sealed class PostmanScene : ISceneDefinition
             Ease.InOutQuad, (0f, 0f), (2.5f, Along))).Enabled = false);
         // The postman walks along with the view.
         s.Find("Worker").Transform.SetParent(camera.Transform, keepWorld: true);
-        s.Obj("Background2", Along, 0, 5).Sprite("jobs/postman/street", -100);
+        s.Obj("Background2", 20f, 0, 5).Sprite("jobs/postman/street", -100);
 
         var wraps = new[] { s.Art("jobs/postman/parcel0"), s.Art("jobs/postman/parcel1"), s.Art("jobs/postman/parcel2") };
         for (int half = 0; half < 2; half++)
@@ -47,7 +47,7 @@ public sealed class PostmanScene : ISceneDefinition
         }
 
         // The post truck comes down the road at the end.
-        var truck = s.Obj("Truck", Along + 4.6f, -2.6f).Inactive();
+        var truck = s.Obj("Truck", Along + 4.6f, -3.2f).Inactive();
         truck.Child("Body").Sprite("jobs/postman/truck", 7);
         truck.Add<Animator>(a => a.AddState("arrive", AnimationClip.Build(1.4f, name: "arrive")
             .Track("Body", TrackProperty.PositionX, Ease.OutQuad, (0f, 9f), (1.4f, 0f))));
