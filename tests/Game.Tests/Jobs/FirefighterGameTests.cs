@@ -135,6 +135,7 @@ public class FirefighterGameTests
         SweepRows(run, g);
         Assert.True(run.Host.Until(() => g.doneCount == 9, 3));
         Assert.True(g.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
         run.Host.Seconds(6.9);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(0, run.Store.GetInt(k)));
         Assert.Contains("worlds/jobs/voice_firefighter_done", Jobs2Play.Played(run));

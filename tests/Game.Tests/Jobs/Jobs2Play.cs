@@ -13,6 +13,14 @@ static class Jobs2Play
         return (run, run.Runtime.FindObjectOfType<T>());
     }
 
+    /// <summary>The job's worker is beaming at the end of the game.</summary>
+    public static void AssertWorkerBeams(GameRun run)
+    {
+        var w = run.Runtime.FindObjectOfType<worker>();
+        Xunit.Assert.True(w.celebrating, "the worker does not celebrate");
+        Xunit.Assert.Equal("happy", w.GetComponent<SkeletonAnimation>().AnimationName);
+    }
+
     /// <summary>The clips played so far, in order.</summary>
     public static List<string> Played(GameRun run) => ((SilentAudio)run.Runtime.Audio).Played;
 }

@@ -92,7 +92,10 @@ public class MechanicGameTests
         Assert.Equal("end", g.carAnim.CurrentState);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         Assert.Contains("worlds/jobs/voice_mechanic_done", Jobs2Play.Played(run));
-        Assert.True(run.WaitForScene("Home", 7));
+        run.Host.Seconds(1.1);
+        Assert.True(g.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
+        Assert.True(run.WaitForScene("Home", 6));
         run.AssertNoErrors();
     }
 

@@ -110,6 +110,7 @@ public class PaperGameTests
         Assert.False(second.cheers.ActiveSelf);
         run.Host.Seconds(1.05);
         Assert.True(second.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
         run.Host.Seconds(2.8);
         Assert.Equal("Paper", run.Scene);
         Assert.True(run.WaitForScene("Home", 1.5));

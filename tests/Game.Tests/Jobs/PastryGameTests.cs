@@ -123,6 +123,7 @@ public class PastryGameTests
         DecorateAll(run);
         Assert.Equal(4, g.count);
         Assert.True(g.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         run.Host.Seconds(2.1);
         Assert.Equal("worlds/jobs/voice_pastry_done", Jobs2Play.Played(run).Last());

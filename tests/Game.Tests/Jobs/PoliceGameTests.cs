@@ -88,6 +88,7 @@ public class PoliceGameTests
         Assert.Equal(new Vector3(-5.14f, 1.64f, 0f), g.face.Transform.Position);
         Assert.False(g.bg.ActiveSelf);
         Assert.True(g.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         Assert.All(g.face.GetComponentsInChildren<SpriteRenderer>(), r => Assert.True(r.Enabled));
         Assert.Equal("worlds/jobs/voice_police_done", Jobs2Play.Played(run).Last(c => c.StartsWith("worlds/")));

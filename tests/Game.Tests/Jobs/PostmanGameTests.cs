@@ -113,6 +113,7 @@ public class PostmanGameTests
         Deliver(run, InView(run));
         Assert.True(g.truck.ActiveSelf);
         Assert.True(g.cheers.ActiveSelf);
+        Jobs2Play.AssertWorkerBeams(run);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
         Assert.Contains("worlds/jobs/voice_postman_done", Jobs2Play.Played(run));
         run.Host.Seconds(3.8);
