@@ -34,7 +34,7 @@ public class FirefighterGameTests
     static void WaitForAllFires(GameRun run) => Assert.True(run.Host.Until(() => Windows(run).All(w => w.isFired), 16), "not every window caught fire");
 
     [Fact]
-    public void The_windows_catch_fire_one_by_one_between_three_and_fifteen_seconds()
+    public void The_windows_catch_fire_between_three_and_fifteen_seconds_and_only_held_water_reaches_them()
     {
         var (run, _) = Start();
         Assert.Equal(9, Windows(run).Count);
@@ -46,6 +46,8 @@ public class FirefighterGameTests
             Assert.True(w.isFired);
             Assert.Equal("wstart", w.GetComponent<Animator>().CurrentState);
             Assert.True(w.audioSource.IsPlaying);
+            // The nozzle has not been held: no water, however near the jet lies.
+            Assert.False(w.done);
         });
         Assert.Empty(run.Runtime.Assets.MissingAssets);
         run.AssertNoErrors();

@@ -88,6 +88,7 @@ public class PastryGameTests
         Assert.False(g.khamehPanel2.ActiveSelf);
         Assert.True(g.birdPanel.ActiveSelf);
         Assert.True(g.birdPanel2.ActiveSelf);
+        run.Host.Seconds(1.1);
         Assert.Equal("worlds/jobs/voice_pastry_decorate", Jobs2Play.Played(run).Last());
         run.AssertNoErrors();
     }

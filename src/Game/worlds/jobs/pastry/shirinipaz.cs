@@ -28,6 +28,9 @@ public sealed class shirinipaz : CollectingGame
         khamehPanel2.SetActive(false);
         birdPanel.SetActive(true);
         birdPanel2.SetActive(true);
-        Play(decorate);
+        Invoke(nameof(AskToDecorate), 1f);
     }
+
+    /// <summary>Said after the last cream's praise, not over it.</summary>
+    void AskToDecorate() => Play(decorate);
 }
