@@ -34,7 +34,7 @@ public class FirefighterGameTests
     static void WaitForAllFires(GameRun run) => Assert.True(run.Host.Until(() => Windows(run).All(w => w.isFired), 16), "not every window caught fire");
 
     [Fact]
-    public void The_windows_catch_fire_between_three_and_fifteen_seconds_and_only_held_water_reaches_them()
+    public void The_windows_catch_fire_one_by_one_between_three_and_fifteen_seconds()
     {
         var (run, _) = Start();
         Assert.Equal(9, Windows(run).Count);
@@ -46,8 +46,6 @@ public class FirefighterGameTests
             Assert.True(w.isFired);
             Assert.Equal("wstart", w.GetComponent<Animator>().CurrentState);
             Assert.True(w.audioSource.IsPlaying);
-            // The nozzle has not been held: no water, however near the jet lies.
-            Assert.False(w.done);
         });
         Assert.Empty(run.Runtime.Assets.MissingAssets);
         run.AssertNoErrors();
@@ -109,6 +107,25 @@ public class FirefighterGameTests
         for (int i = 1; i <= 20; i++) run.Host.Move(Vector2.Lerp(new Vector2(-1.3f, 2.2f), new Vector2(-1.3f, -0.4f), i / 20f));
         Assert.True(w.done);
         run.Host.Release(new Vector2(-1.3f, -0.4f));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_water_stops_when_the_nozzle_is_let_go_and_spraying_again_reaches_a_window_that_caught_fire_meanwhile()
+    {
+        var (run, g) = Start();
+        var w = Windows(run).OrderBy(x => x.Transform.Position.Y).ThenByDescending(x => x.Transform.Position.X).First();
+        Steer(run, g, new Vector2(-1.3f, -0.4f));
+        Assert.False(w.isFired);
+        run.Host.Seconds(0.3);
+        Assert.False(g.waterAnim.Transform.Find("Stream").SceneObject.ActiveSelf);
+        Assert.True(run.Host.Until(() => w.isFired, 16));
+        run.Host.Seconds(1);
+        Assert.False(w.done);
+        run.Host.Press(Nozzle(g));
+        run.Host.Seconds(0.3);
+        Assert.True(w.done);
+        run.Host.Release(Nozzle(g));
         run.AssertNoErrors();
     }
 
