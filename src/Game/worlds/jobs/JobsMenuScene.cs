@@ -10,7 +10,7 @@ public sealed class JobsMenuScene : ISceneDefinition
 {
     /// <summary>The game scene of each job by job number; null while the job's game is not in the build yet.</summary>
     public static readonly string[] GameScenes =
-        { null, "Farmer", "Plumber", "Gardener", "Shop", null, null, "Doctor", null, null, "Sweeper", null };
+        { "Firefighter", "Farmer", "Plumber", "Gardener", "Shop", "Mechanic", "Paper", "Doctor", "Police", "Postman", "Sweeper", "Pastry" };
 
     public static string IntroVoice(int job) => "worlds/jobs/voice_intro_" + HomeScene.JobIcons[job];
 
