@@ -130,7 +130,7 @@ public static class ClinicKit
 
     /// <summary>
     /// Gives a case controller the frame every case shares (camera, box and door, panel with bars and ticks, the four
-    /// tools, the back button and the intro card) and adds the scene's loader.
+    /// tools, the back button and the intro card), the clinic's music and the scene's loader.
     /// </summary>
     public static void Frame(Scene s, ClinicCase c, Animator camera, (SceneObject box, SkeletonAnimation door) box,
         (SceneObject panel, SpriteRenderer[] bars, SceneObject[] ticks) tasks, SceneObject[] tools, string picture, string storyVoice)
@@ -144,6 +144,7 @@ public static class ClinicKit
         c.taskObjs = tools;
         c.backButtonAnim = BackButton(s);
         c.story = Story(s, picture, storyVoice, c);
+        s.Obj("Music").Audio("worlds/clinic/music_clinic", loop: true, playOnAwake: true, volume: 0.35f);
         s.AddLevelLoader();
     }
 

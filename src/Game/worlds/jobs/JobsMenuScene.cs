@@ -16,7 +16,7 @@ public sealed class JobsMenuScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var ui = JobsKit.Frame(s, "jobs/room");
+        var ui = JobsKit.Frame(s, "jobs/room", music: false);
         var jobMenu = s.Obj("menu").Add<menu>();
         jobMenu.voiceSource = JobsKit.Voice(s);
 
