@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# Makes the animals world's music under assets/audio/worlds/animals/: music_animals.ogg (the scenes' loop, about
+# 19 s, peak -10 dB so the voices sit on top) and music_end.ogg (the end page's cheer, about 3 s).
+#
+#   tools/music/make-animals-music.sh            remake them when animals.py, tune.py or this script is newer
+#   tools/music/make-animals-music.sh --force    remake them anyway
+set -euo pipefail
+
+here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+repo="$(cd "$here/../.." && pwd)"
+out_dir="$repo/assets/audio/worlds/animals"
+force=0
+[[ "${1:-}" == "--force" ]] && force=1
+
+# shellcheck source=../lib/require-tools.sh
+. "$here/../lib/require-tools.sh"
+require_tools make-animals-music "sudo apt-get install python3 sox libsox-fmt-all vorbis-tools" python3 sox soxi oggenc
+
+work="$(mktemp -d "${TMPDIR:-/tmp}/make-animals-music.XXXXXX")"
+trap 'rm -rf -- "$work"' EXIT
+mkdir -p -- "$out_dir"
+
+fresh() { [[ $force == 0 && "$1" -nt "$here/animals.py" && "$1" -nt "$here/tune.py" && "$1" -nt "${BASH_SOURCE[0]}" ]]; }
+
+loop_out="$out_dir/music_animals.ogg"
+if ! fresh "$loop_out"; then
+    python3 "$here/animals.py" loop "$work/dry.wav"
+    samples="$(soxi -s "$work/dry.wav")"
+    # The room runs over three copies and the middle one is kept, so the loop stays seamless (as the menu tune).
+    sox -R -V1 "$work/dry.wav" -c 1 -e floating-point -b 32 "$work/room.wav" \
+        repeat 2 reverb 30 60 40 100 6 -4 lowpass 7500 trim "${samples}s" "${samples}s"
+    sox -R -V1 "$work/room.wav" -b 16 "$work/music.wav" norm -10
+    oggenc -Q -q 3 --serial 1101 -t "Little Worlds animals" -c "LOOPSTART=0" -c "LOOPLENGTH=$samples" \
+        -o "$work/music.ogg" "$work/music.wav"
+    mv -f -- "$work/music.ogg" "$loop_out"
+fi
+
+end_out="$out_dir/music_end.ogg"
+if ! fresh "$end_out"; then
+    python3 "$here/animals.py" end "$work/end.wav"
+    sox -R -V1 "$work/end.wav" -b 16 "$work/end2.wav" norm -6 reverb 30 60 40 100 6 -4 fade q 0 3.2 0.4
+    oggenc -Q -q 3 --serial 1102 -t "Little Worlds animals end" -o "$work/end.ogg" "$work/end2.wav"
+    mv -f -- "$work/end.ogg" "$end_out"
+fi
+
+for f in "$loop_out" "$end_out"; do
+    printf 'make-animals-music: %s %.2f s\n' "${f#"$repo"/assets/audio/}" "$(soxi -D "$f")"
+done
