@@ -1,0 +1,44 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>
+/// A generic child (3.35 units tall, standing on the character's origin): head with ears and hair, swappable
+/// eyes and mouths, a shirt-and-shorts trunk, two arms, two legs. Its parts are drawn by
+/// tools/art/characters/kid.py; it carries every standard motion by its plain name and a "Cap" skin.
+/// </summary>
+public static class Kid
+{
+    public const string Art = "shell/characters/kid";
+
+    public static Figure Figure() => new(Art,
+        new RigPart("body", null, 0f, 0f),
+        new RigPart("body/leg_l", Art + "/leg_l", -0.24f, 0.9f, 1),
+        new RigPart("body/leg_r", Art + "/leg_r", 0.24f, 0.9f, 1),
+        new RigPart("body/torso", Art + "/torso", 0f, 1.42f, 2),
+        new RigPart("body/arm_l", Art + "/arm", -0.44f, 1.88f, 3),
+        new RigPart("body/arm_r", Art + "/arm", 0.44f, 1.88f, 3),
+        new RigPart("body/head", Art + "/head", 0f, 1.95f, 4),
+        new RigPart("body/head/eyes", Art + "/eyes_open", 0f, 0.74f, 5),
+        new RigPart("body/head/mouth", Art + "/mouth_smile", 0f, 0.38f, 5)) { FrontView = true };
+
+    /// <summary>The child as a skeletal rig playing "idle", with the "Cap" skin available.</summary>
+    public static SkeletonAnimation BuildRig(Scene scene, string name, float x = 0, float y = 0, int order = 0)
+    {
+        var f = Figure();
+        var rig = f.BuildRig(scene, name, x, y, order: order);
+        foreach (var (state, clip) in Motions.Standard(f)) rig.AddAnimation(state, clip);
+        rig.AddSkin("Cap", ("body/head", Art + "/head_cap"));
+        rig.AnimationName = "idle";
+        return rig;
+    }
+
+    /// <summary>The child with an animation controller whose states are the standard motions, entering "idle".</summary>
+    public static Animator BuildAnimator(Scene scene, string name, float x = 0, float y = 0, int order = 0)
+    {
+        var f = Figure();
+        var anim = f.BuildAnimator(scene, name, x, y, order: order);
+        foreach (var (state, clip) in Motions.Standard(f)) anim.AddState(state, clip);
+        return anim;
+    }
+}
