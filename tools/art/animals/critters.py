@@ -10,7 +10,7 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'
 
 from svgkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, union, shine, eye, blush,  # noqa: E402
                     mul, light, dark, n)
-import faces  # noqa: E402
+import charkit  # noqa: E402
 
 SW = 6.0
 
@@ -87,7 +87,7 @@ def make_sheep(write):
     write(f + '/leg.svg', part(50, 200, sheep_leg))
     write(f + '/leg_back.svg', part(50, 200, sheep_leg, back=True))
     write(f + '/tail.svg', part(90, 90, sheep_tail))
-    faces.face_set(write, f, gap=44, r=15, outline=dark(SHEEP_FACE), mouth_w=60, mouth_color='#3E2A25')
+    charkit.draw_face_set('animals', 'sheep', 3.0, gap=22, eye_r=14, mouth_w=40)
 
 
 # ------------------------------------------------------------------ map pictures

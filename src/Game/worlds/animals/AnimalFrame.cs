@@ -47,15 +47,15 @@ public sealed class AnimalFrame
         m.animalSound = sounds.Child("AnimalSound").Audio(Voices + "call_" + key).GetComponent<AudioSource>();
         var voice = sounds.Child("Voice").Audio().Add<VoiceEmotions>(v =>
         {
-            v.hateClips = Clips(s, "voice_hate_1", "voice_hate_2");
-            v.badClips = Clips(s, "voice_bad_1", "voice_bad_2");
-            v.goodClips = Clips(s, "voice_good_1", "voice_good_2");
-            v.loveClips = Clips(s, "voice_love_1", "voice_love_2");
+            v.hateClips = VoiceClips(s, "voice_hate_1", "voice_hate_2");
+            v.badClips = VoiceClips(s, "voice_bad_1", "voice_bad_2");
+            v.goodClips = VoiceClips(s, "voice_good_1", "voice_good_2");
+            v.loveClips = VoiceClips(s, "voice_love_1", "voice_love_2");
         });
         return f;
     }
 
-    static AudioClip[] Clips(Scene s, params string[] names) => names.Select(n => s.Clip(Voices + n)).ToArray();
+    static AudioClip[] VoiceClips(Scene s, params string[] names) => names.Select(n => s.Clip(Voices + n)).ToArray();
 
     /// <summary>
     /// The animal while it is fed, standing at x = 0 so that its two mouth positions mirror each other; its object
