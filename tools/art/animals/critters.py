@@ -9,7 +9,7 @@ import sys
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
 from svgkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, union, shine, eye, blush,  # noqa: E402
-                    mul, light, dark, n)
+                    smile, mul, light, dark, n)
 import charkit  # noqa: E402
 
 SW = 6.0
@@ -61,7 +61,8 @@ def sheep_head(d, cx, cy, s):
                       transform='rotate(%d %s %s)' % (sx * 24, n(ex), n(ey))))
         d.add(ellipse(ex, ey, 18 * s, 6 * s, fill='#F3A5B5', transform='rotate(%d %s %s)' % (sx * 24, n(ex), n(ey))))
     d.add(ellipse(cx, cy + 10 * s, 52 * s, 62 * s, fill=d.tone(face, 'r', 0.8), stroke=dark(face), stroke_width=SW * s))
-    d.add(ellipse(cx, cy + 48 * s, 12 * s, 8 * s, fill='#3E2A25'))
+    d.add(ellipse(cx, cy + 50 * s, 34 * s, 24 * s, fill='#B58E80'))
+    d.add(ellipse(cx, cy + 40 * s, 12 * s, 8 * s, fill='#3E2A25'))
     d.add(union([circle(cx + dx * s, cy + dy * s, r * s) for dx, dy, r in ((-26, -52, 24), (4, -60, 27), (30, -48, 22))],
                 WOOL, WOOL_LINE, 3.0 * s))
     d.add(blush(cx - 36 * s, cy + 30 * s, 11 * s))
@@ -90,28 +91,156 @@ def make_sheep(write):
     charkit.draw_face_set('animals', 'sheep', 3.0, gap=22, eye_r=14, mouth_w=40)
 
 
+# ------------------------------------------------------------------ alligator
+GATOR, GATOR_BELLY, TOOTH = '#5DAE3A', '#D9E88A', '#FFFDF2'
+
+
+def scutes(d, pts, s):
+    for x, y in pts:
+        d.add(outlined(d, poly, mul(GATOR, 0.85), 3.5 * s, [(x - 14 * s, y), (x, y - 20 * s), (x + 14 * s, y)]))
+
+
+def gator_trunk(d, cx, cy, s):
+    """The body, lying low: a long rounded trunk with a pale belly and scutes along the back."""
+    scutes(d, [(cx + dx * s, cy - 58 * s) for dx in (-110, -60, -10, 40, 90)], s)
+    d.add(outlined(d, ellipse, GATOR, SW * s, cx, cy, 170 * s, 66 * s))
+    d.add(ellipse(cx, cy + 30 * s, 130 * s, 28 * s, fill=GATOR_BELLY, opacity=0.9))
+    for dx in (-90, -30, 30, 90):
+        d.add(circle(cx + dx * s, cy - 20 * s, 9 * s, fill=mul(GATOR, 0.82)))
+
+
+def gator_tail(d, cx, cy, s):
+    """The tail from its root at the joint out to the right, tapering and curling up a little."""
+    dd = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
+        n(cx), n(cy - 46 * s), n(cx + 120 * s), n(cy - 40 * s), n(cx + 200 * s), n(cy - 30 * s), n(cx + 260 * s), n(cy - 70 * s),
+        n(cx + 220 * s), n(cy + 10 * s), n(cx + 120 * s), n(cy + 40 * s), n(cx), n(cy + 40 * s))
+    d.add(outlined(d, path, GATOR, SW * s, dd))
+    scutes(d, [(cx + dx * s, cy - 44 * s + dx * 0.05 * s) for dx in (40, 100, 160)], s)
+
+
+def gator_head(d, cx, cy, s):
+    """The head with its long snout to the left: eye bumps on top, nostrils at the tip, teeth along the jaw."""
+    for i in range(7):
+        x = cx - 190 * s + i * 34 * s
+        d.add(poly([(x, cy + 30 * s), (x + 10 * s, cy + 50 * s), (x + 20 * s, cy + 30 * s)], fill=TOOTH,
+                   stroke='#B9B39A', stroke_width=3.0 * s, stroke_linejoin='round'))
+    dd = ('M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx + 90 * s, cy - 60 * s, cx + 20 * s, cy - 70 * s, cx - 150 * s, cy - 40 * s, cx - 205 * s, cy - 10 * s,
+        cx - 210 * s, cy + 20 * s, cx - 200 * s, cy + 40 * s, cx - 100 * s, cy + 36 * s, cx + 20 * s, cy + 36 * s,
+        cx + 80 * s, cy + 50 * s, cx + 110 * s, cy + 20 * s, cx + 90 * s, cy - 60 * s)))
+    d.add(outlined(d, path, GATOR, SW * s, dd))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 195 * s), n(cy + 24 * s), n(cx - 60 * s), n(cy + 10 * s), n(cx + 70 * s), n(cy + 26 * s)),
+               fill='none', stroke=dark(GATOR), stroke_width=4.0 * s, stroke_linecap='round'))
+    for dx in (-192, -178):
+        d.add(ellipse(cx + dx * s, cy - 20 * s, 5 * s, 4 * s, fill=dark(GATOR)))
+    for ex in (-10, 40):
+        d.add(outlined(d, circle, GATOR, 5 * s, cx + ex * s, cy - 62 * s, 26 * s))
+    d.add(shine(cx - 60 * s, cy - 10 * s, 60 * s, light(GATOR, 0.25), 8 * s, 200, 240, 0.7))
+
+
+def gator_leg(d, cx, cy, s, back=False):
+    c = mul(GATOR, 0.85) if back else GATOR
+    d.add(rect(cx - 18 * s, cy, 36 * s, 50 * s, 16 * s, fill=d.tone(c, 'r', 0.8), stroke=dark(c), stroke_width=5.0 * s))
+    for dx in (-14, 0, 14):
+        d.add(circle(cx + dx * s - 6 * s, cy + 50 * s, 9 * s, fill=c, stroke=dark(c), stroke_width=3.5 * s))
+
+
+# the open mouth close up, side on, for the tooth brushing
+def jaw(d, cx, cy, s, upper=True):
+    """A jaw of the open mouth, hinged at the joint (right end), reaching 8 units to the left."""
+    k = -1 if upper else 1
+    L = 780 * s
+    # the gum line and teeth along the open edge
+    teeth = []
+    for i in range(9):
+        x = cx - L + 50 * s + i * 80 * s
+        teeth.append(poly([(x - 28 * s, cy + k * 8 * s), (x, cy + k * -70 * s), (x + 28 * s, cy + k * 8 * s)]))
+    outer = ('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx + 40 * s, cy, cx, cy + k * 260 * s, cx - L * 0.6, cy + k * 200 * s, cx - L - 30 * s, cy + k * 60 * s,
+        cx - L - 50 * s, cy + k * 10 * s, cx - L * 0.5, cy + k * 14 * s, cx + 40 * s, cy)))
+    d.add(outlined(d, path, GATOR if upper else mul(GATOR, 0.92), SW * 1.4 * s, outer))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - L), n(cy + k * 20 * s), n(cx - L * 0.5), n(cy + k * 30 * s), n(cx), n(cy + k * 20 * s)),
+               fill='none', stroke='#E57373', stroke_width=26.0 * s, stroke_linecap='round'))
+    d.add(g(teeth, fill=TOOTH, stroke='#B9B39A', stroke_width=5.0 * s, stroke_linejoin='round'))
+    if upper:
+        for dx in (-L - 10 * s, -L + 20 * s):
+            d.add(ellipse(cx + dx, cy - 70 * s, 9 * s, 7 * s, fill=dark(GATOR)))
+        d.add(shine(cx - L * 0.5, cy - 40 * s, 140 * s, light(GATOR, 0.25), 12 * s, 205, 240, 0.6))
+    else:
+        d.add(ellipse(cx - L * 0.45, cy + 70 * s, 150 * s, 40 * s, fill=GATOR_BELLY, opacity=0.8))
+
+
+def mouth_inside(d, cx, cy, s):
+    d.add(ellipse(cx, cy, 420 * s, 150 * s, fill='#A5303E', stroke='#7A2030', stroke_width=6.0 * s))
+    d.add(ellipse(cx + 40 * s, cy + 60 * s, 260 * s, 70 * s, fill='#FF7A8A', stroke='#D85A6A', stroke_width=5.0 * s))
+
+
+def gator_eye(d, cx, cy, s, closed=False):
+    d.add(outlined(d, circle, GATOR, 6 * s, cx, cy, 70 * s))
+    if closed:
+        d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 40 * s), n(cy), n(cx), n(cy + 30 * s), n(cx + 40 * s), n(cy)),
+                   fill='none', stroke='#33242A', stroke_width=9.0 * s, stroke_linecap='round'))
+    else:
+        d.add(eye(cx, cy + 4 * s, 46 * s, look=(-0.2, 0.1), outline=dark(GATOR), sw=5.0 * s))
+
+
+def gator_neck(d, cx, cy, s):
+    d.add(outlined(d, path, GATOR, SW * 1.4 * s, 'M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx - 120 * s, cy - 200 * s, cx + 60 * s, cy - 260 * s, cx + 260 * s, cy - 220 * s, cx + 300 * s, cy - 120 * s,
+        cx + 300 * s, cy + 160 * s, cx + 200 * s, cy + 240 * s, cx - 40 * s, cy + 230 * s, cx - 120 * s, cy + 180 * s))))
+    scutes(d, [(cx + dx * s, cy - 228 * s + abs(dx - 80) * 0.12 * s) for dx in (0, 80, 160)], s * 1.6)
+
+
+def make_alligator(write):
+    f = 'animals/alligator'
+    write(f + '/trunk.svg', part(380, 200, gator_trunk))
+    write(f + '/tail.svg', part(560, 200, gator_tail))
+    write(f + '/head.svg', part(440, 200, gator_head))
+    write(f + '/leg.svg', part(80, 140, gator_leg))
+    write(f + '/leg_back.svg', part(80, 140, gator_leg, back=True))
+    charkit.draw_face_set('animals', 'alligator', 2.0, gap=25, eye_r=13, mouth_w=44)
+    write(f + '/jaw_upper.svg', part(1760, 620, jaw, upper=True))
+    write(f + '/jaw_lower.svg', part(1760, 620, jaw, upper=False))
+    write(f + '/mouth_inside.svg', part(880, 340, mouth_inside))
+    write(f + '/big_eye_open.svg', part(170, 170, gator_eye))
+    write(f + '/big_eye_closed.svg', part(170, 170, gator_eye, closed=True))
+    write(f + '/neck.svg', part(640, 520, gator_neck))
+
+
 # ------------------------------------------------------------------ map pictures
+def sheep_face(d, cx, cy, s):
+    sheep_head(d, cx, cy, s)
+    for sx in (-1, 1):
+        d.add(eye(cx + sx * 22 * s, cy - 6 * s, 15 * s, look=(-0.16, 0.08), outline='#4A3530', sw=3.0))
+    d.add(smile(cx, cy + 56 * s, 26 * s, 9 * s, '#5A2E2E', 5.0))
+
+
+def gator_face(d, cx, cy, s):
+    gator_head(d, cx + 20 * s, cy + 20 * s, s)
+    for ex in (-10, 40):
+        d.add(eye(cx + (20 + ex) * s, cy + (20 - 62) * s, 17 * s, look=(-0.2, 0.1), outline=dark(GATOR), sw=3.0))
+    d.add(smile(cx - 110 * s, cy + 36 * s, 40 * s, 10 * s, dark(GATOR), 5.0))
+
+
+# key: (face drawing at the picture's centre, badge colour)
 FACE = {
-    # key: (head drawing, eye gap, eye radius, eye height, mouth height, badge colour)
-    'sheep': (sheep_head, 44, 15, 0.06, -0.52, '#9BD56A'),
+    'sheep': (sheep_face, '#9BD56A'),
+    'alligator': (gator_face, '#7FD3E8'),
 }
 
 
 def picture(key):
-    draw, gap, r, ey, my, badge = FACE[key]
+    draw, badge = FACE[key]
     d = Doc(260, 260)
     d.add(circle(130, 134, 118, fill=mul(badge, 0.7), stroke=dark(badge), stroke_width=8.0))
     d.add(circle(130, 128, 118, fill=d.tone(badge, 'r', 0.85), stroke=dark(badge), stroke_width=8.0))
     d.add(shine(130, 128, 100, '#FFFFFF', 12, 200, 245, 0.5))
-    s = 1.25
-    cx, cy = 130, 130
-    draw(d, cx, cy, s)
-    for sx in (-1, 1):
-        d.add(eye(cx + sx * gap / 2 * s, cy - ey * 100 * s, r * s, look=(-0.16, 0.08), outline='#4A3530', sw=3.0))
-    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 16 * s), n(cy - my * 100 * s - 4), n(cx), n(cy - my * 100 * s + 10 * s),
-                                       n(cx + 16 * s), n(cy - my * 100 * s - 4)), fill='none', stroke='#3E2A25',
-               stroke_width=5.0, stroke_linecap='round'))
+    clip = d.clip(circle(130, 128, 114))
+    inner = Doc(260, 260)
+    draw(inner, 130, 130, 1.2 if key == 'sheep' else 0.95)
+    d.defs.update(inner.defs)
+    d.add(g(inner.body, clip_path=clip))
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator}

@@ -27,7 +27,7 @@ public static class AnimalsTable
         new("hen", "Hen", "_farm", 77),
         new("horse", "Horse", "_farm", 78),
         new("lion", "Lion", "_jungle", 79),
-        new("alligator", "Alligator", "_jungle", 80),
+        new("alligator", "Alligator", "_jungle", 80, () => new AlligatorScene()),
         new("parrot", "Parrot", "_jungle", 81),
         new("flamingo", "Flamingo", "_jungle", 82),
         new("beaver", "Beaver", "_pond", 83),
