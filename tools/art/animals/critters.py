@@ -186,8 +186,8 @@ def gator_eye(d, cx, cy, s, closed=False):
 
 def gator_neck(d, cx, cy, s):
     d.add(outlined(d, path, GATOR, SW * 1.4 * s, 'M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
-        cx - 120 * s, cy - 200 * s, cx + 60 * s, cy - 260 * s, cx + 260 * s, cy - 220 * s, cx + 300 * s, cy - 120 * s,
-        cx + 300 * s, cy + 160 * s, cx + 200 * s, cy + 240 * s, cx - 40 * s, cy + 230 * s, cx - 120 * s, cy + 180 * s))))
+        cx - 300 * s, cy - 180 * s, cx - 40 * s, cy - 270 * s, cx + 260 * s, cy - 220 * s, cx + 300 * s, cy - 120 * s,
+        cx + 300 * s, cy + 160 * s, cx + 200 * s, cy + 240 * s, cx - 100 * s, cy + 230 * s, cx - 300 * s, cy + 160 * s))))
     scutes(d, [(cx + dx * s, cy - 228 * s + abs(dx - 80) * 0.12 * s) for dx in (0, 80, 160)], s * 1.6)
 
 

@@ -40,7 +40,7 @@ public static class AlligatorLook
     public static readonly (string jaw, Vector2 at)[] DirtyTeeth =
         { ("upper", new Vector2(-6.0f, -0.55f)), ("lower", new Vector2(-4.4f, 0.55f)), ("upper", new Vector2(-2.8f, -0.55f)) };
 
-    const float UpperOpen = 24f, LowerOpen = -14f;
+    const float UpperOpen = -24f, LowerOpen = 14f;
 
     /// <summary>
     /// The open mouth close up: "idle" (mouth wide open, blinking) and "happy" (the jaws shut with a snap, the eye
@@ -49,7 +49,7 @@ public static class AlligatorLook
     public static SceneObject OpenMouth(Scene s, string name, float x, float y, Transform parent, int order)
     {
         var root = (parent == null ? s.Obj(name, x, y) : parent.SceneObject.Child(name, x, y));
-        root.Child("neck", 3.2f, -0.2f).Sprite(Art + "/neck", order);
+        root.Child("neck", 1.9f, -0.1f).Sprite(Art + "/neck", order);
         root.Child("inside", -2.8f, 0.2f).Sprite(Art + "/mouth_inside", order + 1);
         var lower = root.Child("lower", 0, 0).Rotated(LowerOpen).Sprite(Art + "/jaw_lower", order + 2);
         var upper = root.Child("upper", 0, 0.4f).Rotated(UpperOpen).Sprite(Art + "/jaw_upper", order + 3);
@@ -58,12 +58,12 @@ public static class AlligatorLook
         var anim = root.Add<Animator>();
         var blink = AnimationClip.Build(3f, loop: true, name: "idle")
             .Sprite("upper/eye", (0f, Art + "/big_eye_open"), (2.4f, Art + "/big_eye_closed"), (2.6f, Art + "/big_eye_open"))
-            .RotZ("upper", Ease.InOutSine, (0f, UpperOpen), (1.5f, UpperOpen + 2f), (3f, UpperOpen))
+            .RotZ("upper", Ease.InOutSine, (0f, UpperOpen), (1.5f, UpperOpen - 2f), (3f, UpperOpen))
             .RotZ("lower", (0f, LowerOpen))
             .PosY("", Ease.InOutSine, (0f, y), (1.5f, y + 0.05f), (3f, y));
         var happy = AnimationClip.Build(1.6f, name: "happy")
-            .RotZ("upper", Ease.OutQuad, (0f, UpperOpen), (0.35f, 6f), (0.5f, 8f), (1.6f, 8f))
-            .RotZ("lower", Ease.OutQuad, (0f, LowerOpen), (0.35f, -4f), (1.6f, -4f))
+            .RotZ("upper", Ease.OutQuad, (0f, UpperOpen), (0.35f, -6f), (0.5f, -8f), (1.6f, -8f))
+            .RotZ("lower", Ease.OutQuad, (0f, LowerOpen), (0.35f, 4f), (1.6f, 4f))
             .Sprite("upper/eye", (0f, Art + "/big_eye_closed"))
             .PosY("", Ease.OutQuad, (0f, y), (0.5f, y + 0.5f), (0.8f, y), (1.1f, y + 0.3f), (1.4f, y));
         anim.AddState("idle", blink).AddState("happy", happy);
