@@ -207,6 +207,95 @@ def make_alligator(write):
     write(f + '/neck.svg', part(640, 520, gator_neck))
 
 
+# ------------------------------------------------------------------ lion
+LION, LION_MUZZLE, MANE, MANE_WET = '#F2B544', '#FFE3A3', '#D9772B', '#9C5A2E'
+
+
+def lion_trunk(d, cx, cy, s):
+    d.add(outlined(d, ellipse, LION, SW * s, cx, cy, 150 * s, 78 * s))
+    d.add(ellipse(cx + 10 * s, cy + 40 * s, 100 * s, 30 * s, fill=light(LION, 0.12), opacity=0.8))
+    d.add(shine(cx, cy, 110 * s, '#FFFFFF', 10 * s, 200, 240, 0.4))
+
+
+def lion_leg(d, cx, cy, s, back=False):
+    c = mul(LION, 0.86) if back else LION
+    d.add(rect(cx - 22 * s, cy - 10 * s, 44 * s, 100 * s, 20 * s, fill=d.tone(c, 'r', 0.8), stroke=dark(c), stroke_width=5.0 * s))
+    d.add(outlined(d, ellipse, c, 5 * s, cx - 6 * s, cy + 92 * s, 32 * s, 18 * s))
+    for dx in (-20, -6, 8):
+        d.add(line(cx + dx * s, cy + 84 * s, cx + dx * s, cy + 100 * s, stroke=dark(c), stroke_width=3.0 * s, stroke_linecap='round'))
+
+
+def lion_tail(d, cx, cy, s):
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 110 * s), n(cy + 10 * s), n(cx + 130 * s), n(cy - 90 * s)),
+               fill='none', stroke=dark(LION), stroke_width=26.0 * s, stroke_linecap='round'))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 110 * s), n(cy + 10 * s), n(cx + 130 * s), n(cy - 90 * s)),
+               fill='none', stroke=LION, stroke_width=16.0 * s, stroke_linecap='round'))
+    d.add(union([circle(cx + (130 + dx) * s, cy + (-100 + dy) * s, r * s) for dx, dy, r in ((0, 0, 24), (-12, -16, 16), (14, -14, 16))],
+                MANE, dark(MANE), 4.0 * s))
+
+
+def mane(d, cx, cy, s, kind='combed'):
+    """The mane round the face: fluffy scallops (combed), flat dripping strands (wet) or wild spikes (spiky)."""
+    import math
+    if kind == 'combed':
+        lumps = [circle(cx + 118 * s * math.cos(math.radians(a)), cy + 118 * s * math.sin(math.radians(a)), 46 * s) for a in range(0, 360, 30)]
+        d.add(union(lumps + [circle(cx, cy, 120 * s)], d.tone(MANE, 'r', 0.75), dark(MANE), 5.0 * s))
+        for a in range(15, 360, 60):
+            r = math.radians(a)
+            d.add(path('M%s %s q%s %s %s %s' % (n(cx + 100 * s * math.cos(r)), n(cy + 100 * s * math.sin(r)), n(10 * s), n(-12 * s), n(24 * s), n(0)),
+                       fill='none', stroke=light(MANE, 0.15), stroke_width=6.0 * s, stroke_linecap='round'))
+    elif kind == 'wet':
+        strands = []
+        for i in range(11):
+            x = cx - 150 * s + i * 30 * s
+            strands.append(path('M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+                n(x - 20 * s), n(cy - 90 * s), n(x - 24 * s), n(cy + 80 * s), n(x), n(cy + 170 * s + (i % 3) * 14 * s),
+                n(x + 24 * s), n(cy + 80 * s), n(x + 20 * s), n(cy - 90 * s))))
+        d.add(union(strands + [circle(cx, cy - 30 * s, 130 * s)], d.tone(MANE_WET, 'r', 0.75), dark(MANE_WET), 5.0 * s))
+        for i in range(5):
+            x = cx - 120 * s + i * 60 * s
+            d.add(path('M%s %s q-9 14 0 20 q9 -6 0 -20 Z' % (n(x), n(cy + 170 * s)), fill='#6EC6F5', stroke='#2A8ACB', stroke_width=3.0))
+    else:
+        pts = []
+        for i in range(28):
+            a = math.radians(i * 360 / 28)
+            r = (185 if i % 2 == 0 else 120) * s
+            pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+        d.add(outlined(d, poly, MANE, 5 * s, pts, fill=d.tone(MANE, 'r', 0.7)))
+
+
+def lion_head(d, cx, cy, s):
+    for sx in (-1, 1):
+        d.add(outlined(d, circle, LION, 5 * s, cx + sx * 74 * s, cy - 72 * s, 28 * s))
+        d.add(circle(cx + sx * 74 * s, cy - 70 * s, 14 * s, fill='#F3A5B5'))
+    d.add(outlined(d, ellipse, LION, SW * s, cx, cy, 96 * s, 90 * s))
+    d.add(ellipse(cx, cy + 48 * s, 52 * s, 34 * s, fill=LION_MUZZLE))
+    d.add(path('M%s %s L%s %s L%s %s Z' % (n(cx - 16 * s), n(cy + 28 * s), n(cx + 16 * s), n(cy + 28 * s), n(cx), n(cy + 44 * s)),
+               fill='#8A4B3A', stroke='#8A4B3A', stroke_width=6.0 * s, stroke_linejoin='round'))
+    d.add(blush(cx - 58 * s, cy + 34 * s, 14 * s))
+    d.add(blush(cx + 58 * s, cy + 34 * s, 14 * s))
+
+
+def make_lion(write):
+    f = 'animals/lion'
+    write(f + '/trunk.svg', part(340, 200, lion_trunk))
+    write(f + '/leg.svg', part(100, 260, lion_leg))
+    write(f + '/leg_back.svg', part(100, 260, lion_leg, back=True))
+    write(f + '/tail.svg', part(360, 320, lion_tail))
+    write(f + '/head.svg', part(240, 240, lion_head))
+    for kind in ('combed', 'wet', 'spiky'):
+        write(f + '/mane_%s.svg' % kind, part(400, 420, mane, kind=kind))
+    charkit.draw_face_set('animals', 'lion', 3.0, gap=34, eye_r=15, mouth_w=40)
+
+
+def lion_face(d, cx, cy, s):
+    mane(d, cx, cy, s * 0.72)
+    lion_head(d, cx, cy, s * 0.8)
+    for sx in (-1, 1):
+        d.add(eye(cx + sx * 27 * s, cy - 14 * s, 13 * s, look=(-0.1, 0.08), outline='#8A4B3A', sw=3.0))
+    d.add(smile(cx, cy + 56 * s, 28 * s, 9 * s, '#7A2E3A', 5.0))
+
+
 # ------------------------------------------------------------------ map pictures
 def sheep_face(d, cx, cy, s):
     sheep_head(d, cx, cy, s)
@@ -226,6 +315,7 @@ def gator_face(d, cx, cy, s):
 FACE = {
     'sheep': (sheep_face, '#9BD56A'),
     'alligator': (gator_face, '#7FD3E8'),
+    'lion': (lion_face, '#FFD59A'),
 }
 
 
@@ -237,10 +327,10 @@ def picture(key):
     d.add(shine(130, 128, 100, '#FFFFFF', 12, 200, 245, 0.5))
     clip = d.clip(circle(130, 128, 114))
     inner = Doc(260, 260)
-    draw(inner, 130, 130, 1.2 if key == 'sheep' else 0.95)
+    draw(inner, 130, 130, {'sheep': 1.2, 'lion': 1.1}.get(key, 0.95))
     d.defs.update(inner.defs)
     d.add(g(inner.body, clip_path=clip))
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion}

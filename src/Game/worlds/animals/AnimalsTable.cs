@@ -26,7 +26,7 @@ public static class AnimalsTable
         new("dog", "Dog", "_farm", 76),
         new("hen", "Hen", "_farm", 77),
         new("horse", "Horse", "_farm", 78),
-        new("lion", "Lion", "_jungle", 79),
+        new("lion", "Lion", "_jungle", 79, () => new LionScene()),
         new("alligator", "Alligator", "_jungle", 80, () => new AlligatorScene()),
         new("parrot", "Parrot", "_jungle", 81),
         new("flamingo", "Flamingo", "_jungle", 82),
