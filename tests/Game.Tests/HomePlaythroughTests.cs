@@ -36,7 +36,16 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
-            Assert.Equal("Home", run.Scene);
+            if (run.Scene != "Home")
+            {
+                // The entry opened a scene of the build: come back, and the globe shows the same world, popup open.
+                Assert.True(run.WaitForScene(run.Scene, 3));
+                run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+                Assert.True(run.WaitForScene("Home", 3));
+                run.Host.Seconds(1.2);
+                Assert.Equal(world, HomeManager.currentLevel);
+                Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " did not reopen");
+            }
             run.Tap($"UI/{popup}/Close");
             run.Host.Frame();
             Assert.False(run.Find("UI/" + popup).ActiveSelf, popup + " did not close");
@@ -53,8 +62,7 @@ public class HomePlaythroughTests
         run.Host.Seconds(0.3);
         run.Tap("UI/PlayButton");
         run.Host.Seconds(0.3);
-        Assert.True(run.Runtime.Log.Contains("Scene '_forest' couldn't be loaded"));
+        Assert.True(run.WaitForScene("_forest", 3));
         Assert.False(HomeManager.cameBack);
-        Assert.False(run.Find("UI/AnimalsPopup").ActiveSelf);
     }
 }
