@@ -296,6 +296,211 @@ def lion_face(d, cx, cy, s):
     d.add(smile(cx, cy + 56 * s, 28 * s, 9 * s, '#7A2E3A', 5.0))
 
 
+# ------------------------------------------------------------------ shared four-legged pieces
+def round_trunk(d, cx, cy, s, col, rx=140, ry=80, belly=None):
+    d.add(outlined(d, ellipse, col, SW * s, cx, cy, rx * s, ry * s))
+    if belly:
+        d.add(ellipse(cx - 10 * s, cy + ry * 0.45 * s, rx * 0.62 * s, ry * 0.38 * s, fill=belly, opacity=0.9))
+    d.add(shine(cx, cy, min(rx, ry) * 1.2 * s, '#FFFFFF', 9 * s, 200, 240, 0.35))
+
+
+def stubby_leg(d, cx, cy, s, col, length=70, width=36, foot=None):
+    d.add(rect(cx - width / 2 * s, cy - 10 * s, width * s, (length + 10) * s, width / 2 * s, fill=d.tone(col, 'r', 0.8),
+               stroke=dark(col), stroke_width=5.0 * s))
+    d.add(outlined(d, ellipse, foot or col, 5 * s, cx - 4 * s, cy + length * s, width * 0.7 * s, width * 0.42 * s))
+
+
+def round_head(d, cx, cy, s, col, r=84, ears=None, muzzle=None, nose='#5A2E2E'):
+    if ears:
+        for sx in (-1, 1):
+            ex, ey, erx, ery, inner = ears
+            d.add(outlined(d, ellipse, col, 5 * s, cx + sx * ex * s, cy + ey * s, erx * s, ery * s))
+            d.add(ellipse(cx + sx * ex * s, cy + ey * s, erx * 0.55 * s, ery * 0.55 * s, fill=inner))
+    d.add(outlined(d, ellipse, col, SW * s, cx, cy, r * s, r * 0.94 * s))
+    if muzzle:
+        d.add(ellipse(cx, cy + r * 0.5 * s, r * 0.55 * s, r * 0.36 * s, fill=muzzle))
+    d.add(ellipse(cx, cy + r * 0.32 * s, 14 * s, 10 * s, fill=nose))
+    d.add(blush(cx - r * 0.62 * s, cy + r * 0.36 * s, 13 * s))
+    d.add(blush(cx + r * 0.62 * s, cy + r * 0.36 * s, 13 * s))
+
+
+def mini_face(d, cx, cy, s, gap, ey, my, r=13):
+    for sx in (-1, 1):
+        d.add(eye(cx + sx * gap * s, cy + ey * s, r * s, look=(-0.1, 0.08), outline='#4A3530', sw=3.0))
+    d.add(smile(cx, cy + my * s, 26 * s, 9 * s, '#7A2E3A', 5.0))
+
+
+# ------------------------------------------------------------------ beaver
+BEAVER, BEAVER_BELLY = '#A0693A', '#E8C49A'
+
+
+def beaver_tail(d, cx, cy, s):
+    c = '#5B3A22'
+    d.add(outlined(d, ellipse, c, SW * s, cx + 90 * s, cy + 10 * s, 90 * s, 38 * s, transform='rotate(-12 %s %s)' % (n(cx + 90 * s), n(cy + 10 * s))))
+    for i in range(-2, 3):
+        d.add(line(cx + (60 + i * 22) * s, cy - 14 * s, cx + (80 + i * 22) * s, cy + 34 * s, stroke=light(c, 0.12), stroke_width=4.0 * s))
+
+
+def beaver_head(d, cx, cy, s):
+    round_head(d, cx, cy, s, BEAVER, 82, ears=(62, -62, 20, 18, '#C98E6A'), muzzle=BEAVER_BELLY, nose='#3E2A25')
+    # the big front teeth under the nose
+    d.add(rect(cx - 16 * s, cy + 64 * s, 15 * s, 26 * s, 4 * s, fill='#FFFDF2', stroke='#B9B39A', stroke_width=3.0 * s))
+    d.add(rect(cx + 1 * s, cy + 64 * s, 15 * s, 26 * s, 4 * s, fill='#FFFDF2', stroke='#B9B39A', stroke_width=3.0 * s))
+
+
+def log_upright(d, cx, cy, s):
+    bark, inner = '#8B5A2B', '#F2C98A'
+    d.add(outlined(d, rect, bark, SW * s, cx - 45 * s, cy - 120 * s, 90 * s, 240 * s, 20 * s))
+    for i in range(4):
+        d.add(line(cx - 25 * s + i * 16 * s, cy - 100 * s, cx - 28 * s + i * 16 * s, cy + 100 * s, stroke=dark(bark), stroke_width=4.0 * s))
+    d.add(outlined(d, ellipse, inner, 5 * s, cx, cy - 120 * s, 45 * s, 16 * s))
+    d.add(ellipse(cx, cy - 120 * s, 24 * s, 8 * s, fill='none', stroke=mul(inner, 0.8), stroke_width=3.0 * s))
+    d.add(outlined(d, ellipse, '#5DB33A', 4 * s, cx + 40 * s, cy - 40 * s, 26 * s, 12 * s))
+
+
+def log_held(d, cx, cy, s):
+    bark, inner = '#8B5A2B', '#F2C98A'
+    d.add(outlined(d, rect, bark, SW * s, cx - 90 * s, cy - 30 * s, 180 * s, 60 * s, 14 * s))
+    d.add(outlined(d, ellipse, inner, 5 * s, cx - 90 * s, cy, 14 * s, 30 * s))
+    d.add(path('M%s %s l20 -20 l20 20 l20 -20 l20 20' % (n(cx - 40 * s), n(cy - 30 * s)), fill=inner, stroke=dark(bark), stroke_width=4.0 * s))
+
+
+def log_pile(d, cx, cy, s):
+    bark, inner = '#8B5A2B', '#F2C98A'
+    for x, y in ((-50, 20), (50, 20), (0, -30)):
+        d.add(outlined(d, rect, bark, 5 * s, cx + (x - 48) * s, cy + (y - 24) * s, 96 * s, 48 * s, 12 * s))
+        d.add(outlined(d, ellipse, inner, 4 * s, cx + (x - 48) * s, cy + y * s, 12 * s, 24 * s))
+    for x in (-60, 30, 70):
+        d.add(poly([(cx + x * s, cy + 52 * s), (cx + (x + 12) * s, cy + 40 * s), (cx + (x + 22) * s, cy + 54 * s)], fill=inner, stroke=dark(bark), stroke_width=3.0))
+
+
+def chips(d, cx, cy, s):
+    inner = '#F2C98A'
+    for x, y, a in ((-30, 0, 20), (10, -20, -30), (34, 10, 50), (-6, 22, -10)):
+        d.add(rect(cx + x * s, cy + y * s, 20 * s, 10 * s, 3 * s, fill=inner, stroke='#8B5A2B', stroke_width=3.0,
+                   transform='rotate(%d %s %s)' % (a, n(cx + x * s), n(cy + y * s))))
+
+
+def make_beaver(write):
+    f = 'animals/beaver'
+    write(f + '/trunk.svg', part(320, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, BEAVER, 130, 82, BEAVER_BELLY)))
+    write(f + '/leg.svg', part(80, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, BEAVER, 62, 38, '#5B3A22')))
+    write(f + '/leg_back.svg', part(80, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(BEAVER, 0.86), 62, 38, '#5B3A22')))
+    write(f + '/tail.svg', part(400, 160, beaver_tail))
+    write(f + '/head.svg', part(220, 240, beaver_head))
+    write(f + '/log.svg', part(140, 300, log_upright))
+    write(f + '/log_held.svg', part(220, 100, log_held))
+    write(f + '/log_pile.svg', part(260, 160, log_pile))
+    write(f + '/chips.svg', part(120, 90, chips))
+    charkit.draw_face_set('animals', 'beaver', 3.0, gap=28, eye_r=14, mouth_w=36)
+
+
+def beaver_face(d, cx, cy, s):
+    beaver_head(d, cx, cy - 10 * s, s)
+    mini_face(d, cx, cy - 10 * s, s, 28, -14, 96)
+
+
+# ------------------------------------------------------------------ mouse
+MOUSE, MOUSE_EAR = '#B7B5C4', '#F3A5B5'
+
+
+def mouse_tail(d, cx, cy, s):
+    d.add(path('M%s %s C%s %s %s %s %s %s' % (n(cx), n(cy), n(cx + 80 * s), n(cy + 30 * s), n(cx + 100 * s), n(cy - 60 * s), n(cx + 150 * s), n(cy - 40 * s)),
+               fill='none', stroke='#E58FA0', stroke_width=10.0 * s, stroke_linecap='round'))
+
+
+def mouse_head(d, cx, cy, s):
+    round_head(d, cx, cy, s, MOUSE, 70, ears=(64, -56, 42, 42, MOUSE_EAR), muzzle='#E6E4EE', nose='#FF7A8A')
+    for sy in (-8, 6):
+        for sx in (-1, 1):
+            d.add(line(cx + sx * 30 * s, cy + (30 + sy) * s, cx + sx * 80 * s, cy + (22 + sy * 2) * s, stroke='#6E6B80', stroke_width=3.0 * s, stroke_linecap='round'))
+
+
+def seed(d, cx, cy, s):
+    c = '#E0A85A'
+    d.add(outlined(d, ellipse, c, 5 * s, cx, cy, 30 * s, 44 * s, transform='rotate(20 %s %s)' % (n(cx), n(cy))))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 6 * s), n(cy - 30 * s), n(cx + 10 * s), n(cy), n(cx + 4 * s), n(cy + 34 * s)),
+               fill='none', stroke=dark(c), stroke_width=4.0 * s, stroke_linecap='round'))
+    d.add(shine(cx, cy, 28 * s, '#FFFFFF', 6 * s, 200, 250, 0.6))
+
+
+def make_mouse(write):
+    f = 'animals/mouse'
+    write(f + '/trunk.svg', part(260, 180, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, MOUSE, 100, 70, '#E6E4EE')))
+    write(f + '/leg.svg', part(60, 130, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, MOUSE, 34, 26, MOUSE_EAR)))
+    write(f + '/leg_back.svg', part(60, 130, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(MOUSE, 0.86), 34, 26, MOUSE_EAR)))
+    write(f + '/tail.svg', part(320, 160, mouse_tail))
+    write(f + '/head.svg', part(260, 240, mouse_head))
+    write('animals/mouse/seed.svg', part(130, 130, seed))
+    charkit.draw_face_set('animals', 'mouse', 2.0, gap=24, eye_r=13, mouth_w=30)
+
+
+def mouse_face(d, cx, cy, s):
+    mouse_head(d, cx, cy, s * 1.1)
+    mini_face(d, cx, cy, s * 1.1, 24, -14, 56)
+
+
+# ------------------------------------------------------------------ cow
+COW, COW_SPOT, COW_PINK = '#FFFFFF', '#5B4A42', '#FFB3C1'
+
+
+def cow_trunk(d, cx, cy, s):
+    d.add(outlined(d, ellipse, COW, SW * s, cx, cy, 165 * s, 90 * s, stroke='#6B5448'))
+    cl = d.clip(ellipse(cx, cy, 165 * s, 90 * s))
+    d.add(g([ellipse(cx - 70 * s, cy - 30 * s, 50 * s, 36 * s, fill=COW_SPOT), ellipse(cx + 60 * s, cy + 30 * s, 44 * s, 30 * s, fill=COW_SPOT),
+             ellipse(cx + 110 * s, cy - 50 * s, 30 * s, 24 * s, fill=COW_SPOT)], clip_path=cl))
+    d.add(outlined(d, ellipse, COW_PINK, 5 * s, cx + 20 * s, cy + 86 * s, 40 * s, 20 * s))
+    for dx in (-14, 4, 22):
+        d.add(rect(cx + (dx + 14) * s, cy + 98 * s, 9 * s, 16 * s, 4 * s, fill=COW_PINK, stroke='#C9697E', stroke_width=3.0 * s))
+
+
+def cow_head(d, cx, cy, s):
+    for sx in (-1, 1):
+        d.add(outlined(d, poly, '#FFF1C9', 4 * s, [(cx + sx * 44 * s, cy - 66 * s), (cx + sx * 60 * s, cy - 108 * s), (cx + sx * 26 * s, cy - 74 * s)]))
+        d.add(ellipse(cx + sx * 86 * s, cy - 30 * s, 36 * s, 16 * s, fill=COW, stroke='#6B5448', stroke_width=5.0 * s,
+                      transform='rotate(%d %s %s)' % (sx * 22, n(cx + sx * 86 * s), n(cy - 30 * s))))
+    d.add(outlined(d, ellipse, COW, SW * s, cx, cy, 76 * s, 82 * s, stroke='#6B5448'))
+    d.add(ellipse(cx - 30 * s, cy - 44 * s, 28 * s, 20 * s, fill=COW_SPOT, opacity=0.9))
+    d.add(outlined(d, ellipse, COW_PINK, 5 * s, cx, cy + 52 * s, 62 * s, 40 * s, stroke='#C9697E'))
+    for sx in (-1, 1):
+        d.add(ellipse(cx + sx * 22 * s, cy + 46 * s, 8 * s, 11 * s, fill='#B04A63'))
+    d.add(blush(cx - 62 * s, cy + 14 * s, 12 * s))
+    d.add(blush(cx + 62 * s, cy + 14 * s, 12 * s))
+
+
+def cow_tail(d, cx, cy, s):
+    d.add(path('M%s %s C%s %s %s %s %s %s' % (n(cx), n(cy), n(cx + 50 * s), n(cy + 20 * s), n(cx + 50 * s), n(cy + 80 * s), n(cx + 60 * s), n(cy + 110 * s)),
+               fill='none', stroke='#6B5448', stroke_width=9.0 * s, stroke_linecap='round'))
+    d.add(outlined(d, ellipse, COW_SPOT, 4 * s, cx + 60 * s, cy + 120 * s, 14 * s, 20 * s))
+
+
+def bottle(d, cx, cy, s, full=False):
+    glass = '#E3F5FF'
+    d.add(outlined(d, rect, glass, 5 * s, cx - 40 * s, cy - 50 * s, 80 * s, 130 * s, 20 * s, stroke='#7CC3EA'))
+    if full:
+        d.add(rect(cx - 34 * s, cy - 30 * s, 68 * s, 104 * s, 16 * s, fill='#FFFFFF', stroke='#D0E6F2', stroke_width=3.0 * s))
+    d.add(outlined(d, rect, '#2A9DF4', 5 * s, cx - 24 * s, cy - 80 * s, 48 * s, 32 * s, 8 * s))
+    d.add(outlined(d, ellipse, '#FF8FA3', 4 * s, cx, cy - 90 * s, 14 * s, 16 * s))
+    d.add(line(cx - 26 * s, cy - 34 * s, cx - 26 * s, cy + 56 * s, stroke='#FFFFFF', stroke_width=8.0 * s, stroke_linecap='round', opacity=0.8))
+
+
+def make_cow(write):
+    f = 'animals/cow'
+    write(f + '/trunk.svg', part(360, 260, cow_trunk))
+    write(f + '/leg.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, COW, 96, 38, '#6B4A35')))
+    write(f + '/leg_back.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, '#E3E3E8', 96, 38, '#6B4A35')))
+    write(f + '/tail.svg', part(160, 300, cow_tail))
+    write(f + '/head.svg', part(260, 260, cow_head))
+    write(f + '/bottle.svg', part(120, 220, bottle))
+    write(f + '/bottle_full.svg', part(120, 220, bottle, full=True))
+    charkit.draw_face_set('animals', 'cow', 3.2, gap=28, eye_r=15, mouth_w=38)
+
+
+def cow_face(d, cx, cy, s):
+    cow_head(d, cx, cy + 10 * s, s)
+    mini_face(d, cx, cy + 10 * s, s, 28, -8, 80)
+
+
 # ------------------------------------------------------------------ map pictures
 def sheep_face(d, cx, cy, s):
     sheep_head(d, cx, cy, s)
@@ -316,6 +521,9 @@ FACE = {
     'sheep': (sheep_face, '#9BD56A'),
     'alligator': (gator_face, '#7FD3E8'),
     'lion': (lion_face, '#FFD59A'),
+    'beaver': (beaver_face, '#8FD3F7'),
+    'mouse': (mouse_face, '#C5E8A0'),
+    'cow': (cow_face, '#B5E37A'),
 }
 
 
@@ -333,4 +541,4 @@ def picture(key):
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow}

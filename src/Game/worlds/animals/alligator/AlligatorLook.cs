@@ -29,10 +29,7 @@ public static class AlligatorLook
     {
         var f = Figure();
         var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
-        anim.AddState("idle", Motions.Idle(f));
-        for (int id = 1; id <= 3; id++)
-            anim.AddState("food" + id, Motions.Combine(Motions.Chew(f, 2.2f, 4, 0.12f, end: nameof(IdleAfter.Idle)), Motions.Blink(f, 1.1f)));
-        anim.SceneObject.With<IdleAfter>();
+        FeedingStates.Add(f, anim, 2.2f, 0.12f);
         return anim;
     }
 

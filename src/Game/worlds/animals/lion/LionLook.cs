@@ -33,10 +33,7 @@ public static class LionLook
     {
         var f = Figure();
         var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
-        anim.AddState("idle", Motions.Idle(f));
-        for (int id = 1; id <= 3; id++)
-            anim.AddState("food" + id, Motions.Combine(Motions.Chew(f, 2.4f, 5, 0.1f, end: nameof(IdleAfter.Idle)), Motions.Blink(f, 1.2f)));
-        anim.SceneObject.With<IdleAfter>();
+        FeedingStates.Add(f, anim, 2.4f, 0.1f);
         return anim;
     }
 

@@ -40,11 +40,8 @@ public static class SheepLook
     {
         var f = Figure();
         var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
-        anim.AddState("idle", Motions.Idle(f));
-        for (int id = 1; id <= 3; id++)
-            anim.AddState("food" + id, Motions.Combine(Motions.Chew(f, 2.4f, 5, 0.08f, end: nameof(IdleAfter.Idle)), Motions.Blink(f, 1.2f)));
+        FeedingStates.Add(f, anim, 2.4f, 0.08f);
         anim.AddState("happy", Motions.HappyBounce(f, end: nameof(IdleAfter.Idle)));
-        anim.SceneObject.With<IdleAfter>();
         return anim;
     }
 
