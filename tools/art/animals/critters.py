@@ -484,8 +484,17 @@ def bottle(d, cx, cy, s, full=False):
     d.add(line(cx - 26 * s, cy - 34 * s, cx - 26 * s, cy + 56 * s, stroke='#FFFFFF', stroke_width=8.0 * s, stroke_linecap='round', opacity=0.8))
 
 
+def milk_stream(d, cx, cy, s):
+    """A stream of milk from the joint (its left end) 1 unit to the right; the game stretches it to the bottle."""
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 50 * s), n(cy - 6 * s), n(cx + 100 * s), n(cy)), fill='none',
+               stroke='#D0E6F2', stroke_width=18.0 * s, stroke_linecap='round'))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 50 * s), n(cy - 6 * s), n(cx + 100 * s), n(cy)), fill='none',
+               stroke='#FFFFFF', stroke_width=11.0 * s, stroke_linecap='round'))
+
+
 def make_cow(write):
     f = 'animals/cow'
+    write(f + '/stream.svg', part(240, 60, milk_stream))
     write(f + '/trunk.svg', part(360, 260, cow_trunk))
     write(f + '/leg.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, COW, 96, 38, '#6B4A35')))
     write(f + '/leg_back.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, '#E3E3E8', 96, 38, '#6B4A35')))

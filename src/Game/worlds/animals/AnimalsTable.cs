@@ -22,7 +22,7 @@ public static class AnimalsTable
         new("mouse", "Mouse", "_forest", 73),
         new("elephant", "Elephant", "_forest", 13),
         new("sheep", "Sheep", "_farm", 74, () => new SheepScene()),
-        new("cow", "Cow", "_farm", 75),
+        new("cow", "Cow", "_farm", 75, () => new CowScene()),
         new("dog", "Dog", "_farm", 76),
         new("hen", "Hen", "_farm", 77),
         new("horse", "Horse", "_farm", 78),
