@@ -23,6 +23,13 @@ public static class Moves
         return new Vector3(p.X, p.Y, 0);
     }
 
+    /// <summary>Turns an animal drawn facing left to face left or right by the sign of its x scale.</summary>
+    public static void Face(Engine.Transform t, bool left)
+    {
+        var sc = t.LocalScale;
+        t.LocalScale = new Vector3((left ? 1 : -1) * MathF.Abs(sc.X), sc.Y, sc.Z);
+    }
+
     /// <summary>One eased step: x + (tx − x)·t, y + (ty − y)·t with t = factor × frame time clamped to 0..1; depth 0.</summary>
     public static Vector3 Eased(Vector3 from, Vector3 to, float factor, float dt)
     {

@@ -24,14 +24,8 @@ public sealed class Beaver : Behaviour
         currentWood = obj;
         currentTarget = obj.Transform.Position + new Vector3(-2.2f, -1.5f, 0);
         anim.CrossFade("walk", 0.1f);
-        Face(currentTarget.X < Transform.Position.X ? 1 : -1);
-    }
-
-    /// <summary>Faces left (1) or right (-1): it walks the way it goes and gnaws facing the log, on its right.</summary>
-    void Face(int side)
-    {
-        var sc = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(side * MathF.Abs(sc.X), sc.Y, sc.Z);
+        // It walks the way it goes, and gnaws facing the log on its right.
+        Moves.Face(Transform, currentTarget.X < Transform.Position.X);
     }
 
     protected override void Update()
@@ -41,7 +35,7 @@ public sealed class Beaver : Behaviour
         if (Moves.Flat(Transform.Position, currentTarget) >= 0.2f) return;
         isWalking = false;
         isCutting = true;
-        Face(-1);
+        Moves.Face(Transform, false);
         currentWood.SetActive(false);
         anim.CrossFade("wood" + currentId, 0.1f);
         Invoke(nameof(EndCutting), 1.7f);
