@@ -510,6 +510,84 @@ def cow_face(d, cx, cy, s):
     mini_face(d, cx, cy + 10 * s, s, 28, -8, 80)
 
 
+# ------------------------------------------------------------------ squirrel
+SQUIRREL, SQUIRREL_BELLY = '#D9772B', '#FFE3B8'
+
+
+def squirrel_tail(d, cx, cy, s):
+    """The big bushy tail rising from its root at the joint and curling over at the top: a chain of fluffy lumps."""
+    chain = ((10, 0, 40), (55, -40, 52), (85, -100, 62), (90, -170, 66), (60, -235, 62), (5, -262, 52), (-40, -240, 40))
+    d.add(union([circle(cx + x * s, cy + y * s, r * s) for x, y, r in chain], d.tone(SQUIRREL, 'r', 0.75), dark(SQUIRREL), 4.0 * s))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx + 60 * s), n(cy - 60 * s), n(cx + 120 * s), n(cy - 150 * s), n(cx + 50 * s), n(cy - 240 * s)),
+               fill='none', stroke=light(SQUIRREL, 0.18), stroke_width=14.0 * s, stroke_linecap='round'))
+
+
+def squirrel_head(d, cx, cy, s):
+    for sx in (-1, 1):
+        d.add(outlined(d, poly, SQUIRREL, 5 * s, [(cx + sx * 36 * s, cy - 50 * s), (cx + sx * 62 * s, cy - 110 * s), (cx + sx * 72 * s, cy - 36 * s)]))
+        d.add(poly([(cx + sx * 46 * s, cy - 52 * s), (cx + sx * 60 * s, cy - 90 * s), (cx + sx * 64 * s, cy - 46 * s)], fill='#F3A5B5'))
+    round_head(d, cx, cy, s, SQUIRREL, 70, muzzle=SQUIRREL_BELLY, nose='#5A2E2E')
+
+
+def acorn(d, cx, cy, s):
+    d.add(outlined(d, ellipse, '#C98E5A', 5 * s, cx, cy + 12 * s, 36 * s, 44 * s))
+    d.add(outlined(d, path, '#7A4A2A', 5 * s, 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+        n(cx - 46 * s), n(cy - 4 * s), n(cx), n(cy - 60 * s), n(cx + 46 * s), n(cy - 4 * s), n(cx), n(cy + 6 * s), n(cx - 46 * s), n(cy - 4 * s))))
+    d.add(rect(cx - 5 * s, cy - 64 * s, 10 * s, 22 * s, 4 * s, fill='#5B3A22'))
+    d.add(shine(cx, cy + 14 * s, 30 * s, '#FFFFFF', 6 * s, 200, 250, 0.5))
+
+
+def pinecone(d, cx, cy, s):
+    c = '#8B5A2B'
+    for row in range(5):
+        w = 44 - abs(row - 2) * 8
+        for k in range(-1, 2):
+            d.add(outlined(d, ellipse, c if (row + k) % 2 else light(c, 0.1), 4 * s, cx + k * w * 0.6 * s, cy + (row * 20 - 40) * s, 18 * s, 13 * s))
+
+
+def red_mushroom(d, cx, cy, s):
+    d.add(rect(cx - 14 * s, cy - 6 * s, 28 * s, 46 * s, 10 * s, fill='#FFF4E0', stroke='#B89A7A', stroke_width=5.0 * s))
+    d.add(outlined(d, path, '#E8473F', 6 * s, 'M%s %s Q%s %s %s %s Z' % (n(cx - 54 * s), n(cy), n(cx), n(cy - 90 * s), n(cx + 54 * s), n(cy))))
+    for dx, dy, r in ((-22, -22, 9), (12, -38, 8), (28, -14, 7)):
+        d.add(circle(cx + dx * s, cy + dy * s, r * s, fill='#FFFFFF'))
+
+
+def tree_store(d, cx, cy, s):
+    """The squirrel's tree, with the hole where it keeps its acorns."""
+    bark = '#8B5A2B'
+    d.add(outlined(d, path, bark, SW * s, 'M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx - 90 * s, cy + 300 * s, cx - 70 * s, cy + 100 * s, cx - 80 * s, cy - 100 * s, cx - 70 * s, cy - 300 * s,
+        cx + 70 * s, cy - 300 * s, cx + 80 * s, cy - 100 * s, cx + 70 * s, cy + 100 * s, cx + 90 * s, cy + 300 * s))))
+    for i in range(4):
+        d.add(path('M%s %s q10 60 0 120' % (n(cx + (-40 + i * 26) * s), n(cy + (-260 + (i % 2) * 200) * s)), fill='none', stroke=dark(bark), stroke_width=5.0 * s))
+    d.add(outlined(d, ellipse, '#3E2A1E', 6 * s, cx, cy - 20 * s, 44 * s, 58 * s, stroke='#5B3A22'))
+    d.add(canopy_blob(d, cx, cy - 320 * s, s))
+
+
+def canopy_blob(d, cx, cy, s):
+    shapes = [circle(cx + dx * s, cy + dy * s, r * s) for dx, dy, r in ((0, 0, 130), (-110, 40, 90), (110, 40, 90), (-60, -70, 90), (60, -70, 90))]
+    return union(shapes, d.tone('#5DB33A', 'r', 0.74), dark('#5DB33A'), 4.0 * s)
+
+
+def make_squirrel(write):
+    f = 'animals/squirrel'
+    write(f + '/trunk.svg', part(220, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, SQUIRREL, 80, 80, SQUIRREL_BELLY)))
+    write(f + '/leg.svg', part(60, 140, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, SQUIRREL, 40, 28, mul(SQUIRREL, 0.8))))
+    write(f + '/leg_back.svg', part(60, 140, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(SQUIRREL, 0.86), 40, 28, mul(SQUIRREL, 0.75))))
+    write(f + '/tail.svg', part(360, 560, squirrel_tail))
+    write(f + '/head.svg', part(200, 260, squirrel_head))
+    write(f + '/acorn.svg', part(130, 150, acorn))
+    write(f + '/pinecone.svg', part(130, 150, pinecone))
+    write(f + '/mushroom.svg', part(140, 150, red_mushroom))
+    write(f + '/tree.svg', part(480, 1000, tree_store))
+    charkit.draw_face_set('animals', 'squirrel', 2.5, gap=24, eye_r=13, mouth_w=30)
+
+
+def squirrel_face(d, cx, cy, s):
+    squirrel_head(d, cx, cy + 14 * s, s * 1.1)
+    mini_face(d, cx, cy + 14 * s, s * 1.1, 24, -12, 56)
+
+
 # ------------------------------------------------------------------ map pictures
 def sheep_face(d, cx, cy, s):
     sheep_head(d, cx, cy, s)
@@ -533,6 +611,7 @@ FACE = {
     'beaver': (beaver_face, '#8FD3F7'),
     'mouse': (mouse_face, '#C5E8A0'),
     'cow': (cow_face, '#B5E37A'),
+    'squirrel': (squirrel_face, '#9BD56A'),
 }
 
 
@@ -550,4 +629,4 @@ def picture(key):
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow, 'squirrel': make_squirrel}

@@ -17,7 +17,7 @@ public static class AnimalsTable
 
     public static readonly AnimalEntry[] All =
     {
-        new("squirrel", "Squirrel", "_forest", 71),
+        new("squirrel", "Squirrel", "_forest", 71, () => new SquirrelScene()),
         new("rabbit", "Rabbit", "_forest", 72),
         new("mouse", "Mouse", "_forest", 73, () => new MouseScene()),
         new("elephant", "Elephant", "_forest", 13),

@@ -10,21 +10,34 @@ namespace LittleWorlds.Game;
 public sealed record Quadruped(string Art, Vector2 Trunk, Vector2 Head, Vector2 Eyes, Vector2 Mouth, Vector2 Tail,
     float FrontX, float BackX, float HipY)
 {
-    /// <summary>The figure, with any extra parts (props the animal holds, say) added after the standard ones.</summary>
-    public Figure Figure(params RigPart[] extra) => new(Art, new[]
+    /// <summary>
+    /// The figure, with any extra parts (props the animal holds, say) added after the standard ones. With
+    /// <paramref name="under"/> ("look/") every part hangs below that joint, so that the joint can mirror the
+    /// drawing while the game sets the character object's own scale.
+    /// </summary>
+    public Figure Figure(string under, params RigPart[] extra)
+    {
+        string P(string path) => under + path;
+        return new(Art, new[]
+            {
+                new RigPart(P("body"), null, 0, 0),
+                new RigPart(P("body/leg_br"), Art + "/leg_back", BackX + 0.2f, HipY + 0.05f, 0),
+                new RigPart(P("body/leg_fr"), Art + "/leg_back", FrontX + 0.3f, HipY + 0.05f, 0),
+                new RigPart(P("body/tail"), Art + "/tail", Tail.X, Tail.Y, 1),
+                new RigPart(P("body/trunk"), Art + "/trunk", Trunk.X, Trunk.Y, 2),
+                new RigPart(P("body/leg_fl"), Art + "/leg", FrontX, HipY, 3),
+                new RigPart(P("body/leg_bl"), Art + "/leg", BackX, HipY, 3),
+                new RigPart(P("body/head"), Art + "/head", Head.X, Head.Y, 5),
+                new RigPart(P("body/head/eyes"), Art + "/eyes_open", Eyes.X, Eyes.Y, 6),
+                new RigPart(P("body/head/mouth"), Art + "/mouth_smile", Mouth.X, Mouth.Y, 6),
+            }.Concat(extra).ToArray())
         {
-            new RigPart("body", null, 0, 0),
-            new RigPart("body/leg_br", Art + "/leg_back", BackX + 0.2f, HipY + 0.05f, 0),
-            new RigPart("body/leg_fr", Art + "/leg_back", FrontX + 0.3f, HipY + 0.05f, 0),
-            new RigPart("body/tail", Art + "/tail", Tail.X, Tail.Y, 1),
-            new RigPart("body/trunk", Art + "/trunk", Trunk.X, Trunk.Y, 2),
-            new RigPart("body/leg_fl", Art + "/leg", FrontX, HipY, 3),
-            new RigPart("body/leg_bl", Art + "/leg", BackX, HipY, 3),
-            new RigPart("body/head", Art + "/head", Head.X, Head.Y, 5),
-            new RigPart("body/head/eyes", Art + "/eyes_open", Eyes.X, Eyes.Y, 6),
-            new RigPart("body/head/mouth", Art + "/mouth_smile", Mouth.X, Mouth.Y, 6),
-        }.Concat(extra).ToArray())
-    { Legs = new[] { "body/leg_fl", "body/leg_br", "body/leg_fr", "body/leg_bl" }, Arms = Array.Empty<string>() };
+            Body = P("body"), Head = P("body/head"), Eyes = P("body/head/eyes"), Mouth = P("body/head/mouth"),
+            Legs = new[] { P("body/leg_fl"), P("body/leg_br"), P("body/leg_fr"), P("body/leg_bl") }, Arms = Array.Empty<string>(),
+        };
+    }
+
+    public Figure Figure(params RigPart[] extra) => Figure("", extra);
 
     /// <summary>The animal being fed (see <see cref="FeedingStates"/>).</summary>
     public Animator Feeding(Scene s, string name, Transform parent, int order)
