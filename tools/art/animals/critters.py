@@ -588,6 +588,47 @@ def squirrel_face(d, cx, cy, s):
     mini_face(d, cx, cy + 14 * s, s * 1.1, 24, -12, 56)
 
 
+# ------------------------------------------------------------------ rabbit
+RABBIT, RABBIT_EAR = '#F4EEE6', '#F3A5B5'
+
+
+def rabbit_head(d, cx, cy, s):
+    for sx in (-1, 1):
+        ex = cx + sx * 30 * s
+        d.add(outlined(d, ellipse, RABBIT, 5 * s, ex, cy - 120 * s, 24 * s, 78 * s, stroke='#B9A99A',
+                       transform='rotate(%d %s %s)' % (sx * 10, n(ex), n(cy - 60 * s))))
+        d.add(ellipse(ex, cy - 116 * s, 12 * s, 60 * s, fill=RABBIT_EAR, transform='rotate(%d %s %s)' % (sx * 10, n(ex), n(cy - 60 * s))))
+    round_head(d, cx, cy, s, RABBIT, 70, muzzle='#FFFFFF', nose='#FF7A8A')
+    d.add(rect(cx - 10 * s, cy + 50 * s, 20 * s, 16 * s, 4 * s, fill='#FFFFFF', stroke='#B9B39A', stroke_width=3.0 * s))
+
+
+def rabbit_tail(d, cx, cy, s):
+    d.add(union([circle(cx + dx * s, cy + dy * s, r * s) for dx, dy, r in ((0, 0, 30), (14, -14, 20), (-12, -10, 18))], '#FFFFFF', '#B9A99A', 3.5 * s))
+
+
+def planted_carrot(d, cx, cy, s):
+    for a, c in ((-28, '#5DB33A'), (0, '#7DCB4A'), (28, '#4FA83A')):
+        d.add(g([outlined(d, ellipse, c, 4 * s, cx, cy - 70 * s, 14 * s, 40 * s)], transform='rotate(%d %s %s)' % (a, n(cx), n(cy - 30 * s))))
+    d.add(outlined(d, path, '#FF8A2A', 5 * s, 'M%s %s Q%s %s %s %s Z' % (n(cx - 26 * s), n(cy - 24 * s), n(cx), n(cy + 30 * s), n(cx + 26 * s), n(cy - 24 * s))))
+    d.add(outlined(d, ellipse, '#8B5A2B', 5 * s, cx, cy + 16 * s, 64 * s, 18 * s))
+
+
+def make_rabbit(write):
+    f = 'animals/rabbit'
+    write(f + '/trunk.svg', part(240, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, RABBIT, 92, 80, '#FFFFFF')))
+    write(f + '/leg.svg', part(80, 150, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, RABBIT, 40, 32, '#EDE3D6')))
+    write(f + '/leg_back.svg', part(80, 150, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(RABBIT, 0.9), 40, 32, '#DDD2C4')))
+    write(f + '/tail.svg', part(100, 100, rabbit_tail))
+    write(f + '/head.svg', part(200, 420, rabbit_head))
+    write(f + '/carrot_planted.svg', part(160, 200, planted_carrot))
+    charkit.draw_face_set('animals', 'rabbit', 2.5, gap=26, eye_r=14, mouth_w=30)
+
+
+def rabbit_face(d, cx, cy, s):
+    rabbit_head(d, cx, cy + 50 * s, s * 0.95)
+    mini_face(d, cx, cy + 50 * s, s * 0.95, 26, -12, 76)
+
+
 # ------------------------------------------------------------------ map pictures
 def sheep_face(d, cx, cy, s):
     sheep_head(d, cx, cy, s)
@@ -612,6 +653,7 @@ FACE = {
     'mouse': (mouse_face, '#C5E8A0'),
     'cow': (cow_face, '#B5E37A'),
     'squirrel': (squirrel_face, '#9BD56A'),
+    'rabbit': (rabbit_face, '#FFC9D6'),
 }
 
 
@@ -629,4 +671,4 @@ def picture(key):
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow, 'squirrel': make_squirrel}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow, 'squirrel': make_squirrel, 'rabbit': make_rabbit}

@@ -18,7 +18,7 @@ public static class AnimalsTable
     public static readonly AnimalEntry[] All =
     {
         new("squirrel", "Squirrel", "_forest", 71, () => new SquirrelScene()),
-        new("rabbit", "Rabbit", "_forest", 72),
+        new("rabbit", "Rabbit", "_forest", 72, () => new RabbitScene()),
         new("mouse", "Mouse", "_forest", 73, () => new MouseScene()),
         new("elephant", "Elephant", "_forest", 13),
         new("sheep", "Sheep", "_farm", 74, () => new SheepScene()),

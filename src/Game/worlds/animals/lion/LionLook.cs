@@ -82,16 +82,7 @@ public static class LionLook
             .Active(Drops, (0f, false))
             .RotZ(f.Head, Ease.InOutSine, (0f, 0f), (0.6f, 8f), (1.2f, -4f), (1.8f, 6f), (2.4f, 0f), (5f, 0f));
         var bounce = Motions.HappyBounce(f, 0.5f);
-        anim.AddState("shune", Motions.Combine(5f, false, "shune", combing, Shifted(bounce, 3.2f, 5f), Motions.Rest(f)));
+        anim.AddState("shune", Motions.Combine(5f, false, "shune", combing, ClipTiming.Shifted(bounce, 3.2f, 5f), Motions.Rest(f)));
         return anim;
-    }
-
-    /// <summary>A clip played from a later start within a longer one (holding its first pose until then).</summary>
-    static AnimationClip Shifted(AnimationClip clip, float start, float length)
-    {
-        var c = AnimationClip.Build(length, name: clip.Name);
-        foreach (var t in clip.Tracks.Where(t => t.IsNumeric))
-            c.Track(t.Path, t.Property, t.Ease, t.Times.Select((time, i) => (time + start, t.Values[i])).Prepend((0f, t.Values[0])).ToArray());
-        return c;
     }
 }
