@@ -620,7 +620,7 @@ def make_rabbit(write):
     write(f + '/leg_back.svg', part(80, 150, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(RABBIT, 0.9), 40, 32, '#DDD2C4')))
     write(f + '/tail.svg', part(100, 100, rabbit_tail))
     write(f + '/head.svg', part(200, 420, rabbit_head))
-    write(f + '/carrot_planted.svg', part(160, 200, planted_carrot))
+    write(f + '/carrot_planted.svg', part(180, 280, planted_carrot))
     charkit.draw_face_set('animals', 'rabbit', 2.5, gap=26, eye_r=14, mouth_w=30)
 
 

@@ -6,7 +6,7 @@ namespace LittleWorlds.Game;
 /// <summary>The rabbit: fed in the forest, then it hops to the two carrots the child taps in the field and pulls them out.</summary>
 public sealed class RabbitScene : ISceneDefinition
 {
-    public static readonly (Vector2 at, int layer)[] Carrots = { (new(-0.5f, -2.4f), 10), (new(4.2f, -3.3f), 12) };
+    public static readonly (Vector2 at, int layer)[] Carrots = { (new(-0.8f, -2.4f), 10), (new(3.4f, -3.3f), 12) };
 
     public void Build(Scene s)
     {
@@ -21,7 +21,7 @@ public sealed class RabbitScene : ISceneDefinition
             var (at, layer) = Carrots[i];
             bg.Child("Carrot" + (i + 1), at.X, at.Y).Sprite(RabbitLook.Art + "/carrot_planted", 6).Box().With<rabbitCarrot>(c => c.layer = layer);
         }
-        var hopper = RabbitLook.Hopper(s, "RabbitGame", -6.5f, -2.7f, -3);
+        var hopper = RabbitLook.Hopper(s, "RabbitGame", -5.2f, -2.7f, -3);
         hopper.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
         var boing = hopper.SceneObject.Child("Hop").Audio(AnimalFrame.Voices + "sfx_hop").GetComponent<AudioSource>();
         hopper.SceneObject.Add<rabbit>(r => r.jumpSfx = boing);
