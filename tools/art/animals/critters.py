@@ -629,6 +629,112 @@ def rabbit_face(d, cx, cy, s):
     mini_face(d, cx, cy + 50 * s, s * 0.95, 26, -12, 76)
 
 
+# ------------------------------------------------------------------ cat
+CAT, CAT_STRIPE = '#F2A65A', '#D9772B'
+
+
+def cat_trunk(d, cx, cy, s):
+    round_trunk(d, cx, cy, s, CAT, 125, 72, '#FFE3C2')
+    cl = d.clip(ellipse(cx, cy, 125 * s, 72 * s))
+    d.add(g([path('M%s %s q14 40 0 80' % (n(cx + dx * s), n(cy - 80 * s)), fill='none', stroke=CAT_STRIPE, stroke_width=14.0 * s,
+                  stroke_linecap='round') for dx in (-40, 0, 40, 80)], clip_path=cl))
+
+
+def cat_head(d, cx, cy, s):
+    for sx in (-1, 1):
+        d.add(outlined(d, poly, CAT, 5 * s, [(cx + sx * 30 * s, cy - 56 * s), (cx + sx * 64 * s, cy - 112 * s), (cx + sx * 76 * s, cy - 30 * s)]))
+        d.add(poly([(cx + sx * 42 * s, cy - 56 * s), (cx + sx * 62 * s, cy - 94 * s), (cx + sx * 68 * s, cy - 44 * s)], fill='#F3A5B5'))
+    round_head(d, cx, cy, s, CAT, 76, muzzle='#FFE3C2', nose='#FF7A8A')
+    for dy in (-40, -20):
+        d.add(path('M%s %s q10 10 20 0' % (n(cx - 10 * s), n(cy + dy * s - 20 * s)), fill='none', stroke=CAT_STRIPE, stroke_width=6.0 * s, stroke_linecap='round'))
+    for sy in (-6, 8):
+        for sx in (-1, 1):
+            d.add(line(cx + sx * 28 * s, cy + (32 + sy) * s, cx + sx * 84 * s, cy + (26 + sy * 2) * s, stroke='#7A5A40', stroke_width=3.0 * s, stroke_linecap='round'))
+
+
+def cat_tail(d, cx, cy, s):
+    dd = 'M%s %s C%s %s %s %s %s %s' % (n(cx), n(cy), n(cx + 120 * s), n(cy - 10 * s), n(cx + 90 * s), n(cy - 160 * s), n(cx + 140 * s), n(cy - 200 * s))
+    d.add(path(dd, fill='none', stroke=dark(CAT), stroke_width=34.0 * s, stroke_linecap='round'))
+    d.add(path(dd, fill='none', stroke=CAT, stroke_width=24.0 * s, stroke_linecap='round'))
+    d.add(circle(cx + 140 * s, cy - 200 * s, 13 * s, fill=CAT_STRIPE))
+
+
+def hole(d, cx, cy, s, front=False):
+    dirt = '#8B5A2B'
+    if front:
+        d.add(outlined(d, path, dirt, 5 * s, 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+            n(cx - 90 * s), n(cy), n(cx), n(cy + 30 * s), n(cx + 90 * s), n(cy), n(cx), n(cy + 70 * s), n(cx - 90 * s), n(cy))))
+    else:
+        d.add(outlined(d, ellipse, dirt, 5 * s, cx, cy, 92 * s, 34 * s))
+        d.add(ellipse(cx, cy + 4 * s, 70 * s, 22 * s, fill='#3E2A1E'))
+
+
+def make_cat(write):
+    f = 'animals/cat'
+    write(f + '/trunk.svg', part(300, 180, cat_trunk))
+    write(f + '/leg.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, CAT, 66, 30, '#FFE3C2')))
+    write(f + '/leg_back.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(CAT, 0.86), 66, 30, '#EBCBA8')))
+    write(f + '/tail.svg', part(340, 460, cat_tail))
+    write(f + '/head.svg', part(240, 280, cat_head))
+    write('animals/holes/hole.svg', part(200, 90, hole))
+    write('animals/holes/hole_front.svg', part(200, 160, hole, front=True))
+    charkit.draw_face_set('animals', 'cat', 2.8, gap=30, eye_r=15, mouth_w=34)
+
+
+def cat_face(d, cx, cy, s):
+    cat_head(d, cx, cy + 14 * s, s)
+    mini_face(d, cx, cy + 14 * s, s, 30, -12, 62)
+
+
+# ------------------------------------------------------------------ dog
+DOG, DOG_EAR, DOG_PATCH = '#FFF4E6', '#A0693A', '#C98E5A'
+
+
+def dog_trunk(d, cx, cy, s):
+    round_trunk(d, cx, cy, s, DOG, 125, 75, '#FFFFFF')
+    cl = d.clip(ellipse(cx, cy, 125 * s, 75 * s))
+    d.add(g([ellipse(cx + 50 * s, cy - 40 * s, 50 * s, 38 * s, fill=DOG_PATCH)], clip_path=cl))
+    d.add(outlined(d, rect, '#E84A5F', 4 * s, cx - 130 * s, cy - 40 * s, 30 * s, 60 * s, 10 * s))
+
+
+def dog_head(d, cx, cy, s):
+    round_head(d, cx, cy, s, DOG, 78, muzzle='#FFFFFF', nose='#3E2A25')
+    d.add(ellipse(cx + 30 * s, cy - 30 * s, 30 * s, 26 * s, fill=DOG_PATCH, opacity=0.9))
+    for sx in (-1, 1):
+        ex = cx + sx * 78 * s
+        d.add(outlined(d, ellipse, DOG_EAR, 5 * s, ex, cy + 6 * s, 26 * s, 58 * s, transform='rotate(%d %s %s)' % (sx * -16, n(ex), n(cy - 40 * s))))
+
+
+def dog_tail(d, cx, cy, s):
+    dd = 'M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 70 * s), n(cy - 10 * s), n(cx + 90 * s), n(cy - 90 * s))
+    d.add(path(dd, fill='none', stroke='#B9A99A', stroke_width=30.0 * s, stroke_linecap='round'))
+    d.add(path(dd, fill='none', stroke=DOG, stroke_width=20.0 * s, stroke_linecap='round'))
+
+
+def dig_hole(d, cx, cy, s):
+    dirt = '#A0693A'
+    d.add(outlined(d, ellipse, dirt, 5 * s, cx, cy, 100 * s, 38 * s))
+    d.add(ellipse(cx, cy + 4 * s, 74 * s, 24 * s, fill='#5B3A22'))
+    for dx, dy, r in ((-90, -20, 18), (80, -26, 16), (-60, -34, 12), (40, -38, 14)):
+        d.add(outlined(d, circle, dirt, 4 * s, cx + dx * s, cy + dy * s, r * s))
+
+
+def make_dog(write):
+    f = 'animals/dog'
+    write(f + '/trunk.svg', part(300, 190, dog_trunk))
+    write(f + '/leg.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, DOG, 66, 32, DOG_PATCH)))
+    write(f + '/leg_back.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, '#EDE3D6', 66, 32, DOG_EAR)))
+    write(f + '/tail.svg', part(220, 220, dog_tail))
+    write(f + '/head.svg', part(260, 240, dog_head))
+    write('animals/holes/dig.svg', part(240, 130, dig_hole))
+    charkit.draw_face_set('animals', 'dog', 2.8, gap=30, eye_r=15, mouth_w=36)
+
+
+def dog_face(d, cx, cy, s):
+    dog_head(d, cx, cy, s)
+    mini_face(d, cx, cy, s, 30, -12, 62)
+
+
 # ------------------------------------------------------------------ map pictures
 def sheep_face(d, cx, cy, s):
     sheep_head(d, cx, cy, s)
@@ -654,6 +760,8 @@ FACE = {
     'cow': (cow_face, '#B5E37A'),
     'squirrel': (squirrel_face, '#9BD56A'),
     'rabbit': (rabbit_face, '#FFC9D6'),
+    'cat': (cat_face, '#8FD3F7'),
+    'dog': (dog_face, '#F7D27A'),
 }
 
 
@@ -671,4 +779,4 @@ def picture(key):
     return d.svg()
 
 
-ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow, 'squirrel': make_squirrel, 'rabbit': make_rabbit}
+ANIMALS = {'sheep': make_sheep, 'alligator': make_alligator, 'lion': make_lion, 'beaver': make_beaver, 'mouse': make_mouse, 'cow': make_cow, 'squirrel': make_squirrel, 'rabbit': make_rabbit, 'cat': make_cat, 'dog': make_dog}

@@ -31,7 +31,7 @@ public static class AnimalsTable
         new("parrot", "Parrot", "_jungle", 81),
         new("flamingo", "Flamingo", "_jungle", 82),
         new("beaver", "Beaver", "_pond", 83, () => new BeaverScene()),
-        new("cat", "Cat", "_pond", 84),
+        new("cat", "Cat", "_pond", 84, () => new CatScene()),
         new("frog", "Frog", "_pond", 85),
         new("fish", "Fish", "_pond", 86),
     };
