@@ -3,6 +3,7 @@
 
     animals.py loop OUT.wav     a bouncy farmyard loop, G major pentatonic, 8 bars at 100 bpm (seamless)
     animals.py end OUT.wav      the end page's short cheer: a rising run and a bright chord
+    animals.py dog OUT.wav      the dog's own cheer: a bouncing run up to the same chord
 
 Built from the menu tune's instruments (tune.py), with notes of its own.
 """
@@ -50,10 +51,9 @@ def loop():
     return buf.buf
 
 
-def end():
+def end(run=("G5", "A5", "B5", "D6", "E6")):
     n = int(3.2 * RATE)
     buf = Loop(n * 2)  # twice as long, so nothing wraps into the start
-    run = ["G5", "A5", "B5", "D6", "E6"]
     for i, note in enumerate(run):
         marimba(buf, int(i * BEAT * 0.5 * RATE), note, 0.3)
     t = int(len(run) * BEAT * 0.5 * RATE)
@@ -65,6 +65,7 @@ def end():
 
 
 if __name__ == "__main__":
-    if len(sys.argv) != 3 or sys.argv[1] not in ("loop", "end"):
+    tunes = {"loop": loop, "end": end, "dog": lambda: end(("D5", "G5", "E5", "A5", "B5", "D6"))}
+    if len(sys.argv) != 3 or sys.argv[1] not in tunes:
         sys.exit(__doc__.strip().splitlines()[2].strip())
-    write_wav(sys.argv[2], loop() if sys.argv[1] == "loop" else end(), RATE)
+    write_wav(sys.argv[2], tunes[sys.argv[1]](), RATE)

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the animals world's music under assets/audio/worlds/animals/: music_animals.ogg (the scenes' loop, about
-# 19 s, peak -10 dB so the voices sit on top) and music_end.ogg (the end page's cheer, about 3 s).
+# 19 s, peak -10 dB so the voices sit on top), music_end.ogg (the end page's cheer, about 3 s) and
+# music_dog_end.ogg (the dog's own end page).
 #
 #   tools/music/make-animals-music.sh            remake them when animals.py, tune.py or this script is newer
 #   tools/music/make-animals-music.sh --force    remake them anyway
@@ -35,14 +36,18 @@ if ! fresh "$loop_out"; then
     mv -f -- "$work/music.ogg" "$loop_out"
 fi
 
-end_out="$out_dir/music_end.ogg"
-if ! fresh "$end_out"; then
-    python3 "$here/animals.py" end "$work/end.wav"
+# cheer NAME SERIAL: one of the short end tunes.
+cheer() {
+    local out="$out_dir/music_$1.ogg"
+    if fresh "$out"; then return; fi
+    python3 "$here/animals.py" "${1%_end}" "$work/end.wav"
     sox -R -V1 "$work/end.wav" -b 16 "$work/end2.wav" norm -6 reverb 30 60 40 100 6 -4 fade q 0 3.2 0.4
-    oggenc -Q -q 3 --serial 1102 -t "Little Worlds animals end" -o "$work/end.ogg" "$work/end2.wav"
-    mv -f -- "$work/end.ogg" "$end_out"
-fi
+    oggenc -Q -q 3 --serial "$2" -t "Little Worlds animals $1" -o "$work/end.ogg" "$work/end2.wav"
+    mv -f -- "$work/end.ogg" "$out"
+}
+cheer end 1102
+cheer dog_end 1103
 
-for f in "$loop_out" "$end_out"; do
+for f in "$loop_out" "$out_dir/music_end.ogg" "$out_dir/music_dog_end.ogg"; do
     printf 'make-animals-music: %s %.2f s\n' "${f#"$repo"/assets/audio/}" "$(soxi -D "$f")"
 done

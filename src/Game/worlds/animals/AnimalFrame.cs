@@ -116,6 +116,16 @@ public sealed class AnimalFrame
         BackButton();
     }
 
+    /// <summary>As <see cref="Finish"/> for a game that opens an end page of its own (the dog's).</summary>
+    public void FinishOwnEnd(SceneObject gameAnimal, SceneObject ownEndPage)
+    {
+        gameAnimal.Inactive();
+        Manager.gameAnimal = gameAnimal;
+        Manager.gameItems = new[] { GameBG, gameAnimal };
+        Manager.endPage = ownEndPage;
+        BackButton();
+    }
+
     /// <summary>The back button to the animal's map, at the upper left.</summary>
     public void BackButton()
     {

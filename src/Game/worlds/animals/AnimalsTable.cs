@@ -23,7 +23,7 @@ public static class AnimalsTable
         new("elephant", "Elephant", "_forest", 13),
         new("sheep", "Sheep", "_farm", 74, () => new SheepScene()),
         new("cow", "Cow", "_farm", 75, () => new CowScene()),
-        new("dog", "Dog", "_farm", 76),
+        new("dog", "Dog", "_farm", 76, () => new DogScene()),
         new("hen", "Hen", "_farm", 77),
         new("horse", "Horse", "_farm", 78),
         new("lion", "Lion", "_jungle", 79, () => new LionScene()),
