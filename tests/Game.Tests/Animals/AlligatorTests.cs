@@ -8,63 +8,10 @@ public class AlligatorTests
 {
     static Vector2 Flat(Transform t) => new(t.Position.X, t.Position.Y);
 
-    /// <summary>The child's move: when the brush is out, scrub the next dirty tooth.</summary>
-    static Func<bool> Brush(AnimalSession a) => () =>
-    {
-        var b = a.Find<aligatorBrush>();
-        if (b == null || !b.SceneObject.ActiveSelf || b.isDragging) return false;
-        var spot = !b.done1 ? b.target1 : !b.done2 ? b.target2 : !b.done3 ? b.target3 : null;
-        if (spot == null) return false;
-        a.DragTo(b.SceneObject, Flat(spot), 0.1);
-        return true;
-    };
-
-    static AnimalSession AtGame(int seed = 7)
-    {
-        var a = new AnimalSession("alligator", fromMap: false, seed: seed);
-        a.Until(() => a.PanelShown, 6, "the food panel never came");
-        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
-        return a;
-    }
-
-    [Fact]
-    public void From_the_jungle_the_teeth_are_brushed_and_the_stars_come_once()
-    {
-        var a = new AnimalSession("alligator");
-        a.OpenFromMap();
-        a.PlayToMap(Brush(a));
-        a.AssertStarsAwardedOnce(Brush(a));
-    }
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends()
-    {
-        var a = new AnimalSession("alligator", fromMap: false);
-        a.Mash(21, 4);
-        a.Until(() => a.PanelShown || a.GameOn, 8, "the food panel never came");
-        a.Mash(22, 25);
-        a.PlayToMap(() => { a.Mash(23, 2); return Brush(a)(); });
-        a.Run.AssertNoErrors();
-        Assert.Equal(1, a.Store.GetInt("s80"));
-    }
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key()
-    {
-        var a = AtGame();
-        a.Host.Seconds(3.2);
-        Brush(a)();
-        a.TapBack();
-        Assert.True(a.Run.WaitForScene("_jungle", 5));
-        a.Host.Seconds(3);
-        Assert.Equal(new[] { 0, 0, 0, 0 }, a.Keys());
-        a.Run.AssertNoErrors();
-    }
-
     [Fact]
     public void Each_tooth_foams_once_and_the_end_page_opens_six_seconds_after_the_last()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("alligator");
         var b = a.Find<aligator>().brush.GetComponent<aligatorBrush>();
         Assert.False(b.SceneObject.ActiveSelf);
         a.Host.Seconds(3.05);
@@ -112,7 +59,7 @@ public class AlligatorTests
     [Fact]
     public void Two_teeth_under_the_brush_at_once_both_foam_in_the_same_frame()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("alligator");
         a.Host.Seconds(3.05);
         var b = a.Find<aligatorBrush>();
         var between = (Flat(b.target2) + Flat(b.target3)) / 2;

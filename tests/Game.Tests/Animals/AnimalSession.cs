@@ -23,6 +23,15 @@ public sealed class AnimalSession
         Host.Frame();
     }
 
+    /// <summary>The animal's scene opened directly, fed its three foods, and its game just started.</summary>
+    public static AnimalSession AtGame(string key, int seed = 7)
+    {
+        var a = new AnimalSession(key, fromMap: false, seed: seed);
+        a.Until(() => a.PanelShown, 6, "the food panel never came");
+        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
+        return a;
+    }
+
     public T Find<T>() where T : class => Runtime.FindObjectOfType<T>();
     public foodManager Frame => Find<foodManager>();
     public SceneObject Obj(string path) => Run.Find(path);

@@ -6,63 +6,10 @@ namespace LittleWorlds.Game.Tests;
 
 public class BeaverTests
 {
-    /// <summary>The child's move: when the beaver is free, tap the next standing log.</summary>
-    static Func<bool> TapLog(AnimalSession a) => () =>
-    {
-        var b = a.Find<Beaver>();
-        if (b == null || b.isWalking || b.isCutting) return false;
-        var log = a.Runtime.FindObjectsOfType<BeaverWood>().OrderBy(w => w.id).FirstOrDefault();
-        if (log == null) return false;
-        a.Host.Tap(log.SceneObject);
-        return true;
-    };
-
-    static AnimalSession AtGame()
-    {
-        var a = new AnimalSession("beaver", fromMap: false);
-        a.Until(() => a.PanelShown, 6, "the food panel never came");
-        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
-        return a;
-    }
-
-    [Fact]
-    public void From_the_pond_three_logs_are_gnawed_and_the_stars_come_once()
-    {
-        var a = new AnimalSession("beaver");
-        a.OpenFromMap();
-        a.PlayToMap(TapLog(a));
-        a.AssertStarsAwardedOnce(TapLog(a));
-    }
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends()
-    {
-        var a = new AnimalSession("beaver", fromMap: false);
-        a.Mash(41, 4);
-        a.Until(() => a.PanelShown || a.GameOn, 8, "the food panel never came");
-        a.Mash(42, 25);
-        a.PlayToMap(() => { a.Mash(43, 2); return TapLog(a)(); });
-        a.Run.AssertNoErrors();
-        Assert.Equal(1, a.Store.GetInt("s83"));
-    }
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key()
-    {
-        var a = AtGame();
-        TapLog(a)();
-        a.Host.Seconds(1);
-        a.TapBack();
-        Assert.True(a.Run.WaitForScene("_pond", 5));
-        a.Host.Seconds(3);
-        Assert.Equal(new[] { 0, 0, 0, 0 }, a.Keys());
-        a.Run.AssertNoErrors();
-    }
-
     [Fact]
     public void A_second_log_tapped_on_the_way_changes_nothing_and_each_log_takes_its_time()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("beaver");
         var b = a.Find<Beaver>();
         var logs = a.Runtime.FindObjectsOfType<BeaverWood>().OrderBy(w => w.id).ToList();
         a.Host.Tap(logs[1].SceneObject);

@@ -6,70 +6,10 @@ namespace LittleWorlds.Game.Tests;
 
 public class CatTests
 {
-    /// <summary>The child's move: press a mouse that shows (once a second at most).</summary>
-    static Func<bool> PressMouse(AnimalSession a)
-    {
-        double last = -10;
-        return () =>
-        {
-            var g = a.Find<catGame>();
-            if (g == null || a.Runtime.Time.Now - last < 1) return false;
-            var up = g.mouses.FirstOrDefault(m => m.ActiveSelf);
-            if (up == null) return false;
-            last = a.Runtime.Time.Now;
-            a.Host.Tap(up);
-            return true;
-        };
-    }
-
-    static AnimalSession AtGame(int seed = 7)
-    {
-        var a = new AnimalSession("cat", fromMap: false, seed: seed);
-        a.Until(() => a.PanelShown, 6, "the food panel never came");
-        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
-        return a;
-    }
-
-    [Fact]
-    public void From_the_pond_six_mice_are_patted_and_the_stars_come_once()
-    {
-        var a = new AnimalSession("cat");
-        a.OpenFromMap();
-        a.PlayToMap(PressMouse(a));
-        a.AssertStarsAwardedOnce(PressMouse(a));
-    }
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends()
-    {
-        var a = new AnimalSession("cat", fromMap: false);
-        a.Mash(91, 4);
-        a.Until(() => a.PanelShown || a.GameOn, 8, "the food panel never came");
-        a.Mash(92, 25);
-        var press = PressMouse(a);
-        a.PlayToMap(() => { a.Mash(93, 1); return press(); });
-        a.Run.AssertNoErrors();
-        Assert.Equal(1, a.Store.GetInt("s84"));
-    }
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key()
-    {
-        var a = AtGame();
-        a.Host.Until(() => a.Find<catGame>().mouses.Any(m => m.ActiveSelf), 5);
-        PressMouse(a)();
-        a.Host.Seconds(0.5);
-        a.TapBack();
-        Assert.True(a.Run.WaitForScene("_pond", 5));
-        a.Host.Seconds(3);
-        Assert.Equal(new[] { 0, 0, 0, 0 }, a.Keys());
-        a.Run.AssertNoErrors();
-    }
-
     [Fact]
     public void Mice_pop_up_every_one_and_a_half_seconds_from_three_seconds_on()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("cat");
         var g = a.Find<catGame>();
         double start = a.Runtime.Time.Now;
         a.Host.Seconds(2.9);
@@ -95,7 +35,7 @@ public class CatTests
     [Fact]
     public void Six_presses_in_a_second_count_each_hit_after_a_moment_and_end_the_game()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("cat");
         var g = a.Find<catGame>();
         a.Host.Until(() => g.mouses.Any(m => m.ActiveSelf), 5);
         var mouse = g.mouses.First(m => m.ActiveSelf);

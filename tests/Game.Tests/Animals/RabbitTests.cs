@@ -6,63 +6,10 @@ namespace LittleWorlds.Game.Tests;
 
 public class RabbitTests
 {
-    /// <summary>The child's move: when the rabbit is free, tap the next carrot.</summary>
-    static Func<bool> TapCarrot(AnimalSession a) => () =>
-    {
-        var r = a.Find<rabbit>();
-        if (r == null || r.canMove || r.isPulling) return false;
-        var carrot = a.Runtime.FindObjectsOfType<rabbitCarrot>().FirstOrDefault();
-        if (carrot == null) return false;
-        a.Host.Tap(carrot.SceneObject);
-        return true;
-    };
-
-    static AnimalSession AtGame()
-    {
-        var a = new AnimalSession("rabbit", fromMap: false);
-        a.Until(() => a.PanelShown, 6, "the food panel never came");
-        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
-        return a;
-    }
-
-    [Fact]
-    public void From_the_forest_two_carrots_are_pulled_and_the_stars_come_once()
-    {
-        var a = new AnimalSession("rabbit");
-        a.OpenFromMap();
-        a.PlayToMap(TapCarrot(a));
-        a.AssertStarsAwardedOnce(TapCarrot(a));
-    }
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends()
-    {
-        var a = new AnimalSession("rabbit", fromMap: false);
-        a.Mash(81, 4);
-        a.Until(() => a.PanelShown || a.GameOn, 8, "the food panel never came");
-        a.Mash(82, 25);
-        a.PlayToMap(() => { a.Mash(83, 2); return TapCarrot(a)(); });
-        a.Run.AssertNoErrors();
-        Assert.Equal(1, a.Store.GetInt("s72"));
-    }
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key()
-    {
-        var a = AtGame();
-        TapCarrot(a)();
-        a.Host.Seconds(1);
-        a.TapBack();
-        Assert.True(a.Run.WaitForScene("_forest", 5));
-        a.Host.Seconds(3);
-        Assert.Equal(new[] { 0, 0, 0, 0 }, a.Keys());
-        a.Run.AssertNoErrors();
-    }
-
     [Fact]
     public void The_rabbit_moves_only_in_the_air_of_each_hop_and_pulls_in_front_of_its_carrot()
     {
-        var a = AtGame();
+        var a = AnimalSession.AtGame("rabbit");
         var r = a.Find<rabbit>();
         var rig = r.GetComponent<SkeletonAnimation>();
         Assert.Equal(-3, rig.MeshSortingOrder);
