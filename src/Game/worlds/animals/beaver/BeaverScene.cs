@@ -11,8 +11,7 @@ public sealed class BeaverScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "beaver", "animals/maps/pond");
-        var spot = s.Obj("FeedingSpot", 0, -2.5f).Scaled(3f);
-        f.Feeding(BeaverLook.Shape.Feeding(s, "Beaver", spot.Transform, 10), mouth: new Vector2(-1.25f, -0.95f));
+        f.Feeding(BeaverLook.Shape, -2.5f);
         f.Foods(new Food(1, 4, "apple"), new Food(2, 3, "carrot"), new Food(3, 1, "meat"));
 
         var bg = f.Stage("animals/backgrounds/river");

@@ -13,8 +13,7 @@ public sealed class CatScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "cat", "animals/maps/pond");
-        var spot = s.Obj("FeedingSpot", 0, -2.5f).Scaled(3f);
-        f.Feeding(CatLook.Shape.Feeding(s, "Cat", spot.Transform, 10), mouth: new Vector2(-1.3f, -0.67f));
+        f.Feeding(CatLook.Shape, -2.5f);
         f.Foods(new Food(1, 4, "fish"), new Food(2, 3, "cheese"), new Food(3, 1, "carrot"));
 
         var bg = f.Stage("animals/backgrounds/meadow");

@@ -12,8 +12,7 @@ public sealed class CowScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "cow", "animals/backgrounds/meadow");
-        var spot = s.Obj("FeedingSpot", 0, -2.4f).Scaled(3f);
-        f.Feeding(CowLook.Shape.Feeding(s, "Cow", spot.Transform, 10), mouth: new Vector2(-1.75f, -0.7f));
+        f.Feeding(CowLook.Shape, -2.4f);
         f.Foods(new Food(1, 4, "grass"), new Food(2, 3, "apple"), new Food(3, 1, "meat"));
 
         var bg = f.Stage("animals/backgrounds/barnyard");

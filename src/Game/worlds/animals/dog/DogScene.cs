@@ -13,8 +13,7 @@ public sealed class DogScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "dog", "animals/maps/farm");
-        var spot = s.Obj("FeedingSpot", 0, -2.6f).Scaled(3f);
-        f.Feeding(DogLook.Shape.Feeding(s, "Dog", spot.Transform, 10), mouth: new Vector2(-1.35f, -0.85f));
+        f.Feeding(DogLook.Shape, -2.6f);
         f.Foods(new Food(1, 4, "bone"), new Food(2, 3, "meat"), new Food(3, 2, "sweet"));
 
         var bg = f.Stage("animals/backgrounds/barnyard");

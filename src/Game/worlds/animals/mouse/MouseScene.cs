@@ -11,8 +11,7 @@ public sealed class MouseScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "mouse", "animals/maps/forest");
-        var spot = s.Obj("FeedingSpot", 0, -2.3f).Scaled(4.5f);
-        f.Feeding(MouseLook.Shape.Feeding(s, "Mouse", spot.Transform, 10), mouth: new Vector2(-1.57f, -0.6f));
+        f.Feeding(MouseLook.Shape, -2.3f, 1.5f);
         f.Foods(new Food(1, 4, "cheese"), new Food(2, 3, "apple"), new Food(3, 2, "fish"));
 
         var bg = f.Stage("animals/backgrounds/meadow");

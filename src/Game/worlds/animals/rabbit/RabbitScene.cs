@@ -11,8 +11,7 @@ public sealed class RabbitScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "rabbit", "animals/maps/forest");
-        var spot = s.Obj("FeedingSpot", 0, -2.5f).Scaled(4.5f);
-        f.Feeding(RabbitLook.Shape.Feeding(s, "Rabbit", spot.Transform, 10), mouth: new Vector2(-1.27f, -0.3f));
+        f.Feeding(RabbitLook.Shape, -2.5f, 1.5f);
         f.Foods(new Food(1, 4, "carrot"), new Food(2, 3, "grass"), new Food(3, 1, "bone"));
 
         var bg = f.Stage("animals/backgrounds/meadow");

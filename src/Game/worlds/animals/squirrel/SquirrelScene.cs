@@ -16,8 +16,7 @@ public sealed class SquirrelScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "squirrel", "animals/maps/forest");
-        var spot = s.Obj("FeedingSpot", 0, -2.4f).Scaled(4.5f);
-        f.Feeding(SquirrelLook.Shape.Feeding(s, "Squirrel", spot.Transform, 10), mouth: new Vector2(-1.12f, -0.13f));
+        f.Feeding(SquirrelLook.Shape, -2.4f, 1.5f);
         f.Foods(new Food(1, 3, "apple"), new Food(2, 2, "sweet"), new Food(3, 1, "cheese"));
 
         var bg = f.Stage("animals/backgrounds/meadow");
