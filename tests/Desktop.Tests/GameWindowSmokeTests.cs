@@ -21,6 +21,7 @@ public sealed class GameWindowSmokeTests : IDisposable
             JsonSerializer.Serialize(new { cmd = "step", seconds = 0.5 }),
             JsonSerializer.Serialize(new { cmd = "screenshot", path = shot }),
             JsonSerializer.Serialize(new { cmd = "log" }),
+            JsonSerializer.Serialize(new { cmd = "stats" }),
             JsonSerializer.Serialize(new { cmd = "quit" })) + "\n";
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -33,6 +34,12 @@ public sealed class GameWindowSmokeTests : IDisposable
         Assert.Equal("Home", answers[1].GetProperty("scene").GetString());
         var log = answers[4].GetProperty("lines").EnumerateArray().Select(l => l.GetString()).ToList();
         Assert.Contains(log, l => l.StartsWith("GL renderer:"));
+        // The whole frame holds the game's own part of it and the swap.
+        var stats = answers[5];
+        double Mean(JsonElement e, string name) => e.GetProperty(name).GetProperty("mean").GetDouble();
+        Assert.True(Mean(stats, "frameMs") >= Mean(stats, "updateMs") + Mean(stats, "drawListMs"), stats.ToString());
+        Assert.True(Mean(stats, "frameMs") < 1000 / 60.0 * 3, stats.ToString()); // waiting for the frame rate is left out
+        Assert.Equal("Home", stats.GetProperty("stay").GetProperty("scene").GetString());
 
         using var bmp = SKBitmap.Decode(shot);
         Assert.NotNull(bmp);

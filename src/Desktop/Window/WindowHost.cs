@@ -45,12 +45,13 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly SpriteTextures textures;
     readonly TextFonts fonts;
     readonly DrawListRenderer renderer;
+    ScreenAwake screenAwake;
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
     readonly Dictionary<KeyCode, bool> keysSent = new();
     bool open;
     bool fullscreen;
-    int appliedFps = int.MinValue;
+    long nextFrameAt;
 
     /// <summary>True when a display is available to open a window on.</summary>
     public static bool DisplayAvailable(out string why) => DisplayProbe.Available(out why);
@@ -80,8 +81,13 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     public double DrawListMs { get; private set; }
     /// <summary>Milliseconds of the last frame's drawing: the draw list and handing the batch to the GPU.</summary>
     public double DrawMs { get; private set; }
-    /// <summary>Milliseconds of the last whole frame, waiting for the frame rate included.</summary>
+    /// <summary>
+    /// Milliseconds of the last whole frame: input, the game's frame, drawing and the buffer swap (where a software
+    /// renderer rasterises). Waiting for the frame rate and the frame hook (a driver's commands) are left out.
+    /// </summary>
     public double FrameMs { get; private set; }
+    /// <summary>Stopwatch timestamp of the end of the last frame's swap.</summary>
+    public long FrameEndTimestamp { get; private set; }
     public int DrawItems { get; private set; }
     public int TexturesLoaded => textures.Count;
     public long TextureBytes => textures.Bytes;
@@ -95,6 +101,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     int LittleWorlds.Engine.Driver.IDriverStats.Textures => TexturesLoaded;
     long LittleWorlds.Engine.Driver.IDriverStats.TextureBytes => TextureBytes;
     int LittleWorlds.Engine.Driver.IDriverStats.Sounds => SoundsLoaded;
+    double LittleWorlds.Engine.Driver.IDriverStats.FrameMilliseconds => Frames > 0 ? FrameMs : -1;
     public bool AudioDeviceReady => audio.DeviceReady;
     public long Frames { get; private set; }
     public int Fps => open ? Raylib.GetFPS() : 0;
@@ -128,9 +135,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         Rlgl.DisableBackfaceCulling();
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
+        screenAwake = new ScreenAwake(ScreenAwake.ForThisSystem(runtime.Log));
 
         var clock = Stopwatch.StartNew();
-        var frame = Stopwatch.StartNew();
         int exit = 0;
         try
         {
@@ -146,8 +153,6 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
                     }
                     break;
                 }
-                FrameMs = frame.Elapsed.TotalMilliseconds;
-                frame.Restart();
                 Frame();
             }
         }
@@ -162,17 +167,23 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void Frame()
     {
+        long start = Stopwatch.GetTimestamp();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
         if (runtime.Screen.Fullscreen != fullscreen) SetFullscreen(runtime.Screen.Fullscreen);
 
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
 
-        int fps = runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60;
-        if (fps != appliedFps) { Raylib.SetTargetFPS(fps); appliedFps = fps; }
+        screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
         ReadInput(rw, rh);
-        if (options.OnFrame != null) Guarded("frame hook", options.OnFrame);
+        long hook = 0;
+        if (options.OnFrame != null)
+        {
+            long h = Stopwatch.GetTimestamp();
+            Guarded("frame hook", options.OnFrame);
+            hook = Stopwatch.GetTimestamp() - h;
+        }
         textures.UploadFinished(UploadBudgetMs);
 
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
@@ -190,8 +201,30 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         double flushMs = flush.Elapsed.TotalMilliseconds;
         UpdateMs = tick.Elapsed.TotalMilliseconds - drawMs - flushMs;
         DrawMs = drawMs + flushMs;
+        // Raylib keeps no frame rate here (none is set): the swap and input polling only, so that it can be timed.
         Raylib.EndDrawing();
+        long end = Stopwatch.GetTimestamp();
+        FrameMs = Stopwatch.GetElapsedTime(start, end - hook).TotalMilliseconds;
+        FrameEndTimestamp = end;
         Frames++;
+        WaitForNextFrame(runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60);
+    }
+
+    /// <summary>Keeps the frame rate: sleeps, then spins the last stretch, until the next frame is due.</summary>
+    void WaitForNextFrame(int fps)
+    {
+        long period = Stopwatch.Frequency / Math.Max(fps, 1);
+        long now = Stopwatch.GetTimestamp();
+        // This frame was due at nextFrameAt; behind by more than a frame (a slow frame, a pause), go on at once.
+        nextFrameAt = nextFrameAt == 0 || now - nextFrameAt > period ? now : nextFrameAt + period;
+        while (true)
+        {
+            long left = nextFrameAt - Stopwatch.GetTimestamp();
+            if (left <= 0) return;
+            double ms = left * 1000.0 / Stopwatch.Frequency;
+            if (ms > 2) Thread.Sleep(TimeSpan.FromMilliseconds(ms - 1.5));
+            else Thread.SpinWait(64);
+        }
     }
 
     void DrawFrame(DrawList list)
@@ -290,6 +323,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void Shutdown()
     {
+        // The screen may sleep again once the game has gone.
+        try { screenAwake?.Dispose(); }
+        catch (Exception e) { runtime.Log.Write($"Window: releasing the screen failed: {e.Message}"); }
+        screenAwake = null;
         try
         {
             if (open)

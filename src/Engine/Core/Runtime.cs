@@ -89,6 +89,8 @@ public sealed class Runtime
     /// <summary>Raised once for every scene that has finished loading, after its objects' creation calls.</summary>
     public event Action<Scene> SceneLoaded;
     public bool IsLoading => loads.Count > 0;
+    /// <summary>Scene loads that failed: a name outside the build, or a scene whose building threw.</summary>
+    public int FailedLoads { get; private set; }
     /// <summary>Exceptions caught in behaviour calls; tests expect none.</summary>
     public readonly List<string> Errors = new();
 
@@ -116,6 +118,7 @@ public sealed class Runtime
             Log.Write($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
             op.Failed = true;
             op.stage = SceneLoadOperation.Stage.Done;
+            FailedLoads++;
             return op;
         }
         loads.Add(op);
@@ -142,6 +145,7 @@ public sealed class Runtime
                         Log.Write($"Scene '{op.SceneName}' failed to build: {e}");
                         Errors.Add(e.ToString());
                         op.Failed = true; op.stage = SceneLoadOperation.Stage.Done; loads.Remove(op);
+                        FailedLoads++;
                         continue;
                     }
                     op.stage = SceneLoadOperation.Stage.Preparing;
@@ -647,7 +651,7 @@ public sealed class Application
         }
         Opened.Add(url);
         bool ok = runtime.UrlOpener?.Open(url) ?? false;
-        if (!ok) runtime.Log.Write($"OpenURL: nothing opened '{url}'");
+        if (!ok) runtime.Log.Write($"OpenURL: nothing opened {GameLog.Quote(url)}");
         return ok;
     }
 
@@ -655,9 +659,11 @@ public sealed class Application
     {
         why = null;
         if (string.IsNullOrWhiteSpace(url)) { why = "empty address"; return false; }
-        if (url.Any(ch => char.IsControl(ch) || ch == ' ')) { why = "address holds spaces or control characters"; return false; }
+        // Invisible characters (a right-to-left override, a byte-order mark, a no-break space) can make an address
+        // read as another one; they are refused like control characters.
+        if (url.Contains(' ') || GameLog.HasUnsafe(url)) { why = "address holds spaces, control or invisible characters"; return false; }
         if (url.StartsWith('-')) { why = "address starts with '-'"; return false; }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) { why = $"'{url}' is not an absolute address"; return false; }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) { why = $"{GameLog.Quote(url)} is not an absolute address"; return false; }
         if (!AllowedSchemes.Contains(uri.Scheme)) { why = $"scheme '{uri.Scheme}' is not opened"; return false; }
         return true;
     }

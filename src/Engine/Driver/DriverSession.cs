@@ -26,6 +26,10 @@ public sealed class DriverSession
     readonly HeadlessHost host;
     bool pointerHeld;
     bool pointerTouched;
+    PendingFrame pending;
+    Scene stayScene;
+    double stayStart;
+    LoadWatch lastLoad;
 
     /// <summary>A headless session with its own fixed-step host.</summary>
     public DriverSession(Runtime runtime) : this(new HeadlessHost(runtime)) { }
@@ -80,9 +84,14 @@ public sealed class DriverSession
         return doc.RootElement.Clone();
     }
 
-    /// <summary>Runs one game frame, timed for "stats". Window hosts may call this in place of <see cref="Runtime.Tick"/>.</summary>
+    /// <summary>
+    /// Runs one game frame, timed for "stats". Window hosts may call this in place of <see cref="Runtime.Tick"/>;
+    /// the frame is recorded once the host has ended it (see <see cref="IDriverStats.FrameEndTimestamp"/>), at the latest
+    /// when the next frame starts.
+    /// </summary>
     public void Tick(float dt, Action<DrawList> draw)
     {
+        FlushFrame(force: true);
         double inDraw = 0;
         Action<DrawList> timedDraw = draw == null ? null : list =>
         {
@@ -92,8 +101,39 @@ public sealed class DriverSession
         };
         long t0 = Stopwatch.GetTimestamp();
         Runtime.Tick(dt, timedDraw);
-        double total = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        Frames.Record(Math.Max(0, total - inDraw), inDraw, HostStats?.DrawMilliseconds ?? 0);
+        long t1 = Stopwatch.GetTimestamp();
+        double total = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        pending = new PendingFrame(Runtime.CurrentScene, Math.Max(0, total - inDraw), inDraw, t1);
+    }
+
+    /// <summary>A frame whose game part has run; the host's drawing and swap may still be going on.</summary>
+    sealed record PendingFrame(Scene Scene, double UpdateMs, double DrawListMs, long TickEnd);
+
+    /// <summary>Records the pending frame once the host has ended it (or when told to, as the next frame starts).</summary>
+    void FlushFrame(bool force)
+    {
+        if (pending == null) return;
+        long end = HostStats?.FrameEndTimestamp ?? 0;
+        if (end < pending.TickEnd)
+        {
+            if (!force) return;
+            end = pending.TickEnd;
+        }
+        var p = pending;
+        pending = null;
+        Record(p.Scene, p.UpdateMs, p.DrawListMs, HostStats?.DrawMilliseconds ?? 0, HostStats?.FrameMilliseconds ?? -1, end);
+    }
+
+    void Record(Scene scene, double updateMs, double drawListMs, double drawMs, double frameMs, long frameEnd)
+    {
+        if (scene != stayScene)
+        {
+            stayScene = scene;
+            stayStart = Runtime.Time.Now;
+            Frames.BeginStay();
+        }
+        Frames.Record(updateMs, drawListMs, drawMs, frameMs);
+        lastLoad?.FrameEnded(this, scene, frameEnd);
     }
 
     void Frame()
@@ -110,14 +150,87 @@ public sealed class DriverSession
         long t0 = Stopwatch.GetTimestamp();
         try { host.Frame(); }
         finally { host.Draw = draw; }
-        double total = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        Frames.Record(Math.Max(0, total - inDraw), inDraw, HostStats?.DrawMilliseconds ?? 0);
+        long t1 = Stopwatch.GetTimestamp();
+        double total = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        Record(Runtime.CurrentScene, Math.Max(0, total - inDraw), inDraw, HostStats?.DrawMilliseconds ?? 0, HostStats?.FrameMilliseconds ?? -1, t1);
     }
+
+    /// <summary>
+    /// The last "load" command: from the command to the end of the first frame drawn in another scene, or its failure.
+    /// </summary>
+    sealed class LoadWatch
+    {
+        readonly string scene;
+        readonly long started;
+        readonly Scene from;
+        readonly int failedBefore;
+        readonly long frameBefore;
+        string state = "loading", arrived, error;
+        double ms;
+        long frames;
+
+        public LoadWatch(Runtime rt, string scene)
+        {
+            this.scene = scene;
+            started = Stopwatch.GetTimestamp();
+            from = rt.CurrentScene;
+            failedBefore = rt.FailedLoads;
+            frameBefore = rt.Time.FrameCount;
+        }
+
+        public void FrameEnded(DriverSession session, Scene shown, long frameEnd)
+        {
+            if (state != "loading") return;
+            var rt = session.Runtime;
+            if (shown != null && shown != from)
+            {
+                state = "arrived";
+                arrived = shown.Name;
+                ms = Stopwatch.GetElapsedTime(started, frameEnd).TotalMilliseconds;
+                frames = rt.Time.FrameCount - frameBefore;
+            }
+            else if (rt.FailedLoads > failedBefore && !rt.IsLoading)
+            {
+                state = "failed";
+                var last = rt.Errors.Count > 0 ? rt.Errors[^1] : $"scene '{scene}' could not be loaded";
+                error = last.Split('\n')[0].Trim();
+            }
+        }
+
+        public JsonObject ToJson()
+        {
+            var o = new JsonObject { ["scene"] = scene, ["state"] = state };
+            if (state == "arrived")
+            {
+                o["arrived"] = arrived;
+                o["ms"] = Math.Round(ms, 2);
+                o["frames"] = frames;
+            }
+            if (error != null) o["error"] = error;
+            return o;
+        }
+    }
+
+    /// <summary>The answer to a line that was not read (too long): ok false with the reason.</summary>
+    public string Refuse(string error) => RefuseJob(error).Answer;
+
+    internal Job RefuseJob(string error) => Job.Failed(this, null, error);
 
     /// <summary>Starts a command; null for a blank line. Errors in the line come back as a finished job.</summary>
     internal Job Begin(string line)
     {
         if (string.IsNullOrWhiteSpace(line)) return null;
+        try { return Start(line); }
+        catch (Exception e)
+        {
+            // Whatever the line holds, it gets its one answer.
+            Runtime.Log.Write($"Driver: a line could not be taken: {e}");
+            return Job.Failed(this, null, $"the line could not be taken: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    Job Start(string line)
+    {
         JsonElement cmd;
         try
         {
@@ -128,6 +241,8 @@ public sealed class DriverSession
         {
             return Job.Failed(this, null, $"malformed JSON: {e.Message}");
         }
+        if (BadText(cmd) is string where)
+            return Job.Failed(this, null, $"{where} holds a lone surrogate escape (such as \\ud800); strings must be whole Unicode text");
         if (cmd.ValueKind != JsonValueKind.Object) return Job.Failed(this, null, $"a command must be a JSON object, not {Kind(cmd)}");
         JsonNode id = cmd.TryGetProperty("id", out var idEl) ? JsonNode.Parse(idEl.GetRawText()) : null;
         if (!cmd.TryGetProperty("cmd", out var nameEl)) return Job.Failed(this, id, "missing \"cmd\"");
@@ -140,7 +255,49 @@ public sealed class DriverSession
         answer["time"] = Math.Round(Runtime.Time.Now, 4);
         if (id != null) answer["id"] = id;
         pointerTouched = false;
-        return answer.ToJsonString(Relaxed);
+        try { return answer.ToJsonString(Relaxed); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or JsonException)
+        {
+            var failed = new JsonObject { ["ok"] = false, ["time"] = Math.Round(Runtime.Time.Now, 4), ["error"] = $"the answer could not be written: {e.Message}" };
+            return failed.ToJsonString(Relaxed);
+        }
+    }
+
+    /// <summary>Where a string or a property name of the command is not valid UTF-16 text; null when all are.</summary>
+    static string BadText(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                return Whole(() => e.GetString()) ? null : "a string";
+            case JsonValueKind.Array:
+                foreach (var item in e.EnumerateArray())
+                    if (BadText(item) is string inner) return inner;
+                return null;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    if (!Whole(() => p.Name)) return "a property name";
+                    if (BadText(p.Value) is string inner) return $"\"{p.Name}\"";
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    static bool Whole(Func<string> read)
+    {
+        string s;
+        // The reader refuses some invalid text itself.
+        try { s = read(); }
+        catch (InvalidOperationException) { return false; }
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(s[i])) return false;
+        }
+        return true;
     }
 
     internal static JsonObject NewAnswer(bool ok) => new() { ["ok"] = ok, ["time"] = 0 };
@@ -256,10 +413,13 @@ public sealed class DriverSession
 
     IEnumerable<bool> SceneCommand(JsonObject a)
     {
+        FlushFrame(force: false);
         var s = Runtime.CurrentScene;
         a["scene"] = s?.Name;
         a["buildIndex"] = s?.BuildIndex ?? -1;
         a["loading"] = Runtime.IsLoading;
+        if (s != null && s == stayScene) a["since"] = Math.Round(stayStart, 4);
+        if (lastLoad != null) a["lastLoad"] = lastLoad.ToJson();
         return NoFrames;
     }
 
@@ -276,6 +436,7 @@ public sealed class DriverSession
     {
         var name = String(c, "load", "scene");
         if (Runtime.Build.IndexOf(name) < 0) throw new DriverError($"scene '{name}' is not in the build");
+        var watch = new LoadWatch(Runtime, name);
         var loader = FindLoader(out var method);
         if (loader != null)
         {
@@ -292,6 +453,7 @@ public sealed class DriverSession
         }
         a["scene"] = name;
         a["loading"] = Runtime.IsLoading;
+        lastLoad = watch;
         return NoFrames;
     }
 
@@ -483,10 +645,22 @@ public sealed class DriverSession
         {
             ["last"] = Math.Round(s.Last, 3), ["mean"] = Math.Round(s.Mean, 3), ["max"] = Math.Round(s.Max, 3),
         };
+        FlushFrame(force: false);
         a["frames"] = Frames.Count;
         a["updateMs"] = Ms(Frames.Update);
         a["drawListMs"] = Ms(Frames.DrawList);
         a["drawMs"] = Ms(Frames.Draw);
+        a["frameMs"] = Ms(Frames.Frame);
+        a["stay"] = new JsonObject
+        {
+            ["scene"] = stayScene?.Name,
+            ["since"] = Math.Round(stayStart, 4),
+            ["frames"] = Frames.StayFrames,
+            ["updateMs"] = Ms(Frames.StayUpdate),
+            ["drawListMs"] = Ms(Frames.StayDrawList),
+            ["drawMs"] = Ms(Frames.StayDraw),
+            ["frameMs"] = Ms(Frames.StayFrame),
+        };
         a["drawItems"] = Runtime.DrawList.Items.Count;
         int live = (Runtime.CurrentScene?.AllObjects().Count() ?? 0) + Runtime.Persistent.AllObjects().Count();
         a["objects"] = live;
