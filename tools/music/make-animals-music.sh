@@ -27,11 +27,13 @@ loop_out="$out_dir/music_animals.ogg"
 if ! fresh "$loop_out"; then
     python3 "$here/animals.py" loop "$work/dry.wav"
     samples="$(soxi -s "$work/dry.wav")"
+    loop_samples=$(( samples / 2 ))
     # The room runs over three copies and the middle one is kept, so the loop stays seamless (as the menu tune).
     sox -R -V1 "$work/dry.wav" -c 1 -e floating-point -b 32 "$work/room.wav" \
         repeat 2 reverb 30 60 40 100 6 -4 lowpass 7500 trim "${samples}s" "${samples}s"
-    sox -R -V1 "$work/room.wav" -b 16 "$work/music.wav" norm -10
-    oggenc -Q -q 3 --serial 1101 -t "Little Worlds animals" -c "LOOPSTART=0" -c "LOOPLENGTH=$samples" \
+    # 22.05 kHz is plenty for marimba and bass under the voices, and halves the decoding when a scene loads.
+    sox -R -V1 "$work/room.wav" -b 16 "$work/music.wav" norm -10 rate 22050
+    oggenc -Q -q 3 --serial 1101 -t "Little Worlds animals" -c "LOOPSTART=0" -c "LOOPLENGTH=$loop_samples" \
         -o "$work/music.ogg" "$work/music.wav"
     mv -f -- "$work/music.ogg" "$loop_out"
 fi
