@@ -251,7 +251,8 @@ def mane(d, cx, cy, s, kind='combed'):
             strands.append(path('M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
                 n(x - 20 * s), n(cy - 90 * s), n(x - 24 * s), n(cy + 80 * s), n(x), n(cy + 170 * s + (i % 3) * 14 * s),
                 n(x + 24 * s), n(cy + 80 * s), n(x + 20 * s), n(cy - 90 * s))))
-        d.add(union(strands + [circle(cx, cy - 30 * s, 130 * s)], d.tone(MANE_WET, 'r', 0.75), dark(MANE_WET), 5.0 * s))
+        d.add(union(strands + [circle(cx, cy - 30 * s, 130 * s), ellipse(cx, cy - 80 * s, 170 * s, 90 * s)],
+                    d.tone(MANE_WET, 'r', 0.75), dark(MANE_WET), 5.0 * s))
         for i in range(5):
             x = cx - 120 * s + i * 60 * s
             d.add(path('M%s %s q-9 14 0 20 q9 -6 0 -20 Z' % (n(x), n(cy + 170 * s)), fill='#6EC6F5', stroke='#2A8ACB', stroke_width=3.0))

@@ -194,8 +194,8 @@ def map_forest():
 def map_farm():
     d = Doc(W, H)
     sky(d)
-    d.add(sun(d, 260, 170, 80))
-    d.add(cloud(900, 140, 1.2), cloud(1500, 200, 0.9))
+    d.add(sun(d, 1180, 150, 80))
+    d.add(cloud(620, 160, 1.2), cloud(1880, 120, 0.8))
     d.add(hills(d, 560, '#9ED46A', 80, 7))
     barn(d, 1620, 680, 1.0)
     ground(d, 640, '#B5E37A', GRASS)
