@@ -32,9 +32,9 @@ public class FeedingFrameTests
         var (a, m) = Open();
         Assert.Equal(5, m.startDelay);
         a.Host.Seconds(3.9);
-        Assert.Equal(0, PlayedCount(a, AnimalFrame.Voices + "call_sheep"));
+        Assert.Equal(0, PlayedCount(a, AnimalFrame.AudioFolder + "call_sheep"));
         a.Host.Seconds(0.2);
-        Assert.Equal(1, PlayedCount(a, AnimalFrame.Voices + "call_sheep"));
+        Assert.Equal(1, PlayedCount(a, AnimalFrame.AudioFolder + "call_sheep"));
         Assert.False(m.foodsPanel.ActiveSelf);
         a.Host.Seconds(0.95);
         Assert.True(m.foodsPanel.ActiveSelf);
@@ -66,7 +66,7 @@ public class FeedingFrameTests
         a.Host.Seconds(5.1);
         var voice = a.Find<VoiceEmotions>();
         a.Host.Drag(HeadlessHost.CentreOf(Food(m, "grass")), new Vector2(-2, 1), 0.2);
-        Assert.Equal(AnimalFrame.Voices + "voice_food_grass", voice.aud.Clip.Name);
+        Assert.Equal(AnimalFrame.AudioFolder + "voice_food_grass", voice.aud.Clip.Name);
         Assert.True(a.Host.Until(() => m.foodsDone == 1, 5));
         double eaten = a.Runtime.Time.Now;
         a.Host.Until(() => voice.aud.Clip.Name.Contains("voice_love_"), 4);
@@ -92,7 +92,7 @@ public class FeedingFrameTests
         Assert.True(drag.isDragging);
         Assert.Equal(-6f, food.Transform.Position.X, 2);
         a.Host.Release(new Vector2(-6, 3));
-        Assert.Equal(2, PlayedCount(a, AnimalFrame.Voices + "voice_food_apple"));
+        Assert.Equal(2, PlayedCount(a, AnimalFrame.AudioFolder + "voice_food_apple"));
         Assert.Equal(drag.targetL, drag.activeTraget);
         Assert.True(a.Host.Until(() => m.foodsDone == 1, 5));
         Assert.Equal(0.33f, m.animalAnimator.Transform.LocalScale.X);
@@ -108,9 +108,9 @@ public class FeedingFrameTests
         Feed(a, m, "apple", new Vector2(2, 1));
         a.Host.Until(() => m.foodsPanel.ActiveSelf, 6);
         double third = Feed(a, m, "fish", new Vector2(-2, 1));
-        int calls = PlayedCount(a, AnimalFrame.Voices + "call_sheep");
+        int calls = PlayedCount(a, AnimalFrame.AudioFolder + "call_sheep");
         a.Host.Seconds(5.05);
-        Assert.Equal(calls + 1, PlayedCount(a, AnimalFrame.Voices + "call_sheep"));
+        Assert.Equal(calls + 1, PlayedCount(a, AnimalFrame.AudioFolder + "call_sheep"));
         a.Host.Until(() => m.gameAnimal.ActiveSelf, 5);
         Assert.InRange(a.Runtime.Time.Now - third, 8.95, 9.05);
         Assert.True(m.gameBG.ActiveSelf);

@@ -14,7 +14,8 @@ public sealed record Food(int Id, int Wish, string Name);
 /// </summary>
 public sealed class AnimalFrame
 {
-    public const string Voices = "worlds/animals/";
+    /// <summary>The world's sounds: voices, calls, effects and music.</summary>
+    public const string AudioFolder = "worlds/animals/";
     public const float PanelY = -3.95f;
     public const int FoodOrder = 40;
 
@@ -42,9 +43,9 @@ public sealed class AnimalFrame
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
         var sounds = s.Obj("Sounds");
         var m = f.Manager;
-        m.music = sounds.Child("Music").Audio(Voices + "music_animals", loop: true, playOnAwake: true, volume: 0.45f).GetComponent<AudioSource>();
-        m.endMusic = sounds.Child("EndMusic").Audio(Voices + "music_end", volume: 0.7f).GetComponent<AudioSource>();
-        m.animalSound = sounds.Child("AnimalSound").Audio(Voices + "call_" + key).GetComponent<AudioSource>();
+        m.music = sounds.Child("Music").Audio(AudioFolder + "music_animals", loop: true, playOnAwake: true, volume: 0.45f).GetComponent<AudioSource>();
+        m.endMusic = sounds.Child("EndMusic").Audio(AudioFolder + "music_end", volume: 0.7f).GetComponent<AudioSource>();
+        m.animalSound = sounds.Child("AnimalSound").Audio(AudioFolder + "call_" + key).GetComponent<AudioSource>();
         var voice = sounds.Child("Voice").Audio().Add<VoiceEmotions>(v =>
         {
             v.hateClips = VoiceClips(s, "voice_hate_1", "voice_hate_2");
@@ -55,7 +56,7 @@ public sealed class AnimalFrame
         return f;
     }
 
-    static AudioClip[] VoiceClips(Scene s, params string[] names) => names.Select(n => s.Clip(Voices + n)).ToArray();
+    static AudioClip[] VoiceClips(Scene s, params string[] names) => names.Select(n => s.Clip(AudioFolder + n)).ToArray();
 
     /// <summary>
     /// The animal while it is fed, standing at x = 0 so that its two mouth positions mirror each other; its object
@@ -95,10 +96,10 @@ public sealed class AnimalFrame
                 {
                     d.id = food.Id;
                     d.wish = food.Wish;
-                    d.nameVoice = Scene.Clip(Voices + "voice_food_" + food.Name);
+                    d.nameVoice = Scene.Clip(AudioFolder + "voice_food_" + food.Name);
                     d.TargetPos = mouth;
                 });
-            Manager.foodSounds[food.Id - 1] = sounds.Child("Munch" + food.Id).Audio(Voices + "sfx_munch").GetComponent<AudioSource>();
+            Manager.foodSounds[food.Id - 1] = sounds.Child("Munch" + food.Id).Audio(AudioFolder + "sfx_munch").GetComponent<AudioSource>();
             Manager.foodSoundDelays[food.Id - 1] = 0.25f;
         }
         Manager.foodsPanel = panel;

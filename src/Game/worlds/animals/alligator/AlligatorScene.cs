@@ -32,7 +32,7 @@ public sealed class AlligatorScene : ISceneDefinition
                 .Inactive();
         }
 
-        var brush = bg.Child("Brush", 6.2f, -3.6f).Sprite("animals/tools/brush", 60).Box().Audio(AnimalFrame.Voices + "sfx_scrub");
+        var brush = bg.Child("Brush", 6.2f, -3.6f).Sprite("animals/tools/brush", 60).Box().Audio(AnimalFrame.AudioFolder + "sfx_scrub");
         brush.Add<aligatorBrush>(b =>
         {
             (b.target1, b.target2, b.target3) = (stains[0], stains[1], stains[2]);
@@ -41,7 +41,7 @@ public sealed class AlligatorScene : ISceneDefinition
         });
         brush.Inactive();
         game.brush = brush;
-        mouth.Child("Prompt").Audio(AnimalFrame.Voices + "voice_brush_the_teeth", playOnAwake: true);
+        mouth.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_brush_the_teeth", playOnAwake: true);
         f.Finish(mouth);
     }
 }

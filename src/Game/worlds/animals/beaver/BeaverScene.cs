@@ -25,7 +25,7 @@ public sealed class BeaverScene : ISceneDefinition
         var beaver = BeaverLook.Gnawer(s, "BeaverGame", -7f, -3.4f, null, 20);
         beaver.Transform.LocalScale = new Vector3(-1.1f, 1.1f, 1);
         beaver.SceneObject.Add<Beaver>(b => b.woodDones = piles);
-        beaver.SceneObject.Child("Call").Audio(AnimalFrame.Voices + "call_beaver", playOnAwake: true);
+        beaver.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_beaver", playOnAwake: true);
         f.Finish(beaver.SceneObject);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CatScene : ISceneDefinition
         var poses = Holes.Select(h => new Vector3(h + PoseFromHole, 0)).ToArray();
         var cat = CatLook.Pouncer(s, "CatGame", 7.6f, -2.8f, 40);
         var bop = cat.SceneObject.Child("Hit").Audio("shell/boing").GetComponent<AudioSource>();
-        cat.SceneObject.Child("Call").Audio(AnimalFrame.Voices + "call_cat", playOnAwake: true);
+        cat.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_cat", playOnAwake: true);
         cat.SceneObject.Add<catGame>(g => { g.catPoses = poses; g.mouses = mice; g.hitSfx = bop; });
         f.Finish(cat.SceneObject);
     }

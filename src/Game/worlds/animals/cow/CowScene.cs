@@ -20,8 +20,8 @@ public sealed class CowScene : ISceneDefinition
         for (int i = 0; i < Bottles.Length; i++)
             bg.Child("Bottle" + (i + 1), Bottles[i].X, Bottles[i].Y).Sprite(CowLook.Art + "/bottle", 30).Box().With<cowBottle>(b => b.id = i + 1);
         var cowAnim = CowLook.Milker(s, "CowGame", CowAt.X, CowAt.Y, fromCow, 10);
-        var milk = cowAnim.SceneObject.Child("Milk").Audio(AnimalFrame.Voices + "sfx_milk").GetComponent<AudioSource>();
-        cowAnim.SceneObject.Child("Call").Audio(AnimalFrame.Voices + "call_cow", playOnAwake: true);
+        var milk = cowAnim.SceneObject.Child("Milk").Audio(AnimalFrame.AudioFolder + "sfx_milk").GetComponent<AudioSource>();
+        cowAnim.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_cow", playOnAwake: true);
         cowAnim.SceneObject.Add<cow>(c =>
         {
             c.fullSprite = s.Art(CowLook.Art + "/bottle_full");

@@ -26,11 +26,11 @@ public sealed class DogScene : ISceneDefinition
 
         var dog = DogLook.Digger(s, "DogGame", -7f, -3.0f, 20);
         var sounds = dog.SceneObject.Child("Sounds");
-        sounds.Child("Call").Audio(AnimalFrame.Voices + "call_dog", playOnAwake: true);
+        sounds.Child("Call").Audio(AnimalFrame.AudioFolder + "call_dog", playOnAwake: true);
         var tryAgain = sounds.Child("TryAgain").Audio("shell/voice_prompt_try_again").GetComponent<AudioSource>();
         dog.SceneObject.Add<Prompt>(p => p.voice = tryAgain);
         // Not under the dog: the dog is hidden as its end page opens, and its sounds with it.
-        var endMusic = s.Find("Sounds").Child("DogEndMusic").Audio(AnimalFrame.Voices + "music_dog_end", volume: 0.7f).GetComponent<AudioSource>();
+        var endMusic = s.Find("Sounds").Child("DogEndMusic").Audio(AnimalFrame.AudioFolder + "music_dog_end", volume: 0.7f).GetComponent<AudioSource>();
         var page = AnimalFrame.EndPage(f.Canvas, f.Animal, 4.5f, withEnd: true);
         page.Name = "dogEnd";
         dog.SceneObject.Add<dogGame>(g =>

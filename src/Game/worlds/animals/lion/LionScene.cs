@@ -17,13 +17,13 @@ public sealed class LionScene : ISceneDefinition
         var lion = LionLook.Groomable(s, "LionGame", 0.8f, -3.7f, 1.45f, 10);
         var mane = lion.Transform.Find(LionLook.Mane);
         var sounds = lion.SceneObject.Child("Sounds");
-        var dryerSfx = sounds.Child("Dryer").Audio(AnimalFrame.Voices + "sfx_dryer").GetComponent<AudioSource>();
-        var combSfx = sounds.Child("Comb").Audio(AnimalFrame.Voices + "sfx_scrub").GetComponent<AudioSource>();
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_dry_the_mane", playOnAwake: true);
+        var dryerSfx = sounds.Child("Dryer").Audio(AnimalFrame.AudioFolder + "sfx_dryer").GetComponent<AudioSource>();
+        var combSfx = sounds.Child("Comb").Audio(AnimalFrame.AudioFolder + "sfx_scrub").GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_dry_the_mane", playOnAwake: true);
 
         var dryer = bg.Child("Dryer", 6.2f, -2.9f).Sprite("animals/tools/dryer", 60).Box().With<lionSeshoar>(t => t.target = mane).Inactive();
         var comb = bg.Child("Comb", 6.1f, -3.4f).Sprite("animals/tools/comb", 60).Box().With<lionShune>(t => t.target = mane).Inactive();
-        comb.Child("Prompt").Audio(AnimalFrame.Voices + "voice_comb_the_mane", playOnAwake: true);
+        comb.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_comb_the_mane", playOnAwake: true);
         lion.SceneObject.Add<lionGame>(g =>
         {
             g.seshoar = dryer;

@@ -22,9 +22,9 @@ public sealed class RabbitScene : ISceneDefinition
         }
         var hopper = RabbitLook.Hopper(s, "RabbitGame", -5.2f, -2.7f, -3);
         hopper.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        var boing = hopper.SceneObject.Child("Hop").Audio(AnimalFrame.Voices + "sfx_hop").GetComponent<AudioSource>();
+        var boing = hopper.SceneObject.Child("Hop").Audio(AnimalFrame.AudioFolder + "sfx_hop").GetComponent<AudioSource>();
         hopper.SceneObject.Add<rabbit>(r => r.jumpSfx = boing);
-        hopper.SceneObject.Child("Call").Audio(AnimalFrame.Voices + "call_rabbit", playOnAwake: true);
+        hopper.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_rabbit", playOnAwake: true);
         f.Finish(hopper.SceneObject);
     }
 }

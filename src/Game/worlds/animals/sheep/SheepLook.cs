@@ -35,13 +35,12 @@ public static class SheepLook
     static Figure Stride() => new(Art, Legs.Select(l => new RigPart(l.name, Art + "/" + l.sprite, l.x, l.y, l.order)).ToArray())
     { Legs = Legs.Select(l => l.name).ToArray(), Arms = Array.Empty<string>() };
 
-    /// <summary>The sheep being fed: "idle" and the eating states "food1" to "food3", which return to "idle".</summary>
+    /// <summary>The sheep being fed (see <see cref="FeedingStates"/>).</summary>
     public static Animator Feeding(Scene s, string name, Transform parent, int order)
     {
         var f = Figure();
         var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
         FeedingStates.Add(f, anim, 2.4f, 0.08f);
-        anim.AddState("happy", Motions.HappyBounce(f, end: nameof(IdleAfter.Idle)));
         return anim;
     }
 

@@ -30,8 +30,8 @@ public sealed class SheepScene : ISceneDefinition
         cutter.Inactive();
 
         var game = s.Obj("SheepGame");
-        game.Child("Prompt").Audio(AnimalFrame.Voices + "voice_shear_the_sheep", playOnAwake: true);
-        var chime = game.Child("Shorn").Audio(AnimalFrame.Voices + "sfx_shorn").GetComponent<AudioSource>();
+        game.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_shear_the_sheep", playOnAwake: true);
+        var chime = game.Child("Shorn").Audio(AnimalFrame.AudioFolder + "sfx_shorn").GetComponent<AudioSource>();
         game.Add<sheepGame>(g =>
         {
             (g.sheep1, g.sheep2, g.sheep3) = (flock[0], flock[1], flock[2]);

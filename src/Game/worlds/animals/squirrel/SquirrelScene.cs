@@ -34,7 +34,7 @@ public sealed class SquirrelScene : ISceneDefinition
         sq.SceneObject.Add<squirrel>(q => q.balootEnds = store);
         var nope = sq.SceneObject.Child("NotThatOne").Audio("shell/voice_prompt_not_that_one").GetComponent<AudioSource>();
         sq.SceneObject.Add<Prompt>(p => p.voice = nope);
-        sq.SceneObject.Child("Call").Audio(AnimalFrame.Voices + "call_squirrel", playOnAwake: true);
+        sq.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_squirrel", playOnAwake: true);
         f.Finish(sq.SceneObject);
     }
 }
