@@ -74,11 +74,11 @@ public sealed class AnimalFrame
     /// A four-legged animal fed standing at (0, <paramref name="y"/>), shown at <paramref name="size"/> times its
     /// drawing (its spot is scaled so that the frame's 0.33 comes out right); its mouth follows from its shape.
     /// </summary>
-    public AnimalFrame Feeding(Quadruped shape, float y, float size = 1f)
+    public AnimalFrame Feeding(Quadruped shape, float y, float size = 1f, params RigPart[] extra)
     {
         var spot = Scene.Obj("FeedingSpot", 0, y).Scaled(size / 0.33f);
         var mouth = (shape.Head + shape.Mouth) * size;
-        return Feeding(shape.Feeding(Scene, Animal.Scene, spot.Transform, 10), new Vector2(mouth.X, y + mouth.Y));
+        return Feeding(shape.Feeding(Scene, Animal.Scene, spot.Transform, 10, extra), new Vector2(mouth.X, y + mouth.Y));
     }
 
     /// <summary>The wooden tray of foods along the bottom, hidden until the opening pause is over.</summary>

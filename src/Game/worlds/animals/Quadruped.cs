@@ -39,10 +39,10 @@ public sealed record Quadruped(string Art, Vector2 Trunk, Vector2 Head, Vector2 
 
     public Figure Figure(params RigPart[] extra) => Figure("", extra);
 
-    /// <summary>The animal being fed (see <see cref="FeedingStates"/>).</summary>
-    public Animator Feeding(Scene s, string name, Transform parent, int order)
+    /// <summary>The animal being fed (see <see cref="FeedingStates"/>), with any extra parts it always shows.</summary>
+    public Animator Feeding(Scene s, string name, Transform parent, int order, params RigPart[] extra)
     {
-        var f = Figure();
+        var f = Figure(extra);
         var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
         FeedingStates.Add(f, anim);
         return anim;

@@ -11,27 +11,9 @@ public static class AlligatorLook
 {
     public const string Art = "animals/alligator";
 
-    public static Figure Figure() => new(Art,
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/leg_br", Art + "/leg_back", 1.0f, 0.5f, 0),
-        new RigPart("body/leg_fr", Art + "/leg_back", -0.8f, 0.5f, 0),
-        new RigPart("body/tail", Art + "/tail", 1.5f, 0.6f, 1),
-        new RigPart("body/trunk", Art + "/trunk", 0, 0.75f, 2),
-        new RigPart("body/leg_fl", Art + "/leg", -1.1f, 0.45f, 3),
-        new RigPart("body/leg_bl", Art + "/leg", 0.7f, 0.45f, 3),
-        new RigPart("body/head", Art + "/head", -2.0f, 0.95f, 4),
-        new RigPart("body/head/eyes", Art + "/eyes_open", 0.15f, 0.62f, 5),
-        new RigPart("body/head/mouth", Art + "/mouth_smile", -1.3f, -0.12f, 5))
-    { Legs = new[] { "body/leg_fl", "body/leg_br", "body/leg_fr", "body/leg_bl" }, Arms = Array.Empty<string>() };
-
-    /// <summary>The alligator being fed: "idle" and the eating states "food1" to "food3", which return to "idle".</summary>
-    public static Animator Feeding(Scene s, string name, Transform parent, int order)
-    {
-        var f = Figure();
-        var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
-        FeedingStates.Add(f, anim, 2.2f, 0.12f);
-        return anim;
-    }
+    /// <summary>The alligator lying on the bank, for its feeding.</summary>
+    public static readonly Quadruped Shape = new(Art, Trunk: new(0, 0.75f), Head: new(-2.0f, 0.95f), Eyes: new(0.15f, 0.62f),
+        Mouth: new(-1.3f, -0.12f), Tail: new(1.5f, 0.6f), FrontX: -1.1f, BackX: 0.75f, HipY: 0.45f);
 
     /// <summary>Where the three dirty teeth are on the jaws (jaw space; the jaw's joint is its hinge).</summary>
     public static readonly (string jaw, Vector2 at)[] DirtyTeeth =

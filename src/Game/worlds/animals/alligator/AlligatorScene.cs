@@ -9,8 +9,7 @@ public sealed class AlligatorScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "alligator", "animals/backgrounds/river");
-        var spot = s.Obj("FeedingSpot", 0, -2.1f).Scaled(2.4f);
-        f.Feeding(AlligatorLook.Feeding(s, "Alligator", spot.Transform, 10), mouth: new Vector2(-2.64f, -1.45f));
+        f.Feeding(AlligatorLook.Shape, -2.1f, 0.8f);
         f.Foods(new Food(1, 4, "fish"), new Food(2, 3, "meat"), new Food(3, 2, "carrot"));
 
         var bg = f.Stage("animals/backgrounds/river");

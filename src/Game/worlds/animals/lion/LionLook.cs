@@ -14,28 +14,13 @@ public static class LionLook
     public const string Drops = "body/head/drops";
     static string ManeSprite(string kind) => Art + "/mane_" + kind;
 
-    public static Figure Figure(string mane = "combed") => new(Art,
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/leg_br", Art + "/leg_back", 0.95f, 1.05f, 0),
-        new RigPart("body/leg_fr", Art + "/leg_back", -0.7f, 1.05f, 0),
-        new RigPart("body/tail", Art + "/tail", 1.35f, 1.4f, 0),
-        new RigPart("body/trunk", Art + "/trunk", 0, 1.25f, 2),
-        new RigPart("body/leg_fl", Art + "/leg", -1.05f, 1.0f, 3),
-        new RigPart("body/leg_bl", Art + "/leg", 0.75f, 1.0f, 3),
-        new RigPart("body/head", Art + "/head", -1.35f, 2.35f, 5),
-        new RigPart(Mane, ManeSprite(mane), 0, 0.05f, 4),
-        new RigPart("body/head/eyes", Art + "/eyes_open", 0, 0.12f, 6),
-        new RigPart("body/head/mouth", Art + "/mouth_smile", 0, -0.64f, 6))
-    { Legs = new[] { "body/leg_fl", "body/leg_br", "body/leg_fr", "body/leg_bl" }, Arms = Array.Empty<string>() };
+    public static readonly Quadruped Shape = new(Art, Trunk: new(0, 1.25f), Head: new(-1.35f, 2.35f), Eyes: new(0, 0.12f),
+        Mouth: new(0, -0.64f), Tail: new(1.35f, 1.4f), FrontX: -1.05f, BackX: 0.75f, HipY: 1.0f);
 
-    /// <summary>The lion being fed: "idle" and the eating states "food1" to "food3", which return to "idle".</summary>
-    public static Animator Feeding(Scene s, string name, Transform parent, int order)
-    {
-        var f = Figure();
-        var anim = f.BuildAnimator(s, name, 0, 0, parent, order);
-        FeedingStates.Add(f, anim, 2.4f, 0.1f);
-        return anim;
-    }
+    /// <summary>The mane behind the face, in the look given ("combed", "wet" or "spiky").</summary>
+    public static RigPart ManePart(string kind = "combed") => new(Mane, ManeSprite(kind), 0, 0.05f, 4);
+
+    public static Figure Figure(string mane) => Shape.Figure(ManePart(mane));
 
     /// <summary>
     /// The lion of the grooming game, fresh from a bath: "idle" (wet mane, dripping, glum), "seshoar" (drying:

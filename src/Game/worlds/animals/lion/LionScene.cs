@@ -9,8 +9,7 @@ public sealed class LionScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "lion", "animals/backgrounds/savanna");
-        var spot = s.Obj("FeedingSpot", 0, -2.6f).Scaled(3f);
-        f.Feeding(LionLook.Feeding(s, "Lion", spot.Transform, 10), mouth: new Vector2(-1.35f, -0.9f));
+        f.Feeding(LionLook.Shape, -2.6f, 1f, LionLook.ManePart());
         f.Foods(new Food(1, 4, "meat"), new Food(2, 3, "fish"), new Food(3, 1, "grass"));
 
         var bg = f.Stage("animals/backgrounds/savanna");
