@@ -24,7 +24,7 @@ public static class AnimalsTable
         new("sheep", "Sheep", "_farm", 74, () => new SheepScene()),
         new("cow", "Cow", "_farm", 75, () => new CowScene()),
         new("dog", "Dog", "_farm", 76),
-        new("hen", "Hen", "_farm", 77),
+        new("hen", "Hen", "_farm", 77, () => new HenScene()),
         new("horse", "Horse", "_farm", 78),
         new("lion", "Lion", "_jungle", 79, () => new LionScene()),
         new("alligator", "Alligator", "_jungle", 80, () => new AlligatorScene()),
