@@ -25,7 +25,7 @@ public static class AnimalsTable
         new("cow", "Cow", "_farm", 75, () => new CowScene()),
         new("dog", "Dog", "_farm", 76),
         new("hen", "Hen", "_farm", 77, () => new HenScene()),
-        new("horse", "Horse", "_farm", 78),
+        new("horse", "Horse", "_farm", 78, () => new HorseScene()),
         new("lion", "Lion", "_jungle", 79, () => new LionScene()),
         new("alligator", "Alligator", "_jungle", 80, () => new AlligatorScene()),
         new("parrot", "Parrot", "_jungle", 81),
