@@ -32,7 +32,7 @@ public static class AnimalsTable
         new("flamingo", "Flamingo", "_jungle", 82),
         new("beaver", "Beaver", "_pond", 83, () => new BeaverScene()),
         new("cat", "Cat", "_pond", 84),
-        new("frog", "Frog", "_pond", 85),
+        new("frog", "Frog", "_pond", 85, () => new FrogScene()),
         new("fish", "Fish", "_pond", 86),
     };
 
