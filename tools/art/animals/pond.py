@@ -111,6 +111,139 @@ def frog_face(d, cx, cy, s):
     d.add(critters.smile(cx, cy + 34 * s, 70 * s, 18 * s, '#7A2E3A', 6.0))
 
 
+# ------------------------------------------------------------------ fish
+FISH, FIN = '#FF8A3D', '#FFB020'
+
+
+def fish_trunk(d, cx, cy, s):
+    d.add(outlined(d, ellipse, FISH, SW * s, cx, cy, 100 * s, 66 * s))
+    d.add(ellipse(cx - 10 * s, cy + 28 * s, 70 * s, 26 * s, fill=light(FISH, 0.3), opacity=0.8))
+    for dx in (0, 30, 60):
+        for dy in (-22, 8):
+            d.add(path('M%s %s q12 12 0 24' % (n(cx + dx * s), n(cy + (dy - 12) * s)), fill='none', stroke=dark(FISH, 0.8),
+                       stroke_width=4.0 * s, stroke_linecap='round'))
+    d.add(path('M%s %s q-16 40 0 80' % (n(cx - 35 * s), n(cy - 40 * s)), fill='none', stroke=dark(FISH, 0.8), stroke_width=5.0 * s,
+               stroke_linecap='round'))
+    d.add(blush(cx - 60 * s, cy + 14 * s, 12 * s))
+    d.add(shine(cx, cy, 80 * s, '#FFFFFF', 8 * s, 200, 240, 0.45))
+
+
+def fish_tail(d, cx, cy, s):
+    dd = 'M%s %s C%s %s %s %s %s %s Q%s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx, cy, cx + 40 * s, cy - 30 * s, cx + 80 * s, cy - 70 * s, cx + 100 * s, cy - 60 * s,
+        cx + 80 * s, cy, cx + 100 * s, cy + 60 * s, cx + 80 * s, cy + 70 * s, cx + 40 * s, cy + 30 * s, cx, cy))
+    d.add(outlined(d, path, FIN, SW * s, dd))
+    for a in (-30, 0, 30):
+        d.add(line(cx + 20 * s, cy + a * 0.3 * s, cx + 80 * s, cy + a * 1.4 * s, stroke=dark(FIN, 0.8), stroke_width=4.0 * s,
+                   stroke_linecap='round'))
+
+
+def fish_fin(d, cx, cy, s, top=True):
+    k = -1 if top else 1
+    dd = 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(n(v) for v in (
+        cx - 40 * s, cy, cx - 10 * s, cy + k * 60 * s, cx + 50 * s, cy + k * 50 * s, cx + 30 * s, cy + k * 10 * s, cx + 40 * s, cy))
+    d.add(outlined(d, path, FIN, 5 * s, dd))
+
+
+def splash(d, cx, cy, s):
+    """A crown of spray thrown up from the water surface at the joint."""
+    for a, h in ((-50, 60), (-25, 90), (0, 110), (25, 90), (50, 60)):
+        import math
+        r = math.radians(a - 90)
+        x, y = cx + math.cos(r) * h * s, cy + math.sin(r) * h * s
+        d.add(outlined(d, ellipse, '#E3F5FF', 4 * s, x, y, 14 * s, 22 * s, stroke='#7CC3EA',
+                       transform='rotate(%d %s %s)' % (a, n(x), n(y))))
+    d.add(outlined(d, ellipse, '#BFE6FA', 5 * s, cx, cy, 110 * s, 24 * s, stroke='#7CC3EA'))
+
+
+def lollipop(d, cx, cy, s, col='#FF5E8A'):
+    d.add(rect(cx - 6 * s, cy, 12 * s, 60 * s, 6 * s, fill='#FFFFFF', stroke='#B9B39A', stroke_width=3.0 * s))
+    d.add(outlined(d, circle, col, SW * s, cx, cy - 10 * s, 48 * s))
+    for r, a0, a1 in ((14, 0, 300), (30, 40, 330)):
+        from svgkit import arc_d
+        d.add(path(arc_d(cx, cy - 10 * s, r * s, a0, a1), fill='none', stroke='#FFFFFF', stroke_width=7.0 * s, stroke_linecap='round'))
+
+
+def wrapped(d, cx, cy, s, col='#2A9DF4'):
+    for sx in (-1, 1):
+        d.add(outlined(d, poly, light(col, 0.3), 4 * s, [(cx + sx * 30 * s, cy), (cx + sx * 66 * s, cy - 30 * s), (cx + sx * 66 * s, cy + 30 * s)]))
+    d.add(outlined(d, ellipse, col, SW * s, cx, cy, 44 * s, 36 * s))
+    for dx in (-18, 0, 18):
+        d.add(line(cx + dx * s - 6 * s, cy - 28 * s, cx + dx * s + 6 * s, cy + 28 * s, stroke='#FFFFFF', stroke_width=6.0 * s,
+                   stroke_linecap='round', opacity=0.8))
+
+
+def star_sweet(d, cx, cy, s, col='#FFD23F'):
+    from svgkit import star_points
+    d.add(outlined(d, poly, col, SW * s, star_points(cx, cy, 56 * s, 28 * s)))
+    d.add(circle(cx - 12 * s, cy - 12 * s, 9 * s, fill='#FFFFFF', opacity=0.8))
+
+
+def string(d, cx, cy, s):
+    """A string hanging down to the joint (its lower end) from 6 units above."""
+    d.add(line(cx, cy, cx, cy - 600 * s, stroke='#FFFFFF', stroke_width=6.0 * s))
+    d.add(line(cx, cy, cx, cy - 600 * s, stroke='#B9B39A', stroke_width=2.0 * s))
+
+
+def make_fish(write):
+    f = 'animals/fish'
+    write(f + '/trunk.svg', part(230, 160, fish_trunk))
+    write(f + '/tail.svg', part(230, 170, fish_tail))
+    write(f + '/fin_top.svg', part(120, 140, fish_fin))
+    write(f + '/fin.svg', part(120, 140, lambda d, cx, cy, s: fish_fin(d, cx, cy, s, top=False)))
+    write(f + '/splash.svg', part(260, 260, splash))
+    write(f + '/sweet_1.svg', part(130, 200, lollipop))
+    write(f + '/sweet_2.svg', part(160, 130, wrapped))
+    write(f + '/sweet_3.svg', part(140, 140, star_sweet))
+    write(f + '/string.svg', part(20, 1220, string))
+    write(f + '/water_front.svg', water_front())
+    for closed in (False, True):
+        p = charkit.Part(1.6)
+        charkit.eyes(p, 12, 13, closed=closed, look=(-0.25, 0.0))
+        p.save('animals', 'fish', 'eyes_closed' if closed else 'eyes_open')
+    for kind in charkit.MOUTHS:
+        p = charkit.Part(1.6)
+        charkit.mouth(p, kind, 30)
+        p.save('animals', 'fish', 'mouth_' + kind)
+
+
+def fish_face(d, cx, cy, s):
+    fish_tail(d, cx + 60 * s, cy, s)
+    fish_fin(d, cx - 10 * s, cy - 50 * s, s)
+    fish_trunk(d, cx - 10 * s, cy, s * 1.0)
+    for sx in (-1, 1):
+        d.add(eye(cx + (-60 + sx * 12) * s, cy - 14 * s, 11 * s, look=(-0.2, 0.05), outline='#4A3530', sw=3.0))
+    d.add(critters.smile(cx - 90 * s, cy + 20 * s, 20 * s, 7 * s, '#7A2E3A', 4.0))
+
+
+def fishpond():
+    """Open water under the sky, the far shore with reeds: drawn to join a mirrored copy of itself at either side."""
+    d = Doc(W, H)
+    land.sky(d, '#8FD3F7', '#DDF4FF')
+    d.add(land.cloud(400, 150, 1.0), land.cloud(1300, 110, 0.8))
+    d.add(path('M-20 500 C300 420 700 470 1000 440 S1700 420 2020 500 V600 H-20 Z', fill=d.tone('#7FC75A', 'v', 0.5),
+               stroke=dark('#7FC75A', 0.75), stroke_width=6.0))
+    for x in (240, 860, 1500):
+        land.tree(d, x, 520, 160, 90, '#4FA83A')
+    for x in (120, 700, 1200, 1800):
+        land.reeds(d, x, 600, 0.8)
+    d.add(rect(0, 580, W, H - 580, fill=d.tone('#4FB6EA', 'v', 0.5)))
+    for i in range(12):
+        x, y = 80 + (i * 523) % 1850, 640 + (i * 197) % 440
+        d.add(path('M%d %d q50 -14 100 0' % (x, y), fill='none', stroke='#FFFFFF', stroke_width=7.0, stroke_linecap='round', opacity=0.5))
+    return d.svg()
+
+
+def water_front():
+    """The water in front of the fish: see-through blue from the surface down, with a bright rippled edge."""
+    d = Doc(W, 560)
+    d.add(path('M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30 V560 H0 Z',
+               fill='#3A9FD8', opacity=0.5))
+    d.add(path('M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30', fill='none',
+               stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round', opacity=0.8))
+    return d.svg()
+
+
 # ------------------------------------------------------------------ food
 def fly():
     d = props.item()
@@ -152,6 +285,6 @@ def lilypond():
 
 
 FOODS = {'fly': fly}
-BACKGROUNDS = {'lilypond': lilypond}
-FACE = {'frog': (frog_face, '#8FD3F7')}
-ANIMALS = {'frog': make_frog}
+BACKGROUNDS = {'lilypond': lilypond, 'fishpond': fishpond}
+FACE = {'frog': (frog_face, '#8FD3F7'), 'fish': (fish_face, '#7FD3E8')}
+ANIMALS = {'frog': make_frog, 'fish': make_fish}

@@ -33,7 +33,7 @@ public static class AnimalsTable
         new("beaver", "Beaver", "_pond", 83, () => new BeaverScene()),
         new("cat", "Cat", "_pond", 84),
         new("frog", "Frog", "_pond", 85, () => new FrogScene()),
-        new("fish", "Fish", "_pond", 86),
+        new("fish", "Fish", "_pond", 86, () => new FishScene()),
     };
 
     public static AnimalEntry Get(string key) => All.First(a => a.Key == key);
