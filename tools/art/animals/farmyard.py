@@ -15,13 +15,16 @@ import props  # noqa: E402
 
 SW = critters.SW
 part = critters.part
-BEAK, BEAK_LINE = '#FFB020', '#B86E0A'
+BEAK = BEAK_COL = '#FFB020'
+BEAK_LINE = BEAK_EDGE = '#B86E0A'
 
 
 # ------------------------------------------------------------------ beaks (the birds' mouths)
-def beak(p, kind, w):
-    """A beak pointing left, its joint where it meets the face: closed ('smile', 'chew', 'sad') or open ('open', 'o')."""
-    h = w * 0.42
+def beak(p, kind, w, col=None, edge=None, hook=0.0):
+    """A beak pointing left, its joint where it meets the face: closed ('smile', 'chew', 'sad') or open ('open', 'o');
+    `hook` bends the tip down (a parrot's)."""
+    BEAK, BEAK_LINE = col or BEAK_COL, edge or BEAK_EDGE
+    h = w * (0.42 + hook * 0.3)
     sw = float(p.sw)
     if kind in ('open', 'o'):
         gap = h * (0.9 if kind == 'open' else 0.45)
@@ -31,14 +34,14 @@ def beak(p, kind, w):
              path(up, fill=BEAK, stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round') +
              path(low, fill=mul(BEAK, 0.9), stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round'))
         return p.add(s, -w, -h, 0, h)
-    tip = {'smile': 0.0, 'chew': h * 0.15, 'sad': h * 0.5}[kind]
+    tip = {'smile': 0.0, 'chew': h * 0.15, 'sad': h * 0.5}[kind] + hook * h
     s = (path('M0 %s Q%s %s %s %s Q%s %s 0 %s Z' % (n(-h), n(-w * 0.5), n(-h * 0.8), n(-w), n(tip), n(-w * 0.4), n(h * 0.9), n(h)),
               fill=BEAK, stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round') +
          line(-w * 0.85, tip, 0, 0, stroke=BEAK_LINE, stroke_width=sw * 0.7, stroke_linecap='round'))
     return p.add(s, -w, -h, 0, h)
 
 
-def beak_set(folder, height, w, gap, eye_r):
+def beak_set(folder, height, w, gap, eye_r, **kw):
     """eyes_open / eyes_closed and the five mouths of a bird, the mouths being its beak."""
     for closed in (False, True):
         pp = charkit.Part(height)
@@ -46,7 +49,7 @@ def beak_set(folder, height, w, gap, eye_r):
         pp.save('animals', folder, 'eyes_closed' if closed else 'eyes_open')
     for kind in charkit.MOUTHS:
         pp = charkit.Part(height)
-        beak(pp, kind, w)
+        beak(pp, kind, w, **kw)
         pp.save('animals', folder, 'mouth_' + kind)
 
 

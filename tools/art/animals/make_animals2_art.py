@@ -9,9 +9,10 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import critters  # noqa: E402
 import farmyard  # noqa: E402
 import pond  # noqa: E402
+import jungle  # noqa: E402
 from make_animals_art import write  # noqa: E402
 
-MODULES = (farmyard, pond)
+MODULES = (farmyard, pond, jungle)
 
 
 def main():
