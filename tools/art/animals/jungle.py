@@ -95,6 +95,93 @@ def parrot_face(d, cx, cy, s):
                fill='#FFF1C9', stroke='#8A7A5A', stroke_width=5.0, stroke_linejoin='round'))
 
 
+# ------------------------------------------------------------------ flamingo
+PINK, PINK_DARK = '#FF8FB1', '#E8608A'
+FLAMINGO_BEAK = dict(col='#FFF1E6', edge='#8A5A6A', hook=0.9)
+
+
+def flamingo_trunk(d, cx, cy, s):
+    d.add(outlined(d, ellipse, PINK, SW * s, cx, cy, 92 * s, 60 * s, transform='rotate(-8 %s %s)' % (n(cx), n(cy))))
+    d.add(shine(cx, cy, 70 * s, '#FFFFFF', 8 * s, 200, 240, 0.45))
+
+
+def flamingo_wing(d, cx, cy, s):
+    wing = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx - 10 * s, cy - 10 * s, cx + 60 * s, cy - 40 * s, cx + 130 * s, cy - 10 * s, cx + 130 * s, cy + 30 * s,
+        cx + 90 * s, cy + 50 * s, cx + 20 * s, cy + 40 * s, cx - 10 * s, cy - 10 * s))
+    d.add(outlined(d, path, PINK_DARK, SW * s, wing))
+    d.add(path('M%s %s q40 10 70 40' % (n(cx + 60 * s), n(cy)), fill='none', stroke='#3A2A26', stroke_width=9.0 * s, stroke_linecap='round'))
+
+
+def flamingo_tail(d, cx, cy, s):
+    for a in (-30, -5, 20):
+        d.add(g([outlined(d, ellipse, PINK_DARK, 4 * s, cx + 34 * s, cy, 36 * s, 12 * s)], transform='rotate(%d %s %s)' % (a, n(cx), n(cy))))
+
+
+def flamingo_head(d, cx, cy, s):
+    """The long neck curving up from the joint (on the shoulders) to the small round head."""
+    neck = 'M%s %s C%s %s %s %s %s %s S%s %s %s %s' % tuple(n(v) for v in (
+        cx, cy, cx - 60 * s, cy - 60 * s, cx + 60 * s, cy - 110 * s, cx + 30 * s, cy - 160 * s, cx - 10 * s, cy - 190 * s, cx, cy - 205 * s))
+    d.add(path(neck, fill='none', stroke=dark(PINK), stroke_width=34.0 * s, stroke_linecap='round'))
+    d.add(path(neck, fill='none', stroke=PINK, stroke_width=22.0 * s, stroke_linecap='round'))
+    d.add(outlined(d, circle, PINK, SW * s, cx, cy - 210 * s, 38 * s))
+    d.add(blush(cx + 12 * s, cy - 196 * s, 10 * s))
+    d.add(shine(cx, cy - 210 * s, 30 * s, '#FFFFFF', 6 * s, 200, 240, 0.5))
+
+
+def make_flamingo(write):
+    f = 'animals/flamingo'
+    write(f + '/trunk.svg', part(240, 180, flamingo_trunk))
+    write(f + '/wing.svg', part(300, 160, flamingo_wing))
+    write(f + '/tail.svg', part(180, 140, flamingo_tail))
+    write(f + '/head.svg', part(180, 540, flamingo_head))
+    write(f + '/leg.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F')))
+    write(f + '/leg_back.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F', back=True)))
+    farmyard.beak_set('flamingo', 5.0, 40, 9, 9, **FLAMINGO_BEAK)
+
+
+def flamingo_face(d, cx, cy, s):
+    flamingo_head(d, cx + 20 * s, cy + 250 * s, s * 1.15)
+    for sx in (-1, 1):
+        d.add(eye(cx + (14 + sx * 14) * s, cy - 6 * s, 10 * s, look=(-0.2, 0.05), outline='#4A3530', sw=3.0))
+    d.add(path('M%s %s Q%s %s %s %s L%s %s Z' % (n(cx - 20 * s), n(cy - 10 * s), n(cx - 90 * s), n(cy - 10 * s), n(cx - 80 * s), n(cy + 50 * s),
+                                             n(cx - 20 * s), n(cy + 20 * s)), fill='#FFF1E6', stroke='#8A5A6A', stroke_width=5.0, stroke_linejoin='round'))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 86 * s), n(cy + 20 * s), n(cx - 84 * s), n(cy + 40 * s), n(cx - 80 * s), n(cy + 50 * s)),
+               fill='none', stroke='#3A2A26', stroke_width=10.0, stroke_linecap='round'))
+
+
+def shrimp():
+    import props
+    d = props.item()
+    c = '#FF8A6A'
+    for k in range(4):
+        d.add(outlined(d, ellipse, c, 5, 50 + k * 18, 60 + k * 14 - (k * k) * 3, 24 - k * 2, 20 - k * 2))
+    d.add(outlined(d, poly, c, 5, [(112, 90), (138, 78), (132, 110)]))
+    d.add(circle(40, 52, 6, fill='#33242A'))
+    d.add(path('M34 50 Q10 30 20 12 M40 46 Q30 20 46 8', fill='none', stroke=dark(c), stroke_width=4.0, stroke_linecap='round'))
+    return d.svg()
+
+
+def lagoon():
+    """A warm lagoon in the jungle: sunset sky, palms on the banks, the shallow water the flamingo dances in."""
+    d = Doc(W, H)
+    land.sky(d, '#FFB3C7', '#FFE8C8')
+    from scenes import sun  # noqa: E402
+    d.add(sun(d, 1000, 330, 110))
+    d.add(land.hills(d, 600, '#5DAE3A', 90, 91))
+    land.palm(d, 180, 740, 560, 60)
+    land.palm(d, 1820, 740, 600, -50)
+    d.add(rect(0, 620, W, H - 620, fill=d.tone('#6CCBEA', 'v', 0.55)))
+    for i in range(12):
+        x, y = 60 + (i * 431) % 1880, 680 + (i * 173) % 420
+        d.add(path('M%d %d q50 -14 100 0' % (x, y), fill='none', stroke='#FFFFFF', stroke_width=7.0, stroke_linecap='round', opacity=0.55))
+    for x, y in ((300, 980), (1650, 1000), (1450, 760)):
+        land.lily(d, x, y, 1.2)
+    for x in (60, 1960):
+        land.reeds(d, x, 760, 1.1)
+    return d.svg()
+
+
 # ------------------------------------------------------------------ background
 W, H = land.W, land.H
 
@@ -115,6 +202,7 @@ def glade():
     return d.svg()
 
 
-BACKGROUNDS = {'glade': glade}
-FACE = {'parrot': (parrot_face, '#A8E6CF')}
-ANIMALS = {'parrot': make_parrot}
+FOODS = {'shrimp': shrimp}
+BACKGROUNDS = {'glade': glade, 'lagoon': lagoon}
+FACE = {'parrot': (parrot_face, '#A8E6CF'), 'flamingo': (flamingo_face, '#FFD0DC')}
+ANIMALS = {'parrot': make_parrot, 'flamingo': make_flamingo}

@@ -29,7 +29,7 @@ public static class AnimalsTable
         new("lion", "Lion", "_jungle", 79, () => new LionScene()),
         new("alligator", "Alligator", "_jungle", 80, () => new AlligatorScene()),
         new("parrot", "Parrot", "_jungle", 81, () => new ParrotScene()),
-        new("flamingo", "Flamingo", "_jungle", 82),
+        new("flamingo", "Flamingo", "_jungle", 82, () => new FlamingoScene()),
         new("beaver", "Beaver", "_pond", 83, () => new BeaverScene()),
         new("cat", "Cat", "_pond", 84),
         new("frog", "Frog", "_pond", 85, () => new FrogScene()),
