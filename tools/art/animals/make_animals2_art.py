@@ -10,9 +10,10 @@ import critters  # noqa: E402
 import farmyard  # noqa: E402
 import pond  # noqa: E402
 import jungle  # noqa: E402
+import grove  # noqa: E402
 from make_animals_art import write  # noqa: E402
 
-MODULES = (farmyard, pond, jungle)
+MODULES = (farmyard, pond, jungle, grove)
 
 
 def main():

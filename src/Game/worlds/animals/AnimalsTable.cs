@@ -20,7 +20,7 @@ public static class AnimalsTable
         new("squirrel", "Squirrel", "_forest", 71),
         new("rabbit", "Rabbit", "_forest", 72),
         new("mouse", "Mouse", "_forest", 73),
-        new("elephant", "Elephant", "_forest", 13),
+        new("elephant", "Elephant", "_forest", 13, () => new ElephantScene()),
         new("sheep", "Sheep", "_farm", 74, () => new SheepScene()),
         new("cow", "Cow", "_farm", 75, () => new CowScene()),
         new("dog", "Dog", "_farm", 76),
