@@ -41,12 +41,26 @@ def beak(p, kind, w, col=None, edge=None, hook=0.0):
     return p.add(s, -w, -h, 0, h)
 
 
-def beak_set(folder, height, w, gap, eye_r, **kw):
-    """eyes_open / eyes_closed and the five mouths of a bird, the mouths being its beak."""
+def eye_set(folder, height, gap, eye_r, look=(-0.25, 0.05)):
+    """eyes_open and eyes_closed of an animal facing left (its pupils look that way)."""
     for closed in (False, True):
         pp = charkit.Part(height)
-        charkit.eyes(pp, gap, eye_r, closed=closed, look=(-0.25, 0.05))
+        charkit.eyes(pp, gap, eye_r, closed=closed, look=look)
         pp.save('animals', folder, 'eyes_closed' if closed else 'eyes_open')
+
+
+def face_set(folder, height, gap, eye_r, mouth_w, look=(-0.25, 0.05)):
+    """The eyes and the five mouths of an animal facing left."""
+    eye_set(folder, height, gap, eye_r, look)
+    for kind in charkit.MOUTHS:
+        pp = charkit.Part(height)
+        charkit.mouth(pp, kind, mouth_w)
+        pp.save('animals', folder, 'mouth_' + kind)
+
+
+def beak_set(folder, height, w, gap, eye_r, **kw):
+    """eyes_open / eyes_closed and the five mouths of a bird, the mouths being its beak."""
+    eye_set(folder, height, gap, eye_r)
     for kind in charkit.MOUTHS:
         pp = charkit.Part(height)
         beak(pp, kind, w, **kw)

@@ -7,8 +7,8 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from svgkit import Doc, circle, ellipse, rect, path, poly, line, g, outlined, shine, eye, blush, mul, light, dark, n  # noqa: E402
-import charkit  # noqa: E402
 import critters  # noqa: E402
+import farmyard  # noqa: E402
 import land  # noqa: E402
 import props  # noqa: E402
 
@@ -92,15 +92,7 @@ def make_frog(write):
     write(f + '/arm.svg', part(80, 200, frog_leg_front))
     for i, fl in enumerate((None, '#FF8FA3', '#FFFFFF')):
         write(f + '/leaf_%d.svg' % (i + 1), part(280, 140, lily_pad, flower=fl))
-    # the eyes sit in the bumps of the head: pupils only, far apart
-    for closed in (False, True):
-        p = charkit.Part(2.2)
-        charkit.eyes(p, 36, 14, closed=closed, look=(-0.2, 0.05))
-        p.save('animals', 'frog', 'eyes_closed' if closed else 'eyes_open')
-    for kind in charkit.MOUTHS:
-        p = charkit.Part(2.2)
-        charkit.mouth(p, kind, 70)
-        p.save('animals', 'frog', 'mouth_' + kind)
+    farmyard.face_set('frog', 2.2, 36, 14, 70, look=(-0.2, 0.05))  # the eyes sit in the bumps of the head
 
 
 def frog_face(d, cx, cy, s):
@@ -197,14 +189,7 @@ def make_fish(write):
     write(f + '/sweet_3.svg', part(140, 140, star_sweet))
     write(f + '/string.svg', part(20, 1220, string))
     write(f + '/water_front.svg', water_front())
-    for closed in (False, True):
-        p = charkit.Part(1.6)
-        charkit.eyes(p, 12, 13, closed=closed, look=(-0.25, 0.0))
-        p.save('animals', 'fish', 'eyes_closed' if closed else 'eyes_open')
-    for kind in charkit.MOUTHS:
-        p = charkit.Part(1.6)
-        charkit.mouth(p, kind, 30)
-        p.save('animals', 'fish', 'mouth_' + kind)
+    farmyard.face_set('fish', 1.6, 12, 13, 30, look=(-0.25, 0.0))
 
 
 def fish_face(d, cx, cy, s):
