@@ -33,7 +33,7 @@ public sealed class ElephantScene : ISceneDefinition
         elephant.SceneObject.Box(4.2f, 3.6f, oy: 1.9f);
         var voices = elephant.SceneObject.Child("Sounds");
         voices.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_the_elephant", playOnAwake: true);
-        var spray = voices.Child("Spray").Audio(AnimalFrame.Voices + "sfx_milk").GetComponent<AudioSource>();
+        var spray = voices.Child("Spray").Audio(AnimalFrame.Voices + "sfx_spray").GetComponent<AudioSource>();
         var grew = voices.Child("Grew").Audio(AnimalFrame.Voices + "voice_the_bamboo_grew").GetComponent<AudioSource>();
         var done = voices.Child("Done").Audio("shell/voice_praise_well_done").GetComponent<AudioSource>();
         elephant.SceneObject.Add<elephantGame>(g =>

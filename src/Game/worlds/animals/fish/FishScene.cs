@@ -36,7 +36,7 @@ public sealed class FishScene : ISceneDefinition
         var sounds = fish.SceneObject.Child("Sounds");
         sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_the_sweet", playOnAwake: true);
         var jump = sounds.Child("Jump").Audio(AnimalFrame.Voices + "sfx_hop").GetComponent<AudioSource>();
-        var water = sounds.Child("Water").Audio(AnimalFrame.Voices + "sfx_milk").GetComponent<AudioSource>();
+        var water = sounds.Child("Water").Audio(AnimalFrame.Voices + "sfx_splash").GetComponent<AudioSource>();
 
         SceneObject next = null;
         for (int id = Sweets; id >= 1; id--)

@@ -36,7 +36,7 @@ public sealed class HorseScene : ISceneDefinition
         {
             g.field = field.Transform;
             g.jumpPoses = JumpPoses();
-            g.runSfx = Sound("sfx_dig", loop: true);
+            g.runSfx = Sound("sfx_gallop", loop: true);
             g.jumpSfx = Sound("sfx_hop");
             g.waitVoice = Sound("voice_tap_to_jump");
             g.jumpedVoice = Sound("voice_good_jump");
