@@ -157,10 +157,8 @@ def hen_face(d, cx, cy, s):
     hen_head(d, cx + 10 * s, cy + 10 * s, s * 1.6)
     for sx in (-1, 1):
         d.add(eye(cx + (10 + sx * 20) * s, cy - 10 * s, 12 * s, look=(-0.2, 0.05), outline='#4A3530', sw=3.0))
-    pp = Doc(1, 1)
-    d.add(poly([(cx - 40 * s, cy + 14 * s), (cx - 100 * s, cy + 30 * s), (cx - 40 * s, cy + 46 * s)], fill=BEAK,
+    d.add(poly([(cx - 62 * s, cy + 8 * s), (cx - 118 * s, cy + 28 * s), (cx - 62 * s, cy + 46 * s)], fill=BEAK,
                stroke=BEAK_LINE, stroke_width=5.0, stroke_linejoin='round'))
-    del pp
 
 
 # ------------------------------------------------------------------ horse
