@@ -17,7 +17,7 @@ public sealed class HenScene : ISceneDefinition
         f.Foods(new Food(1, 4, "corn"), new Food(2, 3, "worm"), new Food(3, 1, "meat"));
 
         var bg = f.Stage("animals/backgrounds/henhouse");
-        bg.Child("Nest", HenAt.X, HenAt.Y + 0.75f).Scaled(1.3f).Sprite(HenLook.Art + "/nest", 22);
+        bg.Child("Nest", HenAt.X, HenAt.Y + 0.75f).Scaled(1.35f, 1.6f).Sprite(HenLook.Art + "/nest", 22);
         var eggs = new SceneObject[Eggs.Length];
         var from = HenAt + new Vector2(0.9f, 0.4f);
         for (int i = 0; i < Eggs.Length; i++)
