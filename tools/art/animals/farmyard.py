@@ -21,23 +21,22 @@ BEAK_LINE = BEAK_EDGE = '#B86E0A'
 
 # ------------------------------------------------------------------ beaks (the birds' mouths)
 def beak(p, kind, w, col=None, edge=None, hook=0.0):
-    """A beak pointing left, its joint where it meets the face: closed ('smile', 'chew', 'sad') or open ('open', 'o');
-    `hook` bends the tip down (a parrot's)."""
-    BEAK, BEAK_LINE = col or BEAK_COL, edge or BEAK_EDGE
-    h = w * (0.42 + hook * 0.3)
-    sw = float(p.sw)
+    """A beak pointing left, its joint where it meets the face: closed ('smile', 'chew', 'sad') or open ('open', 'o',
+    the two halves turned apart about the joint); `hook` bends the tip down (a parrot's, a flamingo's)."""
+    col, edge = col or BEAK_COL, edge or BEAK_EDGE
+    h = w * 0.42
+    sw = max(3.0, w * 0.09)
+    tip = h * hook + {'sad': h * 0.4, 'chew': h * 0.12}.get(kind, 0.0)
+    upper = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(-h), n(-w * 0.55), n(-h * 0.85), n(-w), n(tip))
+    lower = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(h * 0.8), n(-w * 0.4), n(h * 0.7), n(-w * 0.9), n(tip))
+    style = dict(stroke=edge, stroke_width=sw, stroke_linejoin='round')
     if kind in ('open', 'o'):
-        gap = h * (0.9 if kind == 'open' else 0.45)
-        up = 'M0 %s L%s %s L0 %s Z' % (n(-h), n(-w), n(-gap * 0.5), n(-gap * 0.15))
-        low = 'M0 %s L%s %s L0 %s Z' % (n(gap * 0.15), n(-w * 0.8), n(gap * 0.6), n(h * 0.9))
-        s = (path('M0 %s L%s %s L0 %s Z' % (n(-gap * 0.15), n(-w * 0.7), n(0), n(gap * 0.15)), fill='#7A2E3A') +
-             path(up, fill=BEAK, stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round') +
-             path(low, fill=mul(BEAK, 0.9), stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round'))
-        return p.add(s, -w, -h, 0, h)
-    tip = {'smile': 0.0, 'chew': h * 0.15, 'sad': h * 0.5}[kind] + hook * h
-    s = (path('M0 %s Q%s %s %s %s Q%s %s 0 %s Z' % (n(-h), n(-w * 0.5), n(-h * 0.8), n(-w), n(tip), n(-w * 0.4), n(h * 0.9), n(h)),
-              fill=BEAK, stroke=BEAK_LINE, stroke_width=sw, stroke_linejoin='round') +
-         line(-w * 0.85, tip, 0, 0, stroke=BEAK_LINE, stroke_width=sw * 0.7, stroke_linecap='round'))
+        a = 24 if kind == 'open' else 11
+        s = (poly([(0, 0), (-w * 0.85, -w * 0.85 * 0.45 * a / 24), (-w * 0.8, w * 0.8 * 0.45 * a / 24)], fill='#7A2E3A') +
+             g([path(upper, fill=col, **style)], transform='rotate(%d)' % a) +
+             g([path(lower, fill=mul(col, 0.9), **style)], transform='rotate(%d)' % -a))
+        return p.add(s, -w, -h - w * 0.45, 0, h + w * 0.45)
+    s = (path(lower, fill=mul(col, 0.9), **style) + path(upper, fill=col, **style))
     return p.add(s, -w, -h, 0, h)
 
 
