@@ -139,10 +139,13 @@ public sealed class AnimalFrame
     }
 
     /// <summary>The back button to the animal's map, at the upper left.</summary>
-    public void BackButton()
+    public void BackButton() => BackButton(Scene, Canvas, Animal.Map);
+
+    /// <summary>A back button to <paramref name="map"/> at the upper left of <paramref name="canvas"/>, with the scene's loader.</summary>
+    public static void BackButton(Scene s, SceneObject canvas, string map)
     {
-        var loader = Scene.AddLevelLoader();
-        Canvas.UiButton("BackButton", "animals/button_back", -7.3f, 4.0f, 1.3f, 1.3f, loader, nameof(LevelLoader.LoadScene), Animal.Map)
+        var loader = s.AddLevelLoader();
+        canvas.UiButton("BackButton", "animals/button_back", -7.3f, 4.0f, 1.3f, 1.3f, loader, nameof(LevelLoader.LoadScene), map)
             .Anchor(-1, 1, 0.95f, -0.95f);
     }
 
