@@ -7,7 +7,7 @@ namespace LittleWorlds.Game.Tests;
 public class AnimalPlaythroughTests
 {
     public static IEnumerable<object[]> Animals() =>
-        AnimalsTable.All.Where(a => a.Game != null).Select(a => new object[] { a.Key });
+        AnimalsTable.All.Where(a => a.Game != null && ChildMoves.Keys.Contains(a.Key)).Select(a => new object[] { a.Key });
 
     [Theory]
     [MemberData(nameof(Animals))]

@@ -130,6 +130,9 @@ public static class ChildMoves
         };
     }
 
+    /// <summary>The animals whose games these moves play (the tap-sequence games have their own tests).</summary>
+    public static readonly string[] Keys = { "sheep", "alligator", "lion", "beaver", "rabbit", "mouse", "squirrel", "cow", "cat", "dog" };
+
     /// <summary>The move of each animal's game, by the animal's key.</summary>
     public static Func<bool> For(string key, AnimalSession a) => key switch
     {

@@ -19,8 +19,8 @@ public sealed class ElephantScene : ISceneDefinition
         s.Obj("Background", 0, 0, 5).Sprite("animals/backgrounds/grove", -100);
         var canvas = s.Canvas("UI", 20);
         var sounds = s.Obj("Sounds");
-        sounds.Child("Music").Audio(AnimalFrame.Voices + "music_animals", loop: true, playOnAwake: true, volume: 0.45f);
-        sounds.Child("Call").Audio(AnimalFrame.Voices + "call_elephant", playOnAwake: true);
+        sounds.Child("Music").Audio(AnimalFrame.AudioFolder + "music_animals", loop: true, playOnAwake: true, volume: 0.45f);
+        sounds.Child("Call").Audio(AnimalFrame.AudioFolder + "call_elephant", playOnAwake: true);
 
         var shoots = new Animator[Bamboo.Length];
         for (int i = 0; i < Bamboo.Length; i++)
@@ -32,9 +32,9 @@ public sealed class ElephantScene : ISceneDefinition
         var elephant = ElephantLook.Waterer(s, "ElephantGame", -4.6f, GroundY + 0.1f, 1.1f, 10);
         elephant.SceneObject.Box(4.2f, 3.6f, oy: 1.9f);
         var voices = elephant.SceneObject.Child("Sounds");
-        voices.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_the_elephant", playOnAwake: true);
-        var spray = voices.Child("Spray").Audio(AnimalFrame.Voices + "sfx_spray").GetComponent<AudioSource>();
-        var grew = voices.Child("Grew").Audio(AnimalFrame.Voices + "voice_the_bamboo_grew").GetComponent<AudioSource>();
+        voices.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_the_elephant", playOnAwake: true);
+        var spray = voices.Child("Spray").Audio(AnimalFrame.AudioFolder + "sfx_spray").GetComponent<AudioSource>();
+        var grew = voices.Child("Grew").Audio(AnimalFrame.AudioFolder + "voice_the_bamboo_grew").GetComponent<AudioSource>();
         var done = voices.Child("Done").Audio("shell/voice_praise_well_done").GetComponent<AudioSource>();
         elephant.SceneObject.Add<elephantGame>(g =>
         {

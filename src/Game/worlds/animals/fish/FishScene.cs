@@ -34,9 +34,9 @@ public sealed class FishScene : ISceneDefinition
 
         var fish = FishLook.Jumper(s, "FishGame", FishHome, SweetAt + new Vector2(1.15f, -0.75f), 1.3f, 20);
         var sounds = fish.SceneObject.Child("Sounds");
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_the_sweet", playOnAwake: true);
-        var jump = sounds.Child("Jump").Audio(AnimalFrame.Voices + "sfx_hop").GetComponent<AudioSource>();
-        var water = sounds.Child("Water").Audio(AnimalFrame.Voices + "sfx_splash").GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_the_sweet", playOnAwake: true);
+        var jump = sounds.Child("Jump").Audio(AnimalFrame.AudioFolder + "sfx_hop").GetComponent<AudioSource>();
+        var water = sounds.Child("Water").Audio(AnimalFrame.AudioFolder + "sfx_splash").GetComponent<AudioSource>();
 
         SceneObject next = null;
         for (int id = Sweets; id >= 1; id--)

@@ -16,8 +16,8 @@ public sealed class FlamingoScene : ISceneDefinition
         f.Stage("animals/backgrounds/lagoon");
         var dancer = FlamingoLook.Dancer(s, "FlamingoGame", 0.5f, -4.6f, 1.25f, 10);
         var sounds = dancer.SceneObject.Child("Sounds");
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_to_dance", playOnAwake: true);
-        var cheer = sounds.Child("Cheer").Audio(AnimalFrame.Voices + "voice_what_a_dance").GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_to_dance", playOnAwake: true);
+        var cheer = sounds.Child("Cheer").Audio(AnimalFrame.AudioFolder + "voice_what_a_dance").GetComponent<AudioSource>();
         dancer.SceneObject.Add<flamingo>(g => g.cheer = cheer);
         f.Finish(dancer.SceneObject);
     }

@@ -35,9 +35,9 @@ public sealed class FrogScene : ISceneDefinition
         }
         var body = FrogLook.Hopper(s, "Frog", mover.Transform, 1.2f, 20);
         var sounds = mover.Child("Sounds");
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_help_the_frog", playOnAwake: true);
-        var hop = sounds.Child("Hop").Audio(AnimalFrame.Voices + "sfx_hop").GetComponent<AudioSource>();
-        var croak = sounds.Child("Croak").Audio(AnimalFrame.Voices + "call_frog").GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_help_the_frog", playOnAwake: true);
+        var hop = sounds.Child("Hop").Audio(AnimalFrame.AudioFolder + "sfx_hop").GetComponent<AudioSource>();
+        var croak = sounds.Child("Croak").Audio(AnimalFrame.AudioFolder + "call_frog").GetComponent<AudioSource>();
         mover.Add<frog>(g =>
         {
             g.frogAnim = body;

@@ -24,7 +24,7 @@ public sealed class HenScene : ISceneDefinition
         {
             string clip = "lay" + (i + 1);
             eggs[i] = bg.Child("Egg" + (i + 1), Eggs[i].X, Eggs[i].Y).Sprite(HenLook.Art + "/egg_" + (i + 1), 30)
-                .Audio(AnimalFrame.Voices + "voice_egg_" + (i + 1))
+                .Audio(AnimalFrame.AudioFolder + "voice_egg_" + (i + 1))
                 .With<Animator>(a => a.AddState(clip, HenLook.Lay(clip, from, Eggs[i], 1.1f)))
                 .With<eggAnimPlayer>(e => e.animname = clip)
                 .Inactive();
@@ -32,9 +32,9 @@ public sealed class HenScene : ISceneDefinition
         var hen = HenLook.Layer(s, "HenGame", HenAt.X, HenAt.Y, 1.7f, 20);
         hen.SceneObject.Box(2.6f, 3f, oy: 1.4f);
         var sounds = hen.SceneObject.Child("Sounds");
-        var cluck = sounds.Child("Cluck").Audio(AnimalFrame.Voices + "voice_cluck").GetComponent<AudioSource>();
-        var chime = sounds.Child("Egg").Audio(AnimalFrame.Voices + "sfx_shorn").GetComponent<AudioSource>();
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_the_hen", playOnAwake: true);
+        var cluck = sounds.Child("Cluck").Audio(AnimalFrame.AudioFolder + "voice_cluck").GetComponent<AudioSource>();
+        var chime = sounds.Child("Egg").Audio(AnimalFrame.AudioFolder + "sfx_shorn").GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_the_hen", playOnAwake: true);
         hen.SceneObject.Add<chicken>(c =>
         {
             c.eggs = eggs;

@@ -30,8 +30,8 @@ public sealed class HorseScene : ISceneDefinition
 
         var horse = HorseLook.Jumper(s, "HorseGame", HorseX, GroundY, 0.9f, Leap, 10);
         var sounds = horse.SceneObject.Child("Sounds");
-        AudioSource Sound(string clip, bool loop = false) => sounds.Child(clip).Audio(AnimalFrame.Voices + clip, loop).GetComponent<AudioSource>();
-        sounds.Child("Prompt").Audio(AnimalFrame.Voices + "voice_tap_to_run", playOnAwake: true);
+        AudioSource Sound(string clip, bool loop = false) => sounds.Child(clip).Audio(AnimalFrame.AudioFolder + clip, loop).GetComponent<AudioSource>();
+        sounds.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_to_run", playOnAwake: true);
         horse.SceneObject.Add<horseGame>(g =>
         {
             g.field = field.Transform;

@@ -32,7 +32,7 @@ public sealed class ParrotScene : ISceneDefinition
         {
             var (art, word, from, to) = Pictures[i];
             texts[i] = bg.Child("Word_" + word, to.X, to.Y - 1.55f).Inactive()
-                .Audio(AnimalFrame.Voices + "voice_parrot_" + word.ToLowerInvariant(), playOnAwake: true);
+                .Audio(AnimalFrame.AudioFolder + "voice_parrot_" + word.ToLowerInvariant(), playOnAwake: true);
             texts[i].Add<TextMesh>(t => { t.Text = word; t.FontSize = 0.62f; t.Color = Color.Hex("#5B3A22"); t.SortingOrder = -5; });
             int id = i;
             bg.Child("Picture_" + word, from.X, from.Y).Sprite(art, 30).Box()
@@ -45,7 +45,7 @@ public sealed class ParrotScene : ISceneDefinition
                     p.parrotAnim = parrot;
                 });
         }
-        parrot.SceneObject.Child("Prompt").Audio(AnimalFrame.Voices + "voice_show_the_parrot", playOnAwake: true);
+        parrot.SceneObject.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_show_the_parrot", playOnAwake: true);
         parrot.SceneObject.Add<Parrot>(p => p.texts = texts);
         f.Finish(parrot.SceneObject);
     }
