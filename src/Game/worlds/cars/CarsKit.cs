@@ -50,6 +50,14 @@ public static class CarsKit
         }
     }
 
+    /// <summary>The tap area of a vehicle (or of its working part), off until it stops at a work place.</summary>
+    public static SceneObject TapArea(this SceneObject o, float w, float h, float ox = 0, float oy = 0)
+    {
+        o.Box(w, h, ox: ox, oy: oy);
+        o.GetComponent<BoxCollider2D>().Enabled = false;
+        return o;
+    }
+
     public static DriveFrame Drive(Scene s, string voice2 = "worlds/cars/voice_drive_on")
     {
         var (cam, ui) = Frame(s);
