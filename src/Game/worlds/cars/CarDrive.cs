@@ -94,6 +94,18 @@ public abstract class CarDrive : Behaviour
         PointerUp();
     }
 
+    /// <summary>
+    /// Stopped where the vehicle waits for a tap on itself: its tap area comes on, the hint (if any) shows and the
+    /// voice asks for the tap.
+    /// </summary>
+    protected void StopForTap(SceneObject hint, AudioSource ask)
+    {
+        StopHere();
+        GetComponent<BoxCollider2D>().Enabled = true;
+        hint?.SetActive(true);
+        ask?.Play();
+    }
+
     /// <summary>A job done that is not the last: the button comes back and the voice says to drive on.</summary>
     protected void DriveOn(bool speak = true)
     {

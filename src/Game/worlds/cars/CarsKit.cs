@@ -51,6 +51,14 @@ public static class CarsKit
         }
     }
 
+    /// <summary>The tap area of a vehicle (or of its working part), off until it stops at a work place.</summary>
+    public static SceneObject TapArea(this SceneObject o, float w, float h, float ox = 0, float oy = 0)
+    {
+        o.Box(w, h, ox: ox, oy: oy);
+        o.GetComponent<BoxCollider2D>().Enabled = false;
+        return o;
+    }
+
     public static DriveFrame Drive(Scene s, string voice2 = "worlds/cars/voice_drive_on")
     {
         var (cam, ui) = Frame(s);
@@ -162,11 +170,7 @@ public static class CarsKit
     static Vector2 DriverAt(CarLook look) => CarLook.Local(look.driver.x, look.driver.y) - new Vector2(0, 0.62f * DriverScale);
 
     /// <summary>The house child's head, eyes and mouth (blinking at rest), with or without the cap.</summary>
-    public static Figure DriverFigure(bool cap) => new(Kid.Art,
-        new RigPart("body", null, 0f, 0f),
-        new RigPart("body/head", Kid.Art + (cap ? "/head_cap" : "/head"), 0f, 0f, 4),
-        new RigPart("body/head/eyes", Kid.Art + "/eyes_open", 0f, 0.74f, 5),
-        new RigPart("body/head/mouth", Kid.Art + "/mouth_smile", 0f, 0.38f, 5)) { Legs = Array.Empty<string>(), Arms = Array.Empty<string>() };
+    public static Figure DriverFigure(bool cap) => Kid.Measures.HeadOnly(Kid.Art, cap ? "head_cap" : "head");
 
     /// <summary>Standing with the engine on: the body and the driver sway a little.</summary>
     public static AnimationClip Idle(CarLook look, string prefix = "")

@@ -46,8 +46,7 @@ public sealed class BusScene : ISceneDefinition
             faces.Build(s, "Kid", 0, 0, seat.Transform, order: 8);
             seats[i] = seat.Inactive();
         }
-        bus.Box(5.4f, 2.6f, oy: -1.1f);
-        bus.GetComponent<BoxCollider2D>().Enabled = false;
+        bus.TapArea(5.4f, 2.6f, oy: -1.1f);
         frame.Follow(bus, 4f);
 
         var sounds = s.Obj("BusSounds");

@@ -32,10 +32,7 @@ public sealed class CarBus : CarDrive
             && stations[currentStation].Transform.Position.X - Transform.Position.X < 5f)
         {
             canPick = true;
-            StopHere();
-            Box.Enabled = true;
-            if (currentStation == 0) stations[0].Transform.GetChild(2).SceneObject.SetActive(true);
-            tapVoice?.Play();
+            StopForTap(currentStation == 0 ? stations[0].Transform.GetChild(2).SceneObject : null, tapVoice);
         }
         Landscape();
     }

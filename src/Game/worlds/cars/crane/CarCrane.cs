@@ -34,10 +34,7 @@ public sealed class CarCrane : CarDrive
         if (objects[currentObj].Transform.Position.X - Transform.Position.X < 3.85f && !canLift)
         {
             canLift = true;
-            StopHere();
-            if (currentObj == 0) objects[0].Transform.GetChild(0).SceneObject.SetActive(true);
-            Box.Enabled = true;
-            tapVoice?.Play();
+            StopForTap(currentObj == 0 ? objects[0].Transform.GetChild(0).SceneObject : null, tapVoice);
         }
     }
 

@@ -29,8 +29,7 @@ public sealed class CraneScene : ISceneDefinition
         var dbl = crane.Child("Double").Inactive();
         WorkingDouble(dbl, look, BellTop - CarsKit.StandY, WoodTop - CarsKit.StandY);
         CarsKit.Vehicle(crane, look, 1f);
-        crane.Box(5.2f, 2.6f, ox: 0.1f, oy: -1.1f);
-        crane.GetComponent<BoxCollider2D>().Enabled = false;
+        crane.TapArea(5.2f, 2.6f, ox: 0.1f, oy: -1.1f);
 
         var sounds = s.Obj("CraneSounds");
         frame.Wire(crane.Add<CarCrane>(c =>

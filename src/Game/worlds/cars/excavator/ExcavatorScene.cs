@@ -30,8 +30,7 @@ public sealed class ExcavatorScene : ISceneDefinition
         CarsKit.Hint(bill, 2.4f, 2.6f);
         CarsKit.Parts(bill, look);
         bill.Transform.Find("stick").SetParent(bill.Transform.Find("boom"), keepWorld: true);
-        bill.Box(2.4f, 2.4f, ox: 2.0f, oy: 0.2f).With<CarExcavatorBil>();
-        bill.GetComponent<BoxCollider2D>().Enabled = false;
+        bill.TapArea(2.4f, 2.4f, ox: 2.0f, oy: 0.2f).With<CarExcavatorBil>();
         bill.Add<Animator>(a => a
             .AddState("dig", AnimationClip.Build(3.5f, name: "dig")
                 .RotZ("boom", Ease.InOutSine, (0f, 0f), (1.2f, -28f), (2.2f, -28f), (3.2f, 8f))

@@ -33,10 +33,7 @@ public sealed class CarTrash : CarDrive
         if (x > bin && x - bin > 9.93f)
         {
             canLift = true;
-            StopHere();
-            if (currentObj == 0) objects[0].Transform.GetChild(1).SceneObject.SetActive(true);
-            Box.Enabled = true;
-            tapVoice?.Play();
+            StopForTap(currentObj == 0 ? objects[0].Transform.GetChild(1).SceneObject : null, tapVoice);
         }
     }
 

@@ -38,8 +38,7 @@ public sealed class GarbageScene : ISceneDefinition
             .RotZ("lifter", Ease.InOutSine, (0f, 0f), (1f, -70f), (2.4f, -70f), (3.4f, 0f))));
         CarsKit.Vehicle(truck, look, 2f);
         truck.Transform.Find("Drawing").LocalPosition = new Vector3(DrawingOffset, 0, 0);
-        truck.Box(5f, 2.6f, ox: DrawingOffset, oy: -1.1f);
-        truck.GetComponent<BoxCollider2D>().Enabled = false;
+        truck.TapArea(5f, 2.6f, ox: DrawingOffset, oy: -1.1f);
 
         var sounds = s.Obj("TruckSounds");
         frame.Wire(truck.Add<CarTrash>(t =>

@@ -29,8 +29,7 @@ public sealed class RescueScene : ISceneDefinition
         var look = CarLook.All[Car];
         var vehicle = CarsKit.Vehicle(s, Car, 0f, 3f);
         vehicle.GetComponent<Animator>().GetClip("Run").Scale("Drawing/beacon", (0f, 1f), (0.15f, 1.25f), (0.3f, 1f), (0.45f, 1.25f), (0.6f, 1f));
-        vehicle.Box(5f, 2.6f, oy: -1.1f);
-        vehicle.GetComponent<BoxCollider2D>().Enabled = false;
+        vehicle.TapArea(5f, 2.6f, oy: -1.1f);
         frame.Follow(vehicle, 3f);
 
         var sounds = s.Obj("RescueSounds");
