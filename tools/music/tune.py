@@ -26,6 +26,9 @@ RATE = 44100
 BPM = 100
 BARS = 8
 LOOP_BEATS = BARS * 4
+# The menu tune's beat and loop length; a tune that sets its own BPM uses beat_seconds() and loop_samples().
+BEAT = 60.0 / BPM
+N = int(round(LOOP_BEATS * BEAT * RATE))
 # A world's tune leaves the menu tune's room and sits a little lower under the voices.
 WORLD_PEAK_DB = -11
 WORLD_OGG_QUALITY = 3
@@ -176,7 +179,7 @@ def make_world(world, serial):
         subprocess.run(["oggenc", "-Q", "-q", str(WORLD_OGG_QUALITY), "--serial", str(serial),
                         "-t", "Little Worlds " + world, "-c", "LOOPSTART=0", "-c", "LOOPLENGTH=" + samples,
                         "-o", out, wav], check=True)
-    print("%s_tune: %s (%.1f s loop)" % (world, os.path.relpath(out), int(samples) / RATE))
+    print("%s_tune: %s (%.1f s loop)" % (world, os.path.relpath(out, os.path.join(ASSETS, "..", "..")), int(samples) / RATE))
 
 
 if __name__ == "__main__":
