@@ -11,6 +11,8 @@ public class ClinicCaseTests
     {
         new object[] { "Case_owl_back", "OwlBackache", new[] { "s691", "s692", "s693" } },
         new object[] { "Case_fox_stomach", "FoxStomachache", new[] { "s641", "s642", "s643" } },
+        new object[] { "Case_fox_cold", "FoxCold", new[] { "s631", "s632", "s633" } },
+        new object[] { "Case_bat_cold", "BatCold", new[] { "s611", "s612", "s613" } },
     };
 
     /// <summary>The farewell has begun: the panel leaves.</summary>

@@ -51,6 +51,8 @@ public sealed class ClinicPlayer
         }
         var candy = Rt.CurrentScene.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.GetComponent<FoxCandy>() != null && o.GetComponent<Collider2D>() != null);
         if (candy != null) { Host.Tap(candy); return true; }
+        var nose = Rt.FindObjectsOfType<NoseHit>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && !n.isDoing);
+        if (nose != null) { Host.Tap(nose.GameObject); Host.Seconds(0.3); return true; }
         // The newest offer first: a tool offered again after a refusal waits behind the one offered after it.
         for (int k = 3; k >= 0; k--)
         {
@@ -96,6 +98,15 @@ public sealed class ClinicPlayer
                 Host.Move(target - spout);
                 Host.Until(() => bottle.done, 15);
                 Host.Release(target - spout);
+                break;
+            }
+            case CottonTool or HedgehogComb or HedgehogShampoo or HedgehogPomad or MoleSunCream:
+            {
+                // Held on the patient until the tool is done with it.
+                Host.Press(at);
+                for (int i = 1; i <= 8; i++) Host.Move(Vector2.Lerp(at, target, i / 8f));
+                for (int i = 0; i < 600 && tool.isActive && !tool.done; i++) Host.Move(target);
+                Host.Release(target);
                 break;
             }
             default:

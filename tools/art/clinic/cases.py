@@ -316,3 +316,14 @@ ASSETS = {
 }
 for _k in range(4):
     ASSETS['tool_pear_%d' % _k] = (lambda k: lambda: tool_pear(k))(_k)
+
+
+def tap_ring():
+    """A soft ring that pulses where the child should tap."""
+    d = Doc(140, 140)
+    d.add(C(70, 70, 58).el(fill='#FFFFFF', fill_opacity=0.25, stroke='#FFFFFF', stroke_width=9, stroke_dasharray='22 12'))
+    d.add(C(70, 70, 40).el(fill='none', stroke=CORAL, stroke_width=6, opacity=0.8))
+    return d
+
+
+ASSETS['tap_ring'] = tap_ring

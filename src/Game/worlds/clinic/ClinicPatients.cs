@@ -69,6 +69,24 @@ public sealed class Patient
         return Motions.Combine(hold, Motions.Idle(f));
     }
 
+    /// <summary>
+    /// The four states at a syrup bottle (prefix + "Mixture_0" to "Mixture_3"): looking at the open bottle with its mouth
+    /// round, back to its pose when it closes, chewing when the drinking stops, sipping while it drinks.
+    /// </summary>
+    public void Syrup(string prefix, Func<string, AnimationClip> pose, bool sick)
+    {
+        var f = F(sick);
+        var head = f.Rest(f.Head).Y;
+        State(prefix + "Mixture_0", Motions.Combine(AnimationClip.Build(4f, true).RotZ(f.Head, (0, -7f)), pose("mouth_o")), sick);
+        State(prefix + "Mixture_1", pose(null), sick);
+        State(prefix + "Mixture_2", pose("mouth_chew"), sick);
+        var sip = AnimationClip.Build(0.8f, loop: true, name: "sip")
+            .RotZ(f.Head, (0, -7f))
+            .PosY(f.Head, Ease.InOutSine, (0, head), (0.4f, head - 0.06f), (0.8f, head))
+            .Sprite(f.Mouth, (0, f.MouthOpen), (0.45f, f.MouthChew));
+        State(prefix + "Mixture_3", Motions.Combine(sip, pose(null)), sick);
+    }
+
     /// <summary>A one-shot clip that ends with an event, then settles into a resting state.</summary>
     public static AnimationClip ThenSettle(AnimationClip clip, string settleState) => clip.Event(clip.Length, nameof(PatientMood.Settle), settleState);
 
@@ -119,7 +137,8 @@ public static class ClinicPatients
                 ("happy", new[] { ("body/head", "clinic/owl/head") }),
                 ("bandaged", new[] { ("body/head", "clinic/owl/head"), ("body/band", "clinic/owl/band_4") }),
             }),
-        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f) },
+        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f), ("body/head/napkin", 0.75f),
+                ("body/head/thermo", 0.55f), ("body/head/drops", 0.6f) },
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/fox/head_sick") }),
@@ -128,7 +147,7 @@ public static class ClinicPatients
                 ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
                 ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
             }),
-        PatientKind.Bat => (Bat(), Array.Empty<(string, float)>(),
+        PatientKind.Bat => (Bat(), new[] { ("body/head/napkin", 0.7f), ("body/head/thermo", 0.5f), ("body/head/drops", 0.55f) },
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/bat/head_sick") }),
@@ -183,7 +202,10 @@ public static class ClinicPatients
         new RigPart("body/head", BatArt + "/head", 0, 1.95f, 5),
         new RigPart("body/head/eyes", BatArt + "/eyes_open", 0, 0.78f, 6),
         new RigPart("body/head/brows", BatArt + "/brows_sad", 0, 1.1f, 6),
-        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6)) { FrontView = true };
+        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6),
+        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.44f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.5f, 0.2f, 9),
+        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9)) { FrontView = true };
 
     /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
     static Figure Hedgehog() => new(HedgehogArt,
@@ -250,5 +272,8 @@ public static class ClinicPatients
         new RigPart("body/head/eyes", FoxArt + "/eyes_open", 0, 0.95f, 6),
         new RigPart("body/head/brows", FoxArt + "/brows_sad", 0, 1.28f, 6),
         new RigPart("body/head/mouth", FoxArt + "/mouth_smile", 0, 0.22f, 6),
-        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8)) { FrontView = true };
+        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8),
+        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.45f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.55f, 0.2f, 9),
+        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.05f, 9)) { FrontView = true };
 }

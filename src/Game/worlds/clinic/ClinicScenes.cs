@@ -10,5 +10,7 @@ public static class ClinicScenes
     {
         b.Add("FoxStomachache", () => new FoxStomachacheScene());
         b.Add("OwlBackache", () => new OwlBackacheScene());
+        b.Add("FoxCold", () => new FoxColdScene());
+        b.Add("BatCold", () => new BatColdScene());
     }
 }
