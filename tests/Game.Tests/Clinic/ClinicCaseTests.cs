@@ -13,6 +13,8 @@ public class ClinicCaseTests
         new object[] { "Case_fox_stomach", "FoxStomachache", new[] { "s641", "s642", "s643" } },
         new object[] { "Case_fox_cold", "FoxCold", new[] { "s631", "s632", "s633" } },
         new object[] { "Case_bat_cold", "BatCold", new[] { "s611", "s612", "s613" } },
+        new object[] { "Case_hedgehog_bath", "HedgehogBath", new[] { "s651", "s652", "s653" } },
+        new object[] { "Case_hedgehog_bees", "HedgehogBees", new[] { "s661", "s662", "s663" } },
     };
 
     /// <summary>The farewell has begun: the panel leaves.</summary>

@@ -186,9 +186,10 @@ public static class ClinicKit
 
     /// <summary>
     /// The accessory cabinet with its door rig ("0" opens it and brings out what is on its shelves) and three things to
-    /// wear, one a shelf, each with its accessory behaviour: id 1 to 3, aimed at a point of the world.
+    /// wear, one a shelf, each as wide or tall as the item size, with its accessory behaviour: id 1 to 3, aimed at a
+    /// point of the world.
     /// </summary>
-    public static (SceneObject cabinet, SkeletonAnimation door) Cabinet<T>(Scene s, string[] items, float itemScale, Animator patient,
+    public static (SceneObject cabinet, SkeletonAnimation door) Cabinet<T>(Scene s, string[] items, float itemSize, Animator patient,
         Animator backButton, string wornState, Vector2 target)
         where T : Accessory, new()
     {
@@ -200,7 +201,9 @@ public static class ClinicKit
         {
             int id = i + 1;
             var at = ShelfAt[i];
-            shelves.Child("Item" + id, at.X, at.Y).Sprite(items[i], CabinetOrder + 10).Scaled(itemScale).Box()
+            var item = shelves.Child("Item" + id, at.X, at.Y).Sprite(items[i], CabinetOrder + 10);
+            var size = item.GetComponent<SpriteRenderer>().Sprite.Size;
+            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box()
                 .With<T>(a =>
                 {
                     a.id = id;

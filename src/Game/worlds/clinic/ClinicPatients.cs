@@ -157,7 +157,7 @@ public static class ClinicPatients
                 ("Umbrella_2", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_2") }),
                 ("Umbrella_3", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_3") }),
             }),
-        PatientKind.Hedgehog => (Hedgehog(), Array.Empty<(string, float)>(),
+        PatientKind.Hedgehog => (Hedgehog(), new[] { ("body/pear", 0.5f) }.Concat(Enumerable.Range(0, 5).Select(i => ("body/torso/sting" + i, 0.8f))).ToArray(),
             new[]
             {
                 ("0", new[] { ("body/torso", "clinic/hedgehog/torso") }),
@@ -220,7 +220,13 @@ public static class ClinicPatients
         new RigPart("body/head", HedgehogArt + "/head", 0, 1.85f, 4),
         new RigPart("body/head/eyes", HedgehogArt + "/eyes_open", 0, 0.75f, 5),
         new RigPart("body/head/brows", HedgehogArt + "/brows_sad", 0, 1.05f, 5),
-        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5)) { FrontView = true };
+        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5),
+        new RigPart("body/pear", "clinic/tool_pear_0", 0, 1.2f, 9),
+        new RigPart("body/torso/sting0", "clinic/sting", -0.45f, 0.3f, 2),
+        new RigPart("body/torso/sting1", "clinic/sting", 0.38f, 0.45f, 2),
+        new RigPart("body/torso/sting2", "clinic/sting", 0.05f, -0.05f, 2),
+        new RigPart("body/torso/sting3", "clinic/sting", -0.32f, -0.42f, 2),
+        new RigPart("body/torso/sting4", "clinic/sting", 0.45f, -0.3f, 2)) { FrontView = true };
 
     /// <summary>The mole, 3.7 units tall: velvet body, pink nose and paws, tiny eyes.</summary>
     static Figure Mole() => new(MoleArt,

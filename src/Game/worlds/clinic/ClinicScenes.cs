@@ -12,5 +12,7 @@ public static class ClinicScenes
         b.Add("OwlBackache", () => new OwlBackacheScene());
         b.Add("FoxCold", () => new FoxColdScene());
         b.Add("BatCold", () => new BatColdScene());
+        b.Add("HedgehogBath", () => new HedgehogBathScene());
+        b.Add("HedgehogBees", () => new HedgehogBeesScene());
     }
 }

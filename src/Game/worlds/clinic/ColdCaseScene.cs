@@ -11,7 +11,7 @@ namespace LittleWorlds.Game;
 /// <param name="Voice">The voices' stem ("foxcold", "batcold").</param>
 /// <param name="Accessories">The three things on the cabinet's shelves.</param>
 public sealed record ColdSettings(PatientKind Kind, string P, string MixturePrefix, int WellFrom, bool RisingThermo, string Voice,
-    string Picture, string[] Accessories, float AccessoryScale, Vector2 WornAt);
+    string Picture, string[] Accessories, float AccessorySize, Vector2 WornAt);
 
 /// <summary>
 /// The scene of a cold case: the room with the cabinet, the patient with its cold's states, the box with the napkin,
@@ -73,7 +73,7 @@ public static class ColdCaseScene
         ClinicKit.Frame(s, c, cameraAnim, box,
             ClinicKit.Panel(s, "clinic/tool_napkin", "clinic/tool_thermometer", "clinic/tool_syrup", "clinic/tool_nose_drops"),
             tools, k.Picture, V + k.Voice + "_story");
-        var cabinet = ClinicKit.Cabinet<TAcc>(s, k.Accessories, k.AccessoryScale, patient.Anim, c.backButtonAnim, k.P + "Dressed",
+        var cabinet = ClinicKit.Cabinet<TAcc>(s, k.Accessories, k.AccessorySize, patient.Anim, c.backButtonAnim, k.P + "Dressed",
             ClinicKit.PatientAt + k.WornAt);
         c.cabinetDoorAnim = cabinet.door;
     }
