@@ -34,7 +34,7 @@ public class HedgehogCaseTests
         Until(run, play, () => pear.state == 3);
         Assert.Equal(FillBar.Full, c.Bar(3));
         Assert.True(c.ticks[3].ActiveSelf);
-        Assert.Equal(P + "Eat_2", c.charAnim.CurrentState);
+        Assert.Equal(P + "Bye", c.charAnim.CurrentState);
     }
 
     [Fact]
