@@ -15,6 +15,8 @@ public class ClinicCaseTests
         new object[] { "Case_bat_cold", "BatCold", new[] { "s611", "s612", "s613" } },
         new object[] { "Case_hedgehog_bath", "HedgehogBath", new[] { "s651", "s652", "s653" } },
         new object[] { "Case_hedgehog_bees", "HedgehogBees", new[] { "s661", "s662", "s663" } },
+        new object[] { "Case_bat_cut", "BatCut", new[] { "s621", "s622", "s623" } },
+        new object[] { "Case_owl_cook", "OwlCook", new[] { "s6101", "s6102", "s6103" } },
     };
 
     /// <summary>The farewell has begun: the panel leaves.</summary>

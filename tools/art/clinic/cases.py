@@ -108,14 +108,6 @@ def wound():
     return d
 
 
-def stitches():
-    d = Doc(90, 60)
-    for x in (22, 38, 54, 70):
-        y = 30 - (x - 45) * 0.05 - 6 * math.sin((x - 12) / 66 * math.pi)
-        d.add(line('M%s %s L%s %s' % (fmt(x - 6), fmt(y - 12), fmt(x + 6), fmt(y + 12)), '#1E88E5', 5))
-    return d
-
-
 # ---------------------------------------------------------------- hedgehog
 
 def tool_comb():
@@ -308,7 +300,7 @@ def cabinet_door():
 ASSETS = {
     'tool_napkin': tool_napkin, 'napkin': napkin,
     'tool_syringe': tool_syringe, 'tool_needle': tool_needle, 'tool_cotton': tool_cotton, 'wound': wound,
-    'stitches': stitches, 'plaster_wing': tool_plaster_wing,
+    'plaster_wing': tool_plaster_wing,
     'tool_comb': tool_comb, 'tool_shampoo': tool_shampoo, 'tool_shampoo_held': tool_shampoo_held, 'shampoo_cap': shampoo_cap,
     'foam': foam, 'dust': dust, 'tool_salve': tool_salve, 'tool_patch': tool_patch, 'tool_tweezers': tool_tweezers, 'sting': sting,
     'tool_compress': tool_compress, 'tool_suncream': tool_suncream,
@@ -327,3 +319,14 @@ def tap_ring():
 
 
 ASSETS['tap_ring'] = tap_ring
+
+
+def stitch():
+    """One stitch across the wound."""
+    d = Doc(40, 50)
+    d.add(line('M12 8 L28 42', '#1E88E5', 7))
+    d.add(line('M12 8 L28 42', '#90CAF9', 2.5))
+    return d
+
+
+ASSETS['stitch'] = stitch

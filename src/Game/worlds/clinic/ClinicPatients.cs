@@ -130,7 +130,8 @@ public static class ClinicPatients
 
     static (Figure figure, (string path, float scale)[] props, (string name, (string, string)[] map)[] skins) Describe(PatientKind kind) => kind switch
     {
-        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f) },
+        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f),
+                ("body/head/thermo", 0.5f) }.Concat(Wound(0.55f)).ToArray(),
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/owl/head_sick") }),
@@ -147,7 +148,7 @@ public static class ClinicPatients
                 ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
                 ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
             }),
-        PatientKind.Bat => (Bat(), new[] { ("body/head/napkin", 0.7f), ("body/head/thermo", 0.5f), ("body/head/drops", 0.55f) },
+        PatientKind.Bat => (Bat(), new[] { ("body/head/napkin", 0.7f), ("body/head/thermo", 0.5f), ("body/head/drops", 0.55f) }.Concat(Wound(0.55f)).Append(("body/apple", 0.5f)).ToArray(),
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/bat/head_sick") }),
@@ -170,6 +171,20 @@ public static class ClinicPatients
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
+    /// <summary>A wound on the screen-left wing: the cut, its four stitches and the syringe given beside it.</summary>
+    public const string WoundPart = "body/arm_l/wound";
+    public static string Stitch(int k) => "body/arm_l/stitch" + k;
+
+    static IEnumerable<(string, float)> Wound(float syringe) =>
+        new[] { (WoundPart, 1f), ("body/arm_l/syringe", syringe) }.Concat(Enumerable.Range(0, 4).Select(k => (Stitch(k), 1f)));
+
+    static RigPart[] WoundParts(Vector2 at, int order) =>
+        new[]
+        {
+            new RigPart(WoundPart, "clinic/wound", at.X, at.Y, order),
+            new RigPart("body/arm_l/syringe", "clinic/tool_syringe", at.X - 0.55f, at.Y + 0.2f, order + 2),
+        }.Concat(Enumerable.Range(0, 4).Select(k => new RigPart(Stitch(k), "clinic/stitch", at.X - 0.27f + k * 0.17f, at.Y + 0.02f, order + 1))).ToArray();
+
     static (string, (string, string)[])[] MoleSkins()
     {
         var skins = new List<(string, (string, string)[])>
@@ -191,7 +206,9 @@ public static class ClinicPatients
     const string OwlArt = "clinic/owl", FoxArt = "clinic/fox", BatArt = "clinic/bat", HedgehogArt = "clinic/hedgehog", MoleArt = "clinic/mole";
 
     /// <summary>The bat, 4 units tall to its ear tips: round body, big ears, membrane wings for arms.</summary>
-    static Figure Bat() => new(BatArt,
+    static Figure Bat() => new(BatArt, BatParts().Concat(WoundParts(new Vector2(-0.8f, -0.45f), 2)).ToArray()) { FrontView = true };
+
+    static RigPart[] BatParts() => new[] {
         new RigPart("body", null, 0, 0),
         new RigPart("body/leg_l", BatArt + "/leg_l", -0.35f, 0.18f, 2),
         new RigPart("body/leg_r", BatArt + "/leg_r", 0.35f, 0.18f, 2),
@@ -205,7 +222,8 @@ public static class ClinicPatients
         new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6),
         new RigPart("body/head/napkin", "clinic/napkin", 0, 0.44f, 9),
         new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.5f, 0.2f, 9),
-        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9)) { FrontView = true };
+        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9),
+        new RigPart("body/apple", "clinic/tool_apple_0", 0, 1.3f, 9) };
 
     /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
     static Figure Hedgehog() => new(HedgehogArt,
@@ -243,7 +261,9 @@ public static class ClinicPatients
         new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5)) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
-    static Figure Owl() => new(OwlArt,
+    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.3f, -0.7f), 6)).ToArray()) { FrontView = true };
+
+    static RigPart[] OwlParts() => new[] {
         new RigPart("body", null, 0, 0),
         new RigPart("body/leg_l", OwlArt + "/leg_l", -0.42f, 0.22f, 1),
         new RigPart("body/leg_r", OwlArt + "/leg_r", 0.42f, 0.22f, 1),
@@ -260,7 +280,8 @@ public static class ClinicPatients
         new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9),
         new RigPart("body/arm_l", OwlArt + "/wing_l", -1.05f, 2.2f, 5),
         new RigPart("body/arm_r", OwlArt + "/wing_r", 1.05f, 2.2f, 5),
-        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9)) { FrontView = true };
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.3f, 9) };
 
     /// <summary>The fox, sitting, 4.6 units tall to its ear tips: tail behind, white tummy, front paws, pointed ears.</summary>
     static Figure Fox() => new(FoxArt,

@@ -14,5 +14,7 @@ public static class ClinicScenes
         b.Add("BatCold", () => new BatColdScene());
         b.Add("HedgehogBath", () => new HedgehogBathScene());
         b.Add("HedgehogBees", () => new HedgehogBeesScene());
+        b.Add("BatCut", () => new BatCutScene());
+        b.Add("OwlCook", () => new OwlCookScene());
     }
 }
