@@ -17,6 +17,8 @@ public class ClinicCaseTests
         new object[] { "Case_hedgehog_bees", "HedgehogBees", new[] { "s661", "s662", "s663" } },
         new object[] { "Case_bat_cut", "BatCut", new[] { "s621", "s622", "s623" } },
         new object[] { "Case_owl_cook", "OwlCook", new[] { "s6101", "s6102", "s6103" } },
+        new object[] { "Case_mole_burn", "MoleBurn", new[] { "s671", "s672", "s673" } },
+        new object[] { "Case_mole_lump", "MoleLump", new[] { "s681", "s682", "s683" } },
     };
 
     /// <summary>The farewell has begun: the panel leaves.</summary>

@@ -330,3 +330,13 @@ def stitch():
 
 
 ASSETS['stitch'] = stitch
+
+
+def bump():
+    """A red bump on the head."""
+    d = Doc(70, 60)
+    d.add(shaded(d, E(35, 34, 26, 20), '#F06292', sh=(2, 4), hi=(3, 3), sw=4, gloss=[E(27, 26, 7, 5).el(fill='#FFFFFF', opacity=0.7)]))
+    return d
+
+
+ASSETS['bump'] = bump

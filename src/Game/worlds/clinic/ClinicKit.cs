@@ -191,28 +191,33 @@ public static class ClinicKit
     /// </summary>
     public static (SceneObject cabinet, SkeletonAnimation door) Cabinet<T>(Scene s, string[] items, float itemSize, Animator patient,
         Animator backButton, string wornState, Vector2 target)
-        where T : Accessory, new()
+        where T : Accessory, new() =>
+        Cabinet(s, items.Select(i => (i, (Func<SceneObject, Accessory>)(o => o.Add<T>()))).ToArray(), itemSize, patient, backButton, wornState, target);
+
+    /// <summary>A cabinet with things of several kinds (each made by its function); with more than three, two a shelf.</summary>
+    public static (SceneObject cabinet, SkeletonAnimation door) Cabinet(Scene s, (string sprite, Func<SceneObject, Accessory> add)[] items,
+        float itemSize, Animator patient, Animator backButton, string wornState, Vector2 target)
     {
         var cab = s.Obj("Cabinet", CabinetAt.X, CabinetAt.Y).Sprite("clinic/cabinet", CabinetOrder);
         var hinge = cab.Child("Hinge", -1.4f, -0.05f);
         hinge.Child("panel").Sprite("clinic/cabinet_door", CabinetOrder + 20, pivot: new Vector2(0, 0.5f));
         var shelves = cab.Child("Items").Inactive();
+        bool pairs = items.Length > 3;
+        // Per kind, ids count 1, 2, 3 in the order given.
+        var ids = new Dictionary<Type, int>();
         for (int i = 0; i < items.Length; i++)
         {
-            int id = i + 1;
-            var at = ShelfAt[i];
-            var item = shelves.Child("Item" + id, at.X, at.Y).Sprite(items[i], CabinetOrder + 10);
+            var at = pairs ? ShelfAt[i / 2] + new Vector2(i % 2 == 0 ? -0.62f : 0.62f, 0) : ShelfAt[i];
+            var item = shelves.Child("Item" + (i + 1), at.X, at.Y).Sprite(items[i].sprite, CabinetOrder + 10);
             var size = item.GetComponent<SpriteRenderer>().Sprite.Size;
-            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box()
-                .With<T>(a =>
-                {
-                    a.id = id;
-                    a.targetAnimator = patient;
-                    a.backButtonAnim = backButton;
-                    a.targetAnimName = wornState;
-                    // The caps and glasses measure in their parent's space, the others in the world.
-                    a.targetPos = a is MoleCap or MoleHat ? new Vector3(target - CabinetAt, 0) : new Vector3(target, 0);
-                });
+            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box();
+            var a = items[i].add(item);
+            ids[a.GetType()] = a.id = ids.GetValueOrDefault(a.GetType()) + 1;
+            a.targetAnimator = patient;
+            a.backButtonAnim = backButton;
+            a.targetAnimName = wornState;
+            // The caps and glasses measure in their parent's space, the others in the world.
+            a.targetPos = a is MoleCap or MoleHat ? new Vector3(target - CabinetAt, 0) : new Vector3(target, 0);
         }
         var door = cab.Add<SkeletonAnimation>();
         door.AddAnimation("0", AnimationClip.Build(0.6f, name: "cabinet opens")

@@ -167,7 +167,8 @@ public static class ClinicPatients
                 ("sick", new[] { ("body/head", "clinic/hedgehog/head_sick") }),
                 ("happy", new[] { ("body/head", "clinic/hedgehog/head") }),
             }),
-        PatientKind.Mole => (Mole(), Array.Empty<(string, float)>(), MoleSkins()),
+        PatientKind.Mole => (Mole(), new[] { ("body/head/thermo", 0.5f), ("body/head/compress", 0.6f), ("body/arm_r/cup", 0.5f), ("body/food", 0.6f),
+            ("body/head/bump", 1f), ("body/head/band", 1f) }, MoleSkins()),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -258,7 +259,13 @@ public static class ClinicPatients
         new RigPart("body/head", MoleArt + "/head", 0, 2.1f, 4),
         new RigPart("body/head/eyes", MoleArt + "/eyes_open", 0, 0.88f, 5),
         new RigPart("body/head/brows", MoleArt + "/brows_sad", 0, 1.15f, 5),
-        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5)) { FrontView = true };
+        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.08f, 9),
+        new RigPart("body/head/bump", "clinic/bump", 0.55f, 1.45f, 6),
+        new RigPart("body/head/band", MoleArt + "/band", 0, 0, 7),
+        new RigPart("body/head/compress", "clinic/tool_compress", 0.1f, 1.35f, 8),
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.05f, -0.85f, 9),
+        new RigPart("body/food", "clinic/tool_owl_food", 0, 1.05f, 9)) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
     static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.3f, -0.7f), 6)).ToArray()) { FrontView = true };

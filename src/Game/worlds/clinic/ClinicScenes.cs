@@ -16,5 +16,7 @@ public static class ClinicScenes
         b.Add("HedgehogBees", () => new HedgehogBeesScene());
         b.Add("BatCut", () => new BatCutScene());
         b.Add("OwlCook", () => new OwlCookScene());
+        b.Add("MoleBurn", () => new MoleBurnScene());
+        b.Add("MoleLump", () => new MoleLumpScene());
     }
 }
