@@ -16,20 +16,37 @@ import charkit as ck  # noqa: E402
 import patients as pt  # noqa: E402
 
 
+class Bounds(ck.Part):
+    """A part that also keeps the bounds of what was drawn (a part's own box always holds its joint)."""
+
+    def __init__(self, height):
+        super().__init__(height)
+        self.drawn = None
+
+    def add(self, svg, x0, y0, x1, y1):
+        b = self.drawn or [x0, y0, x1, y1]
+        self.drawn = [min(b[0], x0), min(b[1], y0), max(b[2], x1), max(b[3], y1)]
+        return super().add(svg, x0, y0, x1, y1)
+
+
+def centred(draw):
+    """The drawing moved so that its bounds are centred on (0, 0), the sprite's centre."""
+    src = Bounds(4)
+    draw(src)
+    x0, y0, x1, y1 = src.drawn
+    cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
+    p = ck.Part(4)
+    p.doc.defs.update(src.doc.defs)
+    p.add('<g transform="translate(%.1f %.1f)">%s</g>' % (-cx, -cy, ''.join(src.doc.body)), x0 - cx, y0 - cy, x1 - cx, y1 - cy)
+    return p
+
+
 def main():
     for k in (1, 2, 3):
-        p = ck.Part(4)
-        pt.fox_hat(p, k, 104 + 40)
-        p.save('clinic', 'acc', 'hat_%d' % k)
-        p = ck.Part(4)
-        pt.umbrella(p, k, 0, 150)
-        p.save('clinic', 'acc', 'umbrella_%d' % k)
-        p = ck.Part(4)
-        pt.mole_cap(p, k)
-        p.save('clinic', 'acc', 'cap_%d' % k)
-        p = ck.Part(4)
-        pt.mole_glasses(p, k)
-        p.save('clinic', 'acc', 'glasses_%d' % k)
+        centred(lambda p: pt.fox_hat(p, k, 0)).save('clinic', 'acc', 'hat_%d' % k)
+        centred(lambda p: pt.umbrella(p, k, 0, 150)).save('clinic', 'acc', 'umbrella_%d' % k)
+        centred(lambda p: pt.mole_cap(p, k)).save('clinic', 'acc', 'cap_%d' % k)
+        centred(lambda p: pt.mole_glasses(p, k)).save('clinic', 'acc', 'glasses_%d' % k)
 
 
 if __name__ == '__main__':
