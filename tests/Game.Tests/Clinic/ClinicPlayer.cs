@@ -94,10 +94,9 @@ public sealed class ClinicPlayer
             {
                 Host.Press(at);
                 Host.Move(at);
-                var spout = Flat(bottle.drop.Position) - Flat(bottle.Transform.Position);
-                Host.Move(target - spout);
+                Host.Move(AtMouth(bottle));
                 Host.Until(() => bottle.done, 15);
-                Host.Release(target - spout);
+                Host.Release(AtMouth(bottle));
                 break;
             }
             case CottonTool or HedgehogComb or HedgehogShampoo or HedgehogPomad or MoleSunCream:
@@ -115,6 +114,17 @@ public sealed class ClinicPlayer
         }
         Host.Seconds(0.3);
     }
+
+    /// <summary>Plays step by step until a condition holds (or the time is up), and asserts it holds.</summary>
+    public void Until(Func<bool> done, double seconds = 60)
+    {
+        var until = Rt.Time.Now + seconds;
+        while (!done() && Rt.Time.Now < until) Step();
+        Assert.True(done());
+    }
+
+    /// <summary>Where the pointer must hold a bottle for its spout to be at the mouth.</summary>
+    public static Vector2 AtMouth(SyrupBottle bottle) => Flat(bottle.targetPos) - (Flat(bottle.drop.Position) - Flat(bottle.Transform.Position));
 
     /// <summary>Plays until the stars are written and the case's ending has run (or the time is up).</summary>
     public void PlayToEnd(Func<bool> over, double maxSeconds = 240)

@@ -12,12 +12,6 @@ public class ColdCaseTests
         new object[] { "Case_bat_cold", "BatCold", "1_", new[] { "s611", "s612", "s613" }, "Umbrella_" },
     };
 
-    static void Until(GameRun run, ClinicPlayer play, Func<bool> done, double seconds = 60)
-    {
-        var until = run.Runtime.Time.Now + seconds;
-        while (!done() && run.Runtime.Time.Now < until) play.Step();
-        Assert.True(done());
-    }
 
     [Theory]
     [MemberData(nameof(Colds))]

@@ -13,12 +13,6 @@ public class HedgehogCaseTests
         return (run, play, run.Runtime.FindObjectOfType<HedgehogCase>());
     }
 
-    static void Until(GameRun run, ClinicPlayer play, Func<bool> done, double seconds = 60)
-    {
-        var until = run.Runtime.Time.Now + seconds;
-        while (!done() && run.Runtime.Time.Now < until) play.Step();
-        Assert.True(done());
-    }
 
     static SkeletonAnimation Rig(HedgehogCase c) => c.charAnim.GetComponent<SkeletonAnimation>();
 
@@ -26,12 +20,12 @@ public class HedgehogCaseTests
     static void EatThePear(GameRun run, ClinicPlayer play, HedgehogCase c, string P)
     {
         var pear = (HedgehogGolabi)c.Tool(3);
-        Until(run, play, () => pear.state == 1);
+        play.Until(() => pear.state == 1);
         Assert.Equal(0.8f, c.Bar(3), 3);
-        Until(run, play, () => pear.state == 2);
+        play.Until(() => pear.state == 2);
         Assert.Equal(1.3f, c.Bar(3), 3);
         Assert.False(c.ticks[3].ActiveSelf);
-        Until(run, play, () => pear.state == 3);
+        play.Until(() => pear.state == 3);
         Assert.Equal(FillBar.Full, c.Bar(3));
         Assert.True(c.ticks[3].ActiveSelf);
         Assert.Equal(P + "Bye", c.charAnim.CurrentState);
@@ -43,7 +37,7 @@ public class HedgehogCaseTests
         var (run, play, c) = Open("Case_hedgehog_bath", "HedgehogBath");
         string[] stars = { "s651", "s652", "s653" };
         Assert.Equal("0_Idle_0", c.charAnim.CurrentState);
-        Until(run, play, () => c.Tool(0).isActive);
+        play.Until(() => c.Tool(0).isActive);
         var comb = (HedgehogComb)c.Tool(0);
         play.Step();
         Assert.True(comb.done);
@@ -104,16 +98,16 @@ public class HedgehogCaseTests
         var heights = new List<float>();
         for (int n = 1; n <= 4; n++)
         {
-            Until(run, play, () => tweezers.state == n);
+            play.Until(() => tweezers.state == n);
             heights.Add(c.Bar(0));
             Assert.False(c.ticks[0].ActiveSelf);
         }
         Assert.Equal(new[] { 0.6f, 0.9f, 1.2f, 1.5f }, heights.Select(h => MathF.Round(h, 3)));
-        Until(run, play, () => tweezers.state == 5);
+        play.Until(() => tweezers.state == 5);
         Assert.Equal(FillBar.Full, c.Bar(0));
         Assert.True(c.ticks[0].ActiveSelf);
 
-        Until(run, play, () => c.Tool(2).isActive);
+        play.Until(() => c.Tool(2).isActive);
         Assert.Equal("1", Rig(c).SkinName);
         var patch = (HedgehogChasb)c.Tool(2);
         play.Step();
@@ -128,6 +122,10 @@ public class HedgehogCaseTests
         run.Host.Seconds(2.1);
         Assert.True(ClinicCaseTests.Farewell(run));
         Assert.All(stars, k => Assert.Equal(1, run.Store.GetInt(k)));
+        play.Back();
+        Assert.True(run.WaitForScene("Home", 5));
+        run.Host.Seconds(5);
+        Assert.All(stars, k => Assert.Equal(2, run.Store.GetInt(k)));
         run.AssertNoErrors();
     }
 
@@ -135,7 +133,7 @@ public class HedgehogCaseTests
     public void Leaving_the_bees_case_within_two_seconds_of_the_last_bite_writes_no_star()
     {
         var (run, play, c) = Open("Case_hedgehog_bees", "HedgehogBees");
-        Until(run, play, () => ((HedgehogGolabi)c.Tool(3)).state == 3, 120);
+        play.Until(() => ((HedgehogGolabi)c.Tool(3)).state == 3, 120);
         run.Host.Seconds(1.5);
         play.Back();
         Assert.True(run.WaitForScene("Home", 5));

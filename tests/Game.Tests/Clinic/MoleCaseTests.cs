@@ -14,12 +14,6 @@ public class MoleCaseTests
         return (run, play, run.Runtime.FindObjectOfType<MoleCase>());
     }
 
-    static void Until(GameRun run, ClinicPlayer play, Func<bool> done, double seconds = 60)
-    {
-        var until = run.Runtime.Time.Now + seconds;
-        while (!done() && run.Runtime.Time.Now < until) play.Step();
-        Assert.True(done());
-    }
 
     static SkeletonAnimation Rig(MoleCase c) => c.charAnim.GetComponent<SkeletonAnimation>();
 
@@ -51,7 +45,7 @@ public class MoleCaseTests
         var (run, play, c) = Open("Case_mole_burn", "MoleBurn");
         string[] stars = { "s671", "s672", "s673" };
         Assert.Equal("0_Idle_0", c.charAnim.CurrentState);
-        Until(run, play, () => c.Tool(2).isActive);
+        play.Until(() => c.Tool(2).isActive);
         Assert.True(c.ticks[1].ActiveSelf);
 
         // The cup: lifting it makes the mole hold out its paws at once, even far away; a miss drops them.
@@ -98,7 +92,7 @@ public class MoleCaseTests
     {
         var (run, play, c) = Open("Case_mole_lump", "MoleLump");
         string[] stars = { "s681", "s682", "s683" };
-        Until(run, play, () => c.Tool(1).isActive);
+        play.Until(() => c.Tool(1).isActive);
         Assert.True(c.ticks[0].ActiveSelf);
 
         // The syrup fills bar 1; taken away it pauses and keeps its height.
@@ -106,18 +100,17 @@ public class MoleCaseTests
         var at = HeadlessHost.CentreOf(bottle.GameObject);
         run.Host.Press(at);
         run.Host.Move(at);
-        var spout = new Vector2(bottle.drop.Position.X - bottle.Transform.Position.X, bottle.drop.Position.Y - bottle.Transform.Position.Y);
-        var mouth = new Vector2(bottle.targetPos.X, bottle.targetPos.Y);
-        run.Host.Move(mouth - spout);
+        var mouth = ClinicPlayer.AtMouth(bottle);
+        run.Host.Move(mouth);
         Assert.Equal("1_Mixture_3", c.charAnim.CurrentState);
         run.Host.Seconds(1);
-        run.Host.Move(mouth - spout + new Vector2(0.8f, 0));
+        run.Host.Move(mouth + new Vector2(0.8f, 0));
         Assert.Equal("1_Mixture_2", c.charAnim.CurrentState);
         float sipped = c.Bar(1);
         run.Host.Seconds(1);
         Assert.Equal(sipped, c.Bar(1));
         Assert.Equal(0f, c.Bar(2));
-        run.Host.Release(mouth - spout);
+        run.Host.Release(mouth);
         play.Step();
         Assert.True(bottle.done);
         Assert.Equal(FillBar.Full, c.Bar(1), 2);
@@ -137,6 +130,10 @@ public class MoleCaseTests
         run.Host.Seconds(0.2);
         Assert.True(ClinicCaseTests.Farewell(run));
         DressUp(run, c);
+        play.Back();
+        Assert.True(run.WaitForScene("Home", 5));
+        run.Host.Seconds(5);
+        Assert.All(stars, k => Assert.Equal(2, run.Store.GetInt(k)));
         run.AssertNoErrors();
     }
 }

@@ -12,12 +12,6 @@ public class WoundCaseTests
         new object[] { "Case_owl_cook", "OwlCook", "1_", new[] { "s6101", "s6102", "s6103" } },
     };
 
-    static void Until(GameRun run, ClinicPlayer play, Func<bool> done, double seconds = 60)
-    {
-        var until = run.Runtime.Time.Now + seconds;
-        while (!done() && run.Runtime.Time.Now < until) play.Step();
-        Assert.True(done());
-    }
 
     [Theory]
     [MemberData(nameof(Wounds))]
@@ -29,7 +23,7 @@ public class WoundCaseTests
         var c = run.Runtime.FindObjectOfType<WoundCase>();
         var anim = c is BatGameCut bat ? bat.charAnim : ((OwlGameCook)c).owlAnim;
         Assert.Equal(P + "Idle_0", anim.CurrentState);
-        Until(run, play, () => c.Tool(0).isActive);
+        play.Until(() => c.Tool(0).isActive);
 
         // The cotton: a release mid-stroke interrupts it; held on, the second stroke follows the first by itself.
         var cotton = (CottonTool)c.Tool(0);
@@ -77,11 +71,11 @@ public class WoundCaseTests
         if (c is BatGameCut)
         {
             var apple = (BatApple)c.Tool(3);
-            Until(run, play, () => apple.state == 1);
+            play.Until(() => apple.state == 1);
             Assert.Equal(0.8f, c.Bar(3), 3);
-            Until(run, play, () => apple.state == 2);
+            play.Until(() => apple.state == 2);
             Assert.Equal(1.3f, c.Bar(3), 3);
-            Until(run, play, () => apple.state == 3);
+            play.Until(() => apple.state == 3);
             Assert.False(c.backButtonAnim.Enabled);
         }
         else
