@@ -79,7 +79,7 @@ def tool_needle():
 
 
 def tool_cotton():
-    """A fluffy cotton ball with a dab of orange cleaning liquid."""
+    """A fluffy ball of cotton wool."""
     d = Doc(160, 140)
     d.add(drop_shadow(80, 128, 58, 8))
     puffs = [(52, 78, 30), (80, 64, 34), (110, 80, 30), (66, 96, 28), (98, 100, 28)]
@@ -87,8 +87,8 @@ def tool_cotton():
         d.add(shaded(d, C(x, y, r), '#FFFFFF', sh=(2, 4), hi=(0, 0), sw=5, line='#A9BCC6', shade_col='#E8EEF2'))
     for (x, y, r) in puffs:
         d.add(C(x, y, r - 6).el(fill='#FFFFFF'))
-    d.add(E(96, 92, 22, 14).el(fill='#FFA726', opacity=0.85))
-    d.add(E(90, 88, 8, 5).el(fill='#FFFFFF', opacity=0.6))
+    for (x, y) in ((70, 70), (96, 90), (60, 96)):
+        d.add(P('M%s %s q10 -8 20 0' % (fmt(x - 10), fmt(y))).el(fill='none', stroke='#C5D6DE', stroke_width=4, stroke_linecap='round'))
     return d
 
 

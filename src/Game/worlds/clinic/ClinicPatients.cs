@@ -268,7 +268,7 @@ public static class ClinicPatients
         new RigPart("body/food", "clinic/tool_owl_food", 0, 1.05f, 9)) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
-    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.3f, -0.7f), 6)).ToArray()) { FrontView = true };
+    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.12f, -0.75f), 6)).ToArray()) { FrontView = true };
 
     static RigPart[] OwlParts() => new[] {
         new RigPart("body", null, 0, 0),
