@@ -18,7 +18,8 @@ public class HomePlaythroughTests
     [Fact]
     public void A_child_turns_the_globe_to_every_world_opens_its_popup_and_tries_an_entry()
     {
-        var run = new GameRun();
+        // Without adverts: with the games that load now, the sixth scene load would show one over the popup.
+        var run = new GameRun(new GameSettings { AdsEnabled = false });
         Assert.True(run.WaitForScene("Home", 8), "start-up did not reach Home");
         run.Host.Seconds(0.5);
         for (int world = 0; world < 6; world++)
@@ -36,6 +37,8 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
+            // A scene in the build may take a while to load (its art is prepared first).
+            run.Host.Until(() => !run.Runtime.IsLoading, 5);
             if (run.Scene != "Home")
             {
                 // The world's game is in the build: come back from it, to the same world with its popup open.
