@@ -18,7 +18,7 @@ public class HomePlaythroughTests
     [Fact]
     public void A_child_turns_the_globe_to_every_world_opens_its_popup_and_tries_an_entry()
     {
-        // Without adverts: with the games that load now, the sixth scene load would show one over the popup.
+        // No adverts: with the games in the build, coming back from them counts towards the advert cadence.
         var run = new GameRun(new GameSettings { AdsEnabled = false });
         Assert.True(run.WaitForScene("Home", 8), "start-up did not reach Home");
         run.Host.Seconds(0.5);
@@ -37,8 +37,7 @@ public class HomePlaythroughTests
             var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == entry && o.Path.Contains(popup));
             run.Host.Tap(HeadlessHost.CentreOf(button));
             run.Host.Seconds(0.3);
-            // A scene in the build may take a while to load (its art is prepared first).
-            run.Host.Until(() => !run.Runtime.IsLoading, 5);
+            Assert.True(run.Host.Until(() => !run.Runtime.IsLoading, 10));
             if (run.Scene != "Home")
             {
                 // The world's game is in the build: come back from it, to the same world with its popup open.
@@ -46,6 +45,7 @@ public class HomePlaythroughTests
                 Assert.True(run.WaitForScene("Home", 5), "did not come back from " + entry);
                 run.Host.Seconds(1.2); // the popup pops in again
                 Assert.Equal(world, HomeManager.currentLevel);
+                Assert.True(run.Find("UI/" + popup).ActiveSelf, popup + " was not open on coming back");
             }
             Assert.Equal("Home", run.Scene);
             run.Tap($"UI/{popup}/Close");
@@ -64,8 +64,7 @@ public class HomePlaythroughTests
         run.Host.Seconds(0.3);
         run.Tap("UI/PlayButton");
         run.Host.Seconds(0.3);
-        Assert.True(run.Runtime.Log.Contains("Scene '_forest' couldn't be loaded"));
+        Assert.True(run.WaitForScene("_forest", 3));
         Assert.False(HomeManager.cameBack);
-        Assert.False(run.Find("UI/AnimalsPopup").ActiveSelf);
     }
 }
