@@ -68,13 +68,14 @@ def tool_syringe():
 
 
 def tool_needle():
-    """A curved stitching needle with a blue thread."""
-    d = Doc(170, 150)
-    d.add(drop_shadow(85, 138, 60, 8))
-    d.add(P('M120 44 C150 70 140 120 96 126 C60 130 38 110 36 86').el(fill='none', stroke='#42A5F5', stroke_width=7, stroke_linecap='round'))
-    d.add(tube('M40 40 C70 14 118 20 124 60', 10, STEEL, sw=4, line=STEEL_INK))
-    d.add(flat(E(124, 62, 6, 10), '#FFFFFF', sw=3, line=STEEL_INK))
-    d.add(P('M40 40 L28 54').el(stroke=STEEL_INK, stroke_width=5, stroke_linecap='round'))
+    """A big sewing needle, slanted, with a blue thread through its eye trailing in a wave."""
+    d = Doc(180, 140)
+    d.add(drop_shadow(90, 128, 66, 8))
+    d.add(P('M132 34 C160 50 150 80 120 86 C90 92 84 116 56 118').el(fill='none', stroke='#42A5F5', stroke_width=7, stroke_linecap='round'))
+    t = 'translate(90 70) rotate(-38)'
+    d.add(g([shaded(d, P('M-78 0 L50 -9 Q70 -9 70 0 Q70 9 50 9 Z'), STEEL, sh=(0, 3), hi=(2, 2), sw=5, line=STEEL_INK),
+             E(52, 0, 10, 4).el(fill='#FFFFFF', stroke=STEEL_INK, stroke_width=3),
+             line('M-50 -3 L30 -6', '#FFFFFF', 3, opacity=0.8)], t))
     return d
 
 
