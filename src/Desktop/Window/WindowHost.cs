@@ -23,6 +23,8 @@ public sealed class WindowOptions
     public double MaxSeconds;
     /// <summary>Take a screenshot to this file just before stopping at MaxSeconds.</summary>
     public string ScreenshotAtEnd;
+    /// <summary>The disk cache of rasterised art; null for the one in the user's cache folder.</summary>
+    public RasterCache ArtCache;
 }
 
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
@@ -45,6 +47,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly SpriteTextures textures;
     readonly TextFonts fonts;
     readonly DrawListRenderer renderer;
+    readonly TextureSweep sweep = new();
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
     readonly Dictionary<KeyCode, bool> keysSent = new();
@@ -62,7 +65,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         audio = RaylibAudio.Open(runtime.Time, runtime.Log);
         audio.MasterVolume = runtime.Audio?.MasterVolume ?? 1f;
         runtime.Audio = audio;
-        textures = new SpriteTextures(runtime.Assets, runtime.Log);
+        textures = new SpriteTextures(runtime.Assets, runtime.Log, options?.ArtCache ?? RasterCache.ForUser(runtime.Log));
         fonts = new TextFonts(runtime.Assets, runtime.Log);
         renderer = new DrawListRenderer(textures, fonts);
         Preparer = new ScenePreparer(runtime, textures, audio, () => open);
@@ -181,6 +184,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             hook = Stopwatch.GetTimestamp() - h;
         }
         textures.UploadFinished(UploadBudgetMs);
+        sweep.Frame(runtime, textures);
 
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
         double drawMs = 0;
