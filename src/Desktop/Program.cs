@@ -12,7 +12,11 @@ public static class Program
     /// <summary>Makes the HTTP client for the configuration request; null leaves the game offline.</summary>
     public static Func<GameLog, IWebClient> WebFactory = log => new HttpWebClient(log);
 
-    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        StartupTrace.Mark("runtime");
+        return Run(args, Console.In, Console.Out, Console.Error);
+    }
 
     /// <summary>One run of the game. With the driver on, <paramref name="stdout"/> carries only its answers.</summary>
     /// <param name="configDir">The folder of "settings.ini"; null for the platform's config folder.</param>
@@ -31,6 +35,7 @@ public static class Program
             stderr.WriteLine(Options.Usage);
             return ExitUsage;
         }
+        StartupTrace.Mark("settings");
         if (o.Help)
         {
             (o.Driver ? stderr : stdout).WriteLine(Options.Usage);
@@ -69,6 +74,7 @@ public static class Program
         }
 
         using var store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
+        StartupTrace.Mark("log and store");
         Runtime rt = null;
         var services = new RuntimeServices
         {
@@ -84,6 +90,7 @@ public static class Program
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
         // The window's sound and art preparation must be in place before the start-up scene plays its music.
         rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
+        StartupTrace.Mark("start-up scene");
 
         if (o.Headless)
         {

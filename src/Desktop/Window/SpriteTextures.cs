@@ -10,7 +10,8 @@ namespace LittleWorlds.Desktop;
 
 /// <summary>
 /// The GPU pictures of sprites. An SVG asset has one texture, rasterised at the largest size it has been asked
-/// for (in steps of <see cref="SizeBucket"/>) and mipmapped on a worker, so smaller draws reuse it. A bigger size is
+/// for (in steps of <see cref="SizeBucket"/>), so smaller draws reuse it. Art drawn at about its rasterised size
+/// needs no mipmaps and has none; a texture drawn well below its size gets them, made on a worker. A bigger size is
 /// rasterised on a worker while the smaller texture goes on being drawn; only a sprite never seen before is made at
 /// once (read from the disk cache when it is there). When the pixels per unit change (a resize), textures are redone
 /// at the new size as they are next drawn. A texture that no shown object uses is released by <see cref="Sweep"/>.
@@ -25,9 +26,13 @@ public sealed class SpriteTextures : IDisposable
         public int Generation;
         public long Bytes;
         public long LastUsed;
+        public bool Mipmapped;
     }
 
-    readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation, bool DiskOnly = false);
+    /// <summary>Buckets below its own at which a texture is drawn before it gets mipmaps (two steps: 0.64 of its size).</summary>
+    public const int MipmapBelowBuckets = 2;
+
+    readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation, bool DiskOnly = false, bool Mipmaps = false);
     readonly record struct Done(Job Job, RasterImage Image, double Ms);
 
     readonly AssetLibrary assets;
@@ -80,6 +85,7 @@ public sealed class SpriteTextures : IDisposable
             bool stale = e.Generation != generation;
             if (want > e.Bucket || (stale && want != e.Bucket)) Queue(sprite, want);
             else if (stale) e.Generation = generation;
+            else if (!e.Mipmapped && want <= e.Bucket - MipmapBelowBuckets) Queue(sprite, e.Bucket, mipmaps: true);
             e.LastUsed = Stopwatch.GetTimestamp();
             return e.Texture;
         }
@@ -94,7 +100,7 @@ public sealed class SpriteTextures : IDisposable
         var sw = Stopwatch.StartNew();
         var (w, h) = SizeFor(sprite, now);
         RasterImage image = null;
-        try { image = raster.Rasterise(job.Path, w, h); if (image != null) image = MipChain.Build(image); } catch (Exception) { }
+        try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
         Install(new Done(job, image, sw.Elapsed.TotalMilliseconds));
         if (now != want) Queue(sprite, want);
         return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
@@ -166,6 +172,9 @@ public sealed class SpriteTextures : IDisposable
             if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
                 && (cur.Generation == generation || done.Job.Generation != generation))
                 continue;
+            // Nor mipmaps for none at the same size.
+            if (cur != null && done.Job.Bucket == cur.Bucket && cur.Mipmapped && !done.Job.Mipmaps && cur.Generation == done.Job.Generation)
+                continue;
             Install(done);
             n++;
         }
@@ -174,10 +183,10 @@ public sealed class SpriteTextures : IDisposable
 
     Job MakeJob(Sprite sprite, int bucket) => new(sprite.AssetName, assets.SvgPath(sprite.AssetName), sprite.Size, bucket, generation);
 
-    void Queue(Sprite sprite, int bucket, bool diskOnly = false)
+    void Queue(Sprite sprite, int bucket, bool diskOnly = false, bool mipmaps = false)
     {
         if (disposed || !inFlight.Add((sprite.AssetName, bucket))) return;
-        var job = MakeJob(sprite, bucket) with { DiskOnly = diskOnly };
+        var job = MakeJob(sprite, bucket) with { DiskOnly = diskOnly, Mipmaps = mipmaps };
         Task.Run(async () =>
         {
             await workers.WaitAsync().ConfigureAwait(false);
@@ -189,7 +198,7 @@ public sealed class SpriteTextures : IDisposable
                 try
                 {
                     if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
-                    else if ((image = raster.Rasterise(job.Path, w, h)) != null) image = MipChain.Build(image);
+                    else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
                 }
                 catch (Exception) { }
                 finished.Enqueue(new Done(job, image, sw.Elapsed.TotalMilliseconds));
@@ -212,7 +221,7 @@ public sealed class SpriteTextures : IDisposable
         Rasterised++;
         var tex = Upload(done.Image, mipmaps: true);
         if (svg.TryGetValue(job.Asset, out var old)) Release(old);
-        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp() };
+        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp(), Mipmapped = done.Image.Levels > 1 };
         Count++; Bytes += svg[job.Asset].Bytes;
     }
 

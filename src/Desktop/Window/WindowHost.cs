@@ -53,6 +53,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly Dictionary<KeyCode, bool> keysSent = new();
     bool open;
     bool fullscreen;
+    Scene drawnScene;
     long nextFrameAt;
 
     /// <summary>True when a display is available to open a window on.</summary>
@@ -62,14 +63,17 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     {
         this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         this.options = options ?? new WindowOptions();
+        StartupTrace.Mark("game runtime");
         audio = RaylibAudio.Open(runtime.Time, runtime.Log);
         audio.MasterVolume = runtime.Audio?.MasterVolume ?? 1f;
         runtime.Audio = audio;
+        StartupTrace.Mark("audio device");
         textures = new SpriteTextures(runtime.Assets, runtime.Log, options?.ArtCache ?? RasterCache.ForUser(runtime.Log));
         fonts = new TextFonts(runtime.Assets, runtime.Log);
         renderer = new DrawListRenderer(textures, fonts);
         Preparer = new ScenePreparer(runtime, textures, audio, () => open);
         runtime.Preparer = Preparer;
+        StartupTrace.Mark("fonts");
     }
 
     public ScenePreparer Preparer { get; }
@@ -137,6 +141,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         Rlgl.DisableBackfaceCulling();
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
+        StartupTrace.Mark("window");
 
         var clock = Stopwatch.StartNew();
         int exit = 0;
@@ -207,6 +212,16 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         FrameMs = Stopwatch.GetElapsedTime(start, end - hook).TotalMilliseconds;
         FrameEndTimestamp = end;
         Frames++;
+        if (Frames == 1)
+        {
+            StartupTrace.Mark("first frame");
+            if (StartupTrace.Line() is { } line) runtime.Log.Write(line);
+        }
+        if (runtime.CurrentScene != drawnScene && !runtime.IsLoading)
+        {
+            drawnScene = runtime.CurrentScene;
+            runtime.Log.Write($"Window: '{drawnScene?.Name}' drawn {StartupTrace.SinceProcessStart():0} ms after the process started");
+        }
         WaitForNextFrame(runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60);
     }
 
