@@ -21,6 +21,9 @@ public sealed class ScenePreparer : IAssetPreparer
     readonly List<(Sprite sprite, float pixels)> hidden = new();
     readonly List<AudioClip> clips = new();
 
+    /// <summary>Stopwatch timestamp of the start of the last scene's preparation.</summary>
+    public long PreparingSince { get; private set; }
+
     /// <summary>Milliseconds of each frame spent uploading pictures and decoding sounds.</summary>
     public double BudgetMs = 8;
 
@@ -32,7 +35,7 @@ public sealed class ScenePreparer : IAssetPreparer
     public float Prepare(Scene s)
     {
         if (!windowOpen()) return 1f;
-        if (s != scene) Collect(s);
+        if (s != scene) { PreparingSince = Stopwatch.GetTimestamp(); Collect(s); }
         foreach (var (sprite, px) in sprites) textures.Request(sprite, px);
         foreach (var (sprite, px) in hidden) textures.Warm(sprite, px);
         var sw = Stopwatch.StartNew();

@@ -220,7 +220,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         if (runtime.CurrentScene != drawnScene && !runtime.IsLoading)
         {
             drawnScene = runtime.CurrentScene;
-            runtime.Log.Write($"Window: '{drawnScene?.Name}' drawn {StartupTrace.SinceProcessStart():0} ms after the process started");
+            var since = Preparer.PreparingSince != 0 ? $", {Stopwatch.GetElapsedTime(Preparer.PreparingSince).TotalMilliseconds:0} ms after its load began" : "";
+            runtime.Log.Write($"Window: '{drawnScene?.Name}' drawn {StartupTrace.SinceProcessStart():0} ms after the process started{since}");
         }
         WaitForNextFrame(runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60);
     }
