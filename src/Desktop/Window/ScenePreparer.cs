@@ -53,6 +53,20 @@ public sealed class ScenePreparer : IAssetPreparer
         return f;
     }
 
+    /// <summary>
+    /// Starts rasterising a scene's shown art on workers before the window exists (the start-up scene, while the
+    /// window is being made), at the size it will be drawn in a window of that many pixels.
+    /// </summary>
+    public void PrepareAhead(Scene s, int screenWidth, int screenHeight)
+    {
+        if (s == null) return;
+        runtime.Screen.Width = screenWidth;
+        runtime.Screen.Height = screenHeight;
+        Collect(s);
+        foreach (var (sprite, px) in sprites) textures.Request(sprite, px);
+        scene = null;
+    }
+
     void Collect(Scene s)
     {
         scene = s;

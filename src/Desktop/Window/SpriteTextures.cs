@@ -40,12 +40,12 @@ public sealed class SpriteTextures : IDisposable
     readonly SvgRaster raster;
     readonly Dictionary<string, Entry> svg = new();
     readonly Dictionary<int, Entry> runtimeTextures = new();
-    readonly HashSet<(string, int)> inFlight = new();
+    readonly Dictionary<(string, int), RasterWorkers.Work> inFlight = new();
     readonly ConcurrentQueue<Done> finished = new();
     readonly HashSet<string> unreadable = new();
     /// <summary>The size each asset was last prepared at on disk only, to draw from until its own size is made.</summary>
     readonly Dictionary<string, int> warmed = new();
-    readonly SemaphoreSlim workers = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+    readonly RasterWorkers workers = new(RasterWorkers.DefaultCount);
     Entry placeholder;
     int generation;
     float pixelsPerUnit = -1;
@@ -96,12 +96,13 @@ public sealed class SpriteTextures : IDisposable
             && !raster.Cached(assets.SvgPath(sprite.AssetName), SizeFor(sprite, want).w, SizeFor(sprite, want).h)
             && raster.Cached(assets.SvgPath(sprite.AssetName), SizeFor(sprite, ready).w, SizeFor(sprite, ready).h))
             now = ready;
-        var job = MakeJob(sprite, now);
-        var sw = Stopwatch.StartNew();
-        var (w, h) = SizeFor(sprite, now);
-        RasterImage image = null;
-        try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
-        Install(new Done(job, image, sw.Elapsed.TotalMilliseconds));
+        if (inFlight.TryGetValue((sprite.AssetName, now), out var work))
+        {
+            // On its way: run it here if no worker has begun it, else wait for it rather than do it twice.
+            if (work.Claim()) Take(Make(MakeJob(sprite, now)));
+            else WaitFor((sprite.AssetName, now));
+        }
+        if (!svg.ContainsKey(sprite.AssetName)) Take(Make(MakeJob(sprite, now)));
         if (now != want) Queue(sprite, want);
         return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
     }
@@ -165,46 +166,60 @@ public sealed class SpriteTextures : IDisposable
         var sw = Stopwatch.StartNew();
         int n = 0;
         while (sw.Elapsed.TotalMilliseconds < budgetMs && finished.TryDequeue(out var done))
-        {
-            inFlight.Remove((done.Job.Asset, done.Job.Bucket));
-            if (done.Job.DiskOnly) continue;
-            // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.
-            if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
-                && (cur.Generation == generation || done.Job.Generation != generation))
-                continue;
-            // Nor mipmaps for none at the same size.
-            if (cur != null && done.Job.Bucket == cur.Bucket && cur.Mipmapped && !done.Job.Mipmaps && cur.Generation == done.Job.Generation)
-                continue;
-            Install(done);
-            n++;
-        }
+            if (Take(done)) n++;
         return n;
+    }
+
+    /// <summary>Takes a finished job in; true when it became the sprite's texture.</summary>
+    bool Take(Done done)
+    {
+        inFlight.Remove((done.Job.Asset, done.Job.Bucket));
+        if (done.Job.DiskOnly) return false;
+        // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.
+        if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
+            && (cur.Generation == generation || done.Job.Generation != generation))
+            return false;
+        // Nor mipmaps for none at the same size.
+        if (cur != null && done.Job.Bucket == cur.Bucket && cur.Mipmapped && !done.Job.Mipmaps && cur.Generation == done.Job.Generation)
+            return false;
+        Install(done);
+        return true;
+    }
+
+    /// <summary>Takes finished jobs in until the one with this key is among them (a worker is on it).</summary>
+    void WaitFor((string, int) key)
+    {
+        var sw = Stopwatch.StartNew();
+        while (inFlight.ContainsKey(key) && sw.Elapsed.TotalSeconds < 10)
+        {
+            if (finished.TryDequeue(out var done)) Take(done);
+            else Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Rasterises a job (or reads it from disk); runs on a worker or, for art needed at once, here.</summary>
+    Done Make(Job job)
+    {
+        var sw = Stopwatch.StartNew();
+        var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(job.Bucket));
+        RasterImage image = null;
+        try
+        {
+            if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
+            else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
+        }
+        catch (Exception) { }
+        return new Done(job, image, sw.Elapsed.TotalMilliseconds);
     }
 
     Job MakeJob(Sprite sprite, int bucket) => new(sprite.AssetName, assets.SvgPath(sprite.AssetName), sprite.Size, bucket, generation);
 
     void Queue(Sprite sprite, int bucket, bool diskOnly = false, bool mipmaps = false)
     {
-        if (disposed || !inFlight.Add((sprite.AssetName, bucket))) return;
+        var key = (sprite.AssetName, bucket);
+        if (disposed || inFlight.ContainsKey(key)) return;
         var job = MakeJob(sprite, bucket) with { DiskOnly = diskOnly, Mipmaps = mipmaps };
-        Task.Run(async () =>
-        {
-            await workers.WaitAsync().ConfigureAwait(false);
-            try
-            {
-                var sw = Stopwatch.StartNew();
-                var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(job.Bucket));
-                RasterImage image = null;
-                try
-                {
-                    if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
-                    else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
-                }
-                catch (Exception) { }
-                finished.Enqueue(new Done(job, image, sw.Elapsed.TotalMilliseconds));
-            }
-            finally { workers.Release(); }
-        });
+        inFlight[key] = workers.Post(() => finished.Enqueue(Make(job)), isUrgent: !diskOnly);
     }
 
     void Install(Done done)
@@ -269,6 +284,7 @@ public sealed class SpriteTextures : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        workers.Dispose();
         foreach (var e in svg.Values) Release(e);
         foreach (var e in runtimeTextures.Values) Release(e);
         if (placeholder != null) Release(placeholder);

@@ -79,10 +79,16 @@ public sealed class SvgRaster
     public RasterImage Rasterise(string path, int w, int h)
     {
         var key = cache == null ? null : Key(path);
-        if (key != null && cache.Read(key, w, h) is { } cached) return cached;
-        var picture = Picture(path);
+        if (key == null)
+        {
+            var shared = Picture(path);
+            return shared == null ? null : Rasterise(shared, w, h);
+        }
+        if (cache.Read(key, w, h) is { } cached) return cached;
+        // With pixels on disk, a parsed picture is needed again only for a new size: it is not kept.
+        using var picture = Load(path);
         var image = picture == null ? null : Rasterise(picture, w, h);
-        if (image != null && key != null) cache.Write(key, image);
+        if (image != null) cache.Write(key, image);
         return image;
     }
 

@@ -31,6 +31,9 @@ public sealed class TextureSweep
                 if (c is SpriteRenderer { Sprite: { } a }) inUse.Add(a.AssetName);
                 else if (c is Image { Sprite: { } b }) inUse.Add(b.AssetName);
             }
-        textures.Sweep(inUse, changed ? 0 : GraceSeconds);
+        int released = textures.Sweep(inUse, changed ? 0 : GraceSeconds);
+        // The pixels of the last scene's art were large arrays: give their memory back now, in the background,
+        // rather than whenever the heap next fills up.
+        if (changed || released > 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 }

@@ -126,6 +126,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         RaylibLog.Install(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         int w = Math.Max(options.Width, 320), h = Math.Max(options.Height, 180);
+        // The first scene's art is made on workers while the window opens; its first frame takes it from them.
+        if (!(options.Fullscreen || runtime.Screen.Fullscreen)) Preparer.PrepareAhead(runtime.CurrentScene, w, h);
         Raylib.InitWindow(w, h, options.Title ?? "Little Worlds");
         if (!Raylib.IsWindowReady())
         {
