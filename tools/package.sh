@@ -2,18 +2,21 @@
 # Builds the release folders of the game, one a platform, each self-contained (no .NET needed on the machine) with
 # its code compiled ahead of time and the assets beside it:
 #   artifacts/package/linux-x64   artifacts/package/win-x64   artifacts/package/osx-x64   artifacts/package/osx-arm64
-# Usage: tools/package.sh [--out DIR] [RID ...]   (default: all four)
+# Usage: tools/package.sh [--out DIR] [--build-dir DIR] [RID ...]   (default: all four)
+#   --build-dir DIR  keep the build's intermediate files there instead of the projects' bin/ and obj/ folders
 # A platform whose runtime pack cannot be restored is reported and skipped; the others are still built.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/artifacts/package"
 rids=()
+build=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --out) out="$(mkdir -p "$2" && cd "$2" && pwd)"; shift 2 ;;
     --out=*) d="${1#--out=}"; out="$(mkdir -p "$d" && cd "$d" && pwd)"; shift ;;
-    -h|--help) sed -n '2,7p' "$0"; exit 0 ;;
+    --build-dir) build=(--artifacts-path "$2"); shift 2 ;;
+    -h|--help) sed -n '2,8p' "$0"; exit 0 ;;
     *) rids+=("$1"); shift ;;
   esac
 done
@@ -27,7 +30,7 @@ for rid in "${rids[@]}"; do
   dir="$out/$rid"
   rm -rf "$dir"
   echo "== $rid -> $dir"
-  if ! dotnet publish "$root/src/Desktop/Desktop.csproj" -p:PublishProfile="$rid" -p:PublishDir="$dir/" -nologo -v quiet; then
+  if ! dotnet publish "$root/src/Desktop/Desktop.csproj" -p:PublishProfile="$rid" -p:PublishDir="$dir/" "${build[@]}" -nologo -v quiet; then
     echo "$rid: publish failed (is its runtime pack, Microsoft.NETCore.App.Runtime.$rid, available from the NuGet source?)" >&2
     failed+=("$rid")
     continue

@@ -20,6 +20,8 @@ public sealed class TourOptions
     /// <summary>A load still not shown after this is given up.</summary>
     public double GiveUpSeconds = 60;
     public bool Help;
+    /// <summary>The art cache folder the game uses (XDG_CACHE_HOME); null for an empty one of its own per game.</summary>
+    public string ArtCache;
 
     public const string Usage = """
         Usage: dotnet run -c Release --project bench/Tour -- --out DIR [options]
@@ -34,6 +36,7 @@ public sealed class TourOptions
           --headless          run the game without a window: figures only, no screenshots
           --game PATH         the built game (LittleWorlds.dll) to start (default: the one built with the tour)
           --slow S            report a load slower than S seconds (default 10)
+          --art-cache DIR     the game's cache folder (rasterised art), kept between tours (default: an empty one)
           --help              print this
         """;
 
@@ -89,6 +92,7 @@ public sealed class TourOptions
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--game": o.Game = Value(); break;
+                case "--art-cache": o.ArtCache = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: errors.Add($"unknown argument '{args[i]}'"); break;
             }

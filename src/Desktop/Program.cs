@@ -73,24 +73,52 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        using var store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
-        StartupTrace.Mark("log and store");
+        SqliteStore store = null;
         Runtime rt = null;
-        var services = new RuntimeServices
-        {
-            Log = log,
-            Store = store,
-            UrlOpener = new SystemUrlOpener(log),
-            // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
-            Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
-            Web = WebFactory?.Invoke(log),
-            Seed = o.Seed,
-        };
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
-        // The window's sound and art preparation must be in place before the start-up scene plays its music.
-        rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
-        StartupTrace.Mark("start-up scene");
+        void Boot()
+        {
+            StartupTrace.StartThread();
+            store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
+            StartupTrace.Mark("log and store");
+            var services = new RuntimeServices
+            {
+                Log = log,
+                Store = store,
+                UrlOpener = new SystemUrlOpener(log),
+                // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
+                Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
+                Web = WebFactory?.Invoke(log),
+                Seed = o.Seed,
+            };
+            // The window's sound and art preparation must be in place before the start-up scene plays its music.
+            rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
+            StartupTrace.Mark("start-up scene");
+            host?.PrepareFirstScene();
+        }
+        try { return MakeAndRun(o, log, stdin, stdout, window, Boot, () => rt, () => host); }
+        finally { store?.Dispose(); }
+    }
+
+    /// <summary>
+    /// Makes the game and runs it. With a window, the window is opened on this thread while the game (store, runtime,
+    /// start-up scene, the start of its art) is made on another: neither waits for the other.
+    /// </summary>
+    static int MakeAndRun(Options o, GameLog log, TextReader stdin, TextWriter stdout, WindowOptions window, Action boot,
+        Func<Runtime> runtime, Func<WindowHost> windowHost)
+    {
+        if (o.Headless) boot();
+        else
+        {
+            var making = Task.Run(boot);
+            WindowHost.OpenWindow(window, log);
+            StartupTrace.Mark("window");
+            making.GetAwaiter().GetResult();
+            StartupTrace.Mark("waiting for the game");
+        }
+        var rt = runtime();
+        var host = windowHost();
 
         if (o.Headless)
         {

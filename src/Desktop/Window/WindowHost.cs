@@ -114,6 +114,29 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     public string GlRenderer { get; private set; }
     public bool IsOpen => open;
 
+    /// <summary>
+    /// Opens the window. It may be called, on the thread that will draw, before the host exists (while the game is
+    /// made on another thread); <see cref="Run"/> then uses that window.
+    /// </summary>
+    public static bool OpenWindow(WindowOptions options, GameLog log)
+    {
+        options ??= new WindowOptions();
+        RaylibLog.Install(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 180), options.Title ?? "Little Worlds");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>
+    /// Starts making the first scene's art on workers, at the size it will have in the window about to open, so that
+    /// the first frame takes it from them; not in full screen, whose size is not known yet.
+    /// </summary>
+    public void PrepareFirstScene()
+    {
+        if (options.Fullscreen || runtime.Screen.Fullscreen) return;
+        Preparer.PrepareAhead(runtime.CurrentScene, Math.Max(options.Width, 320), Math.Max(options.Height, 180));
+    }
+
     /// <summary>Runs until the window closes or the game quits; returns the exit code.</summary>
     public int Run()
     {
@@ -123,12 +146,11 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             Shutdown();
             return 2;
         }
-        RaylibLog.Install(runtime.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        int w = Math.Max(options.Width, 320), h = Math.Max(options.Height, 180);
-        // The first scene's art is made on workers while the window opens; its first frame takes it from them.
-        if (!(options.Fullscreen || runtime.Screen.Fullscreen)) Preparer.PrepareAhead(runtime.CurrentScene, w, h);
-        Raylib.InitWindow(w, h, options.Title ?? "Little Worlds");
+        if (!Raylib.IsWindowReady())
+        {
+            PrepareFirstScene();
+            OpenWindow(options, runtime.Log);
+        }
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Write("Window: could not open a window");
@@ -143,7 +165,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         Rlgl.DisableBackfaceCulling();
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
-        StartupTrace.Mark("window");
+        StartupTrace.Mark("window set-up");
 
         var clock = Stopwatch.StartNew();
         int exit = 0;
