@@ -12,7 +12,7 @@ namespace LittleWorlds.Desktop.Tests;
 [Trait("Category", "Slow")]
 public class PackageTests
 {
-    static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan AnswerLimit = DriverClient.AnswerLimit;
 
     [WindowFact]
     public async Task The_Linux_package_runs_from_its_own_folder_without_dotnet_to_Home()
@@ -50,56 +50,34 @@ public class PackageTests
     {
         var psi = new ProcessStartInfo(Path.Combine(dir, "LittleWorlds"))
         {
-            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            StandardOutputEncoding = Encoding.UTF8,
             // Started from elsewhere: the game finds its assets beside itself.
             WorkingDirectory = work,
         };
         foreach (var a in new[] { "--driver", "--data-dir", Path.Combine(work, "data"), "--seed", "1" }) psi.ArgumentList.Add(a);
         NoDotnet(psi.Environment);
         psi.Environment["XDG_CACHE_HOME"] = Path.Combine(work, "cache");
-        using var game = Process.Start(psi)!;
-        var stderr = new StringBuilder();
-        game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        string Err() { lock (stderr) return stderr.ToString(); }
-        async Task<JsonElement> Send(string line)
+        using var client = new DriverClient(psi);
+        var game = client.Process;
+        var Send = client.Send;
+        string Err() => client.Errors;
+        string scene = null;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(40))
         {
-            await game.StandardInput.WriteLineAsync(line);
-            await game.StandardInput.FlushAsync();
-            string answer;
-            try { answer = await game.StandardOutput.ReadLineAsync().WaitAsync(AnswerLimit); }
-            catch (TimeoutException) { answer = null; }
-            Assert.True(answer != null, $"no answer to {line}; standard error:\n{Err()}");
-            var parsed = JsonDocument.Parse(answer).RootElement.Clone();
-            Assert.True(parsed.GetProperty("ok").GetBoolean(), $"{line} -> {answer}");
-            return parsed;
+            var s = await Send("""{"cmd":"scene"}""");
+            scene = s.GetProperty("scene").GetString();
+            if (scene == "Home" && !s.GetProperty("loading").GetBoolean()) break;
+            await Send("""{"cmd":"step","seconds":0.5}""");
         }
-        try
-        {
-            string scene = null;
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(40))
-            {
-                var s = await Send("""{"cmd":"scene"}""");
-                scene = s.GetProperty("scene").GetString();
-                if (scene == "Home" && !s.GetProperty("loading").GetBoolean()) break;
-                await Send("""{"cmd":"step","seconds":0.5}""");
-            }
-            Assert.True(scene == "Home", $"the package did not reach Home (at '{scene}'); standard error:\n{Err()}");
-            var shot = Path.Combine(work, "home.png");
-            await Send($$"""{"cmd":"screenshot","path":{{JsonSerializer.Serialize(shot)}}}""");
-            Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot of Home is nearly empty");
-            var stats = await Send("""{"cmd":"stats"}""");
-            Assert.Equal(0, stats.GetProperty("errors").GetInt32());
-            await Send("""{"cmd":"quit"}""");
-            Assert.True(game.WaitForExit((int)AnswerLimit.TotalMilliseconds), "the game did not exit after quit");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
+        Assert.True(scene == "Home", $"the package did not reach Home (at '{scene}'); standard error:\n{Err()}");
+        var shot = Path.Combine(work, "home.png");
+        await Send($$"""{"cmd":"screenshot","path":{{JsonSerializer.Serialize(shot)}}}""");
+        Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot of Home is nearly empty");
+        var stats = await Send("""{"cmd":"stats"}""");
+        Assert.Equal(0, stats.GetProperty("errors").GetInt32());
+        await Send("""{"cmd":"quit"}""");
+        Assert.True(game.WaitForExit((int)AnswerLimit.TotalMilliseconds), "the game did not exit after quit");
+        Assert.Equal(0, game.ExitCode);
     }
 
     /// <summary>A path with no dotnet on it, and none of .NET's own variables: the package must bring its runtime.</summary>
