@@ -21,7 +21,7 @@ public sealed class GameProcess : IGameLink
     readonly string name;
 
     /// <param name="cacheHome">The game's cache folder (where it keeps rasterised art); null for the user's own.</param>
-    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, string cacheHome = null)
+    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false, string cacheHome = null)
     {
         if (!File.Exists(gameDll)) throw new FileNotFoundException($"the game is not built at '{gameDll}'", gameDll);
         HasWindow = !headless;
@@ -29,6 +29,7 @@ public sealed class GameProcess : IGameLink
         Directory.CreateDirectory(dataDir);
         var gameArgs = new List<string> { DotnetHost(), gameDll, "--driver", "--data-dir", dataDir, "--seed", "1" };
         if (headless) gameArgs.Add("--headless");
+        if (!ads) gameArgs.Add("--no-ads");
         var command = gameArgs;
         if (!headless && !HasDisplay())
         {

@@ -13,6 +13,8 @@ public sealed class TourOptions
     public List<double> Shots = new() { 1, 5, 15 };
     /// <summary>Run the game without a window (no screenshots).</summary>
     public bool Headless;
+    /// <summary>Lets the game show its adverts between scenes (off by default: an advert would hide the shots).</summary>
+    public bool Ads;
     /// <summary>The game's built LittleWorlds.dll; null for the one built with the tour.</summary>
     public string Game;
     /// <summary>A load slower than this is reported.</summary>
@@ -34,6 +36,7 @@ public sealed class TourOptions
           --scenes A,B,...    only these scenes, in this order (default: the whole build list)
           --shots S1,S2,...   game seconds after arriving to take a screenshot at (default 1,5,15)
           --headless          run the game without a window: figures only, no screenshots
+          --ads               let the game show its adverts between scenes (default: --no-ads)
           --game PATH         the built game (LittleWorlds.dll) to start (default: the one built with the tour)
           --slow S            report a load slower than S seconds (default 10)
           --art-cache DIR     the game's cache folder (rasterised art), kept between tours (default: an empty one)
@@ -91,6 +94,7 @@ public sealed class TourOptions
                     }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--ads": o.Ads = true; break;
                 case "--game": o.Game = Value(); break;
                 case "--art-cache": o.ArtCache = Value(); break;
                 case "--help": case "-h": o.Help = true; break;

@@ -61,7 +61,7 @@ public static class Program
             stderr.WriteLine($"Data folder '{o.DataDir}' cannot be made ({e.Message}).");
             return 1;
         }
-        using var logFile = LogFile.Attach(log, dataDir);
+        using var logFile = LogFile.Attach(log, dataDir, notices: stderr);
         log.Write($"Little Worlds: market {o.Market}, version {o.Version}, config host {o.ConfigHost}, data '{dataDir}'"
             + (parsed.SettingsFile != null ? $", settings '{parsed.SettingsFile}'" : $", no settings file in '{configDir}'"));
         if (configProblem != null) log.Write(configProblem);
@@ -73,6 +73,8 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
+        RunStatics.ResetAll();
         SqliteStore store = null;
         Runtime rt = null;
         WindowHost host = null;

@@ -50,7 +50,7 @@ public class DriverProcessTests
     }
 
     /// <summary>The dotnet host that runs these tests (set by the test runner), else the one on the path.</summary>
-    static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromRunner = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromRunner) && File.Exists(fromRunner)) return fromRunner;

@@ -49,4 +49,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Setting 'volume' has value '7'", stderr.ToString());
         Assert.Equal("", stdout.ToString());
     }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_neither_ends_the_game_nor_changes_its_exit_code()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        // Every write to /dev/full fails as on a full disk.
+        File.CreateSymbolicLink(Path.Combine(data, "littleworlds.log"), "/dev/full");
+
+        Assert.Equal(0, Run("--headless", "--data-dir", data, "--seconds", "0.5"));
+
+        Assert.Contains("Log file", stderr.ToString());
+        Assert.Contains("CheckInit...", stderr.ToString());
+        Assert.True(File.Exists(Path.Combine(data, "progress.db")));
+    }
 }

@@ -331,6 +331,73 @@ public class DriverTests
         Assert.True(answers[3].GetProperty("ok").GetBoolean());
     }
 
+    // Lines a reader cannot take as they are: lone surrogate escapes anywhere, and lines past the length cap.
+    static readonly string[] Unreadable =
+    {
+        """{"cmd":"\ud800"}""",
+        """{"cmd":"scene","id":"\udfff"}""",
+        """{"cmd":"scene","\ud800x":1}""",
+        """{"cmd":"field","path":"DriverBall.\ud800"}""",
+        """{"cmd":"store","key":"a\udc00b"}""",
+        """{"cmd":"scene","id":{"\ud800":[1]}}""",
+    };
+
+    [Fact]
+    public void Every_line_gets_exactly_one_answer_headless_even_one_that_cannot_be_read()
+    {
+        var longLine = "{\"cmd\":\"scene\",\"pad\":\"" + new string('x', DriverLineReader.MaxLineChars + 10) + "\"}";
+        var lines = Unreadable.Append(longLine).Append("""{"cmd":"scene","id":7}""").ToList();
+        var output = new StringWriter();
+        var rt = NewRuntime();
+        Assert.Equal(0, DriverLoop.RunHeadless(rt, new StringReader(string.Join("\n", lines)), output));
+
+        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(lines.Count, answers.Count);
+        for (int i = 0; i < lines.Count - 1; i++)
+        {
+            Assert.False(answers[i].GetProperty("ok").GetBoolean(), lines[i].Length < 200 ? lines[i] : "long line");
+            Assert.False(string.IsNullOrEmpty(answers[i].GetProperty("error").GetString()));
+        }
+        Assert.Contains("longer than", answers[^2].GetProperty("error").GetString());
+        Assert.True(answers[^1].GetProperty("ok").GetBoolean());
+        Assert.Equal(7, answers[^1].GetProperty("id").GetInt32());
+        Assert.Empty(rt.Errors);
+    }
+
+    [Fact]
+    public void Every_line_gets_exactly_one_answer_in_a_window_even_one_that_cannot_be_read()
+    {
+        var rt = NewRuntime();
+        var output = new StringWriter();
+        var lines = Unreadable.Append("""{"cmd":"scene","id":"last"}""").ToList();
+        var driver = DriverLoop.ForWindow(rt, new StringReader(string.Join("\n", lines)), output, _ => null);
+        for (int i = 0; i < 5000 && !driver.QuitRequested; i++) { driver.Pump(); rt.Tick(1 / 60f); Thread.Sleep(1); }
+        Assert.True(driver.QuitRequested);
+        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(lines.Count, answers.Count);
+        Assert.All(answers.SkipLast(1), a => Assert.False(a.GetProperty("ok").GetBoolean()));
+        Assert.Equal("last", answers[^1].GetProperty("id").GetString());
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(3000, 2000)]
+    [InlineData(2000, 2000)]
+    [InlineData(2001, 2000)]
+    public void A_line_past_the_cap_is_refused_without_being_read_whole(int length, int cap)
+    {
+        var text = new string('a', length) + "\n" + "next\r\n" + "last";
+        var reader = new DriverLineReader(new StringReader(text), cap);
+        Assert.True(reader.TryRead(out var first, out var tooLong));
+        Assert.Equal(length > cap, tooLong);
+        Assert.Equal(length > cap ? null : new string('a', length), first);
+        Assert.True(reader.TryRead(out var second, out tooLong));
+        Assert.Equal(("next", false), (second, tooLong));
+        Assert.True(reader.TryRead(out var third, out _));
+        Assert.Equal("last", third);
+        Assert.False(reader.TryRead(out _, out _));
+    }
+
     [Fact]
     public void The_headless_loop_ends_with_its_input()
     {

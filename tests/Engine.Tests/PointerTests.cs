@@ -153,6 +153,30 @@ public class PointerTests
         Assert.Equal(Vector3.One, b.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]   // scaled to nothing (about to pop in): catches no tap, not even on its centre
+    [InlineData(0f, 1f, false)]   // flattened to a line
+    [InlineData(0.5f, 0.5f, true)]
+    public void A_button_scaled_to_nothing_lets_taps_through(float sx, float sy, bool clicked)
+    {
+        int clicks = 0;
+        var w = TestWorld.Of((s, w) =>
+        {
+            s.Camera();
+            var canvas = s.Obj("Canvas");
+            canvas.AddComponent<Canvas>();
+            var b = s.Obj("button", parent: canvas.Transform);
+            b.Transform.LocalScale = new Vector3(sx, sy, 1);
+            b.AddComponent<Image>().Size = new Vector2(2, 2);
+            b.AddComponent<Button>().Bind(() => clicks++);
+            s.Obj("world").Pickable(0, 20).Probe(w).LogFrames = false;
+        });
+        w.Host.Tap(new Vector2(0.2f, 0.2f));
+        w.Host.Tap(new Vector2(-6f, -1f));
+        Assert.Equal(clicked ? 1 : 0, clicks);
+        Assert.Equal(clicked ? 1 : 2, w.Events.Count("world.OnMouseDown"));
+    }
+
     [Fact]
     public void The_pointer_world_position_has_the_camera_z()
     {

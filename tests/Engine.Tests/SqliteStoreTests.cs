@@ -187,4 +187,215 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(1, s.GetInt("s11"));
         Assert.True(s.HasKey("s11"));
     }
+
+    // ---------- faults that are not damage ----------
+
+    void Seed(params (string key, int value)[] values)
+    {
+        using var s = new SqliteStore(DbPath, log);
+        foreach (var (k, v) in values) s.SetInt(k, v);
+    }
+
+    static SqliteException Sqlite(int code, string message) => new(message, code);
+
+    public static TheoryData<string, string, string> NotDamage => new()
+    {
+        // what, the statement that fails (injected) or a real obstacle, what the log tells the parent
+        { "read-only file", "PRAGMA journal_mode = WAL", "read-only" },
+        { "read-only folder", "open", "read-only" },
+        { "full disk", "PRAGMA journal_mode = WAL", "the disk is full" },
+        { "I/O error", "PRAGMA integrity_check", "could not be read or written" },
+        { "folder in place of the -wal file", null, "is a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotDamage))]
+    public void A_fault_that_is_not_damage_keeps_the_file_and_runs_from_memory(string what, string failing, string advice)
+    {
+        Seed(("s271", 2), ("LastJobs", 1));
+        var before = File.ReadAllBytes(DbPath);
+        var options = new SqliteStoreOptions();
+        if (what == "folder in place of the -wal file") Directory.CreateDirectory(DbPath + "-wal");
+        else
+        {
+            int code = what switch { "read-only file" => 8, "read-only folder" => 14, "full disk" => 13, _ => 10 };
+            options.Faults = sql => sql == failing ? Sqlite(code, $"SQLite Error {code}: injected") : null;
+        }
+
+        using (var store = new SqliteStore(DbPath, log, options))
+        {
+            Assert.True(store.InMemory);
+            Assert.Null(store.MovedAsideTo);
+            Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+            Assert.DoesNotContain(log.Lines, l => l.Contains("moved aside") || l.Contains("is damaged"));
+            Assert.Contains(log.Lines, l => l.Contains($"Progress store '{DbPath}' cannot be used") && l.Contains(advice) && l.Contains("in memory"));
+            // What the file held is still shown this run where it can be read; new values live in memory.
+            if (what != "folder in place of the -wal file") Assert.Equal(2, store.GetInt("s271"));
+            store.SetInt("s11", 1);
+            Assert.Equal(1, store.GetInt("s11"));
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        if (Directory.Exists(DbPath + "-wal")) Directory.Delete(DbPath + "-wal");
+        using var healthy = new SqliteStore(DbPath, log);
+        Assert.False(healthy.InMemory);
+        Assert.Equal(2, healthy.GetInt("s271"));
+        Assert.Equal(1, healthy.GetInt("LastJobs"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_reported_as_it_is_and_nothing_claims_to_be_moved()
+    {
+        Directory.CreateDirectory(DbPath);
+        using var store = new SqliteStore(DbPath, log);
+        Assert.True(store.InMemory);
+        Assert.Null(store.MovedAsideTo);
+        Assert.True(Directory.Exists(DbPath));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("moved aside"));
+        Assert.Contains(log.Lines, l => l.Contains($"'{DbPath}' is a folder, not a file"));
+        store.SetInt("s11", 1);
+        Assert.Equal(1, store.GetInt("s11"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_mid_run_for_a_full_disk_is_kept_and_written_once_there_is_room()
+    {
+        bool full = false;
+        var options = new SqliteStoreOptions { RetryInterval = TimeSpan.FromMilliseconds(20), Faults = sql => full && sql.StartsWith("INSERT") ? Sqlite(13, "SQLite Error 13: 'database or disk is full'.") : null };
+        using var store = new SqliteStore(DbPath, log, options);
+        full = true;
+        store.SetInt("s271", 1);
+        Assert.Equal(1, store.GetInt("s271"));
+        Assert.Contains(log.Lines, l => l.Contains("the disk is full") && l.Contains("kept"));
+        Assert.Null(ReadFile("s271"));
+        full = false;
+        WaitUntil(() => ReadFile("s271") is 1L);
+        Assert.False(store.InMemory);
+        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    // ---------- values another program wrote ----------
+
+    [Fact]
+    public void A_value_that_is_not_a_32_bit_integer_reads_as_absent_with_a_log_line()
+    {
+        using (var c = Plain())
+        {
+            // The table as another program may make it, without the NOT NULL.
+            Exec(c, "CREATE TABLE progress (key TEXT PRIMARY KEY, value INTEGER)");
+            Exec(c, "INSERT INTO progress VALUES ('null', NULL), ('text', 'lots'), ('big', 4294967297), ('small', -2147483649), ('real', 2.5), ('blob', x'01'), ('s271', 2)");
+        }
+        using var store = new SqliteStore(DbPath, log);
+        Assert.False(store.InMemory);
+        Assert.Null(store.MovedAsideTo);
+        foreach (var key in new[] { "null", "text", "big", "small", "real", "blob" })
+        {
+            Assert.Equal(0, store.GetInt(key));
+            Assert.Equal(7, store.GetInt(key, 7));
+            Assert.False(store.HasKey(key));
+            Assert.Contains(log.Lines, l => l.Contains($"'{DbPath}'") && l.Contains($"\"{key}\"") && l.Contains("not a 32-bit integer"));
+        }
+        Assert.Equal(new Dictionary<string, int> { ["s271"] = 2 }, store.All());
+        store.SetInt("big", 3);
+        Assert.Equal(3, store.GetInt("big"));
+    }
+
+    // ---------- another program holding the lock ----------
+
+    [Fact]
+    public void A_write_while_another_program_holds_the_lock_is_kept_and_written_once_it_lets_go()
+    {
+        Seed(("s271", 2), ("s273", 2));
+        var options = new SqliteStoreOptions { RetryInterval = TimeSpan.FromMilliseconds(20), BackgroundWaitMs = 50 };
+        using var store = new SqliteStore(DbPath, log, options);
+        using var other = Plain();
+        Exec(other, "BEGIN IMMEDIATE");
+        Exec(other, "INSERT INTO progress VALUES ('other', 5)");
+
+        store.SetInt("s271", 1);
+        store.SetInt("s272", 1);
+        Assert.Equal(1, store.GetInt("s271"));
+        Assert.Equal(1, store.GetInt("s272"));
+        Assert.True(store.HasKey("s272"));
+        Assert.Contains(log.Lines, l => l.Contains("locked by another program") && l.Contains("kept"));
+        // Reading is not held up by another program's write.
+        Assert.Equal(2, store.GetInt("s273"));
+
+        Exec(other, "COMMIT");
+        WaitUntil(() => ReadFile("s271") is 1L && ReadFile("s272") is 1L);
+        Assert.Equal(5, store.GetInt("other"));
+        Assert.False(store.InMemory);
+    }
+
+    [Fact]
+    public void Opening_a_file_another_program_holds_exclusively_neither_waits_nor_gives_the_file_up()
+    {
+        Seed(("s271", 2));
+        var options = new SqliteStoreOptions { RetryInterval = TimeSpan.FromMilliseconds(20), BackgroundWaitMs = 50 };
+        var other = Plain();
+        Exec(other, "PRAGMA locking_mode = EXCLUSIVE");
+        Exec(other, "BEGIN EXCLUSIVE");
+        Exec(other, "INSERT INTO progress VALUES ('other', 5)");
+        using var store = new SqliteStore(DbPath, log, options);
+        Assert.False(store.InMemory);
+        Assert.Null(store.MovedAsideTo);
+        store.SetInt("s11", 1);
+        Assert.Equal(1, store.GetInt("s11"));
+
+        Exec(other, "COMMIT");
+        other.Dispose();
+        WaitUntil(() => store.GetInt("s271") == 2 && ReadFile("s11") is 1L);
+        Assert.Equal(5, store.GetInt("other"));
+    }
+
+    [Fact]
+    public void Values_kept_during_a_lock_are_written_when_the_store_closes()
+    {
+        var options = new SqliteStoreOptions { RetryInterval = TimeSpan.FromHours(1), BackgroundWaitMs = 50 };
+        var store = new SqliteStore(DbPath, log, options);
+        var other = Plain();
+        Exec(other, "BEGIN IMMEDIATE");
+        Exec(other, "CREATE TABLE hold (x)");
+        store.SetInt("s31", 1);
+        Exec(other, "COMMIT");
+        other.Dispose();
+        store.Dispose();
+        Assert.Equal(1L, ReadFile("s31"));
+    }
+
+    SqliteConnection Plain()
+    {
+        var c = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        c.Open();
+        return c;
+    }
+
+    static void Exec(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>The committed value of a key as a separate reader sees it; null when absent.</summary>
+    object ReadFile(string key)
+    {
+        using var c = Plain();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "PRAGMA busy_timeout = 2000";
+        cmd.ExecuteNonQuery();
+        cmd.CommandText = "SELECT value FROM progress WHERE key = $k";
+        cmd.Parameters.AddWithValue("$k", key);
+        return cmd.ExecuteScalar();
+    }
+
+    static void WaitUntil(Func<bool> condition)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
+            Thread.Sleep(10);
+        }
+    }
 }

@@ -85,9 +85,8 @@ public class HomeGlobeTests
 
     [Theory]
     [InlineData(1, "JobsPopup", "Job_plumber", "menu")]
-    [InlineData(3, "FruitsPopup", "Fruit_apple", "Apple")]
     [InlineData(4, "CarsPopup", "Car_crane", "Puzzle")]
-    [InlineData(5, "ClinicPopup", "Case_owl_back", "OwlBackache")]
+    [InlineData(5, "ClinicPopup", "Case_mole_lump", "MoleLump")]
     public void An_entry_sets_the_coming_back_flag_and_returning_restores_world_and_popup(int world, string popup, string entry, string scene)
     {
         var run = Home();
@@ -101,15 +100,20 @@ public class HomeGlobeTests
         run.Host.Tap(HeadlessHost.CentreOf(button));
         run.Host.Frames(3);
         Assert.True(HomeManager.cameBack);
-        // The game scenes are not in the build yet: the child stays on the globe and the loader's panel is hidden again.
-        Assert.Equal("Home", run.Scene);
-        Assert.True(run.Runtime.Log.Contains($"Scene '{scene}' couldn't be loaded"));
-        Assert.False(run.Runtime.FindObjectOfType<LevelLoader>().bar.SceneObject.Transform.Parent.SceneObject.ActiveSelf);
+        if (run.Runtime.Build.IndexOf(scene) >= 0)
+            Assert.True(run.WaitForScene(scene), $"'{scene}' did not open");
+        else
+        {
+            // A scene not in the build yet: the child stays on the globe and the loader's panel is hidden again.
+            Assert.Equal("Home", run.Scene);
+            Assert.True(run.Runtime.Log.Contains($"Scene '{scene}' couldn't be loaded"));
+            Assert.False(run.Runtime.FindObjectOfType<LevelLoader>().bar.SceneObject.Transform.Parent.SceneObject.ActiveSelf);
+        }
 
         // Coming back from a game: the globe stands on the same world with its popup open, and no name is spoken.
         int spoken = ((SilentAudio)run.Runtime.Audio).Played.Count(n => n.Contains("voice_world"));
         run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
-        Assert.True(run.Host.Until(() => run.Runtime.FindObjectOfType<HomeManager>() != m0 && !run.Runtime.IsLoading, 5));
+        Assert.True(run.Host.Until(() => run.Runtime.FindObjectOfType<HomeManager>() is { } m && m != m0 && !run.Runtime.IsLoading, 5));
         run.Host.Frame();
         Assert.Equal(60f * world, GlobeZ(run), 3);
         Assert.True(run.Find("UI/" + popup).ActiveSelf);

@@ -105,4 +105,28 @@ public class LinkTests
         Assert.Null(gate.panel);
         run.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(markets.google, "Home", false)]
+    [InlineData(markets.google, "HomeGP", false)]
+    [InlineData(markets.baazar, "Home", true)]
+    [InlineData(markets.myket, "Home", true)]
+    public void The_rating_and_more_apps_buttons_show_only_where_they_lead_somewhere(markets market, string scene, bool shown)
+    {
+        var run = new GameRun(new GameSettings { Market = market }, firstScene: scene);
+        run.Host.Frame();
+        run.Find("UI/Corner/Settings");
+        run.Tap("UI/Corner/Settings");
+        run.Host.Frames(60);
+
+        Assert.Equal(shown, run.Find("UI/Corner/More").ActiveInHierarchy);
+        Assert.Equal(shown, run.Find("UI/SettingsPanel/Rate").ActiveInHierarchy);
+        // The other grown-up buttons stay on every market.
+        Assert.True(run.Find("UI/Corner/Social").ActiveInHierarchy);
+        Assert.True(run.Find("UI/Corner/Quit").ActiveInHierarchy);
+        Assert.True(run.Find("UI/SettingsPanel/Music").ActiveInHierarchy);
+        // Alone in the settings panel, the music button stands in its middle.
+        Assert.Equal(shown ? 1.8f : 0f, run.Find("UI/SettingsPanel/Music").Transform.LocalPosition.X, 3);
+        run.AssertNoErrors();
+    }
 }

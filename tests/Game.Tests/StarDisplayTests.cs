@@ -132,4 +132,37 @@ public class StarDisplayTests
             s.Obj("End").With<AnimalEnd>(e => { e.delay = 2f; e.LevelName = "Home"; e.starId = 17; }).Inactive();
         }
     }
+
+    [Theory]
+    [InlineData("JobsPopup", 12)]
+    [InlineData("FruitsPopup", 9)]
+    [InlineData("CarsPopup", 12)]
+    [InlineData("ClinicPopup", 10)]
+    [InlineData("SeasonsPopup", 1)]
+    public void Each_star_display_of_a_popup_has_its_own_name_after_its_entry(string popup, int entries)
+    {
+        var run = new GameRun(firstScene: "Home");
+        var displays = run.Find("UI/" + popup).GetComponentsInChildren<StarsMenu>(includeInactive: true);
+        Assert.Equal(entries, displays.Count);
+        var paths = displays.Select(d => d.SceneObject.Path).ToList();
+        Assert.Equal(paths.Count, paths.Distinct().Count());
+        foreach (var d in displays)
+        {
+            var name = d.SceneObject.Name;
+            Assert.StartsWith("Stars_", name);
+            // The entry it belongs to stands beside it.
+            Assert.NotNull(d.SceneObject.Transform.Parent.Find(name["Stars_".Length..]));
+            Assert.Same(d.SceneObject, run.Runtime.FindPath(d.SceneObject.Path));
+        }
+    }
+
+    [Fact]
+    public void A_display_is_reached_by_its_entry_s_name()
+    {
+        var run = new GameRun(firstScene: "Home");
+        var doctor = run.Find("UI/JobsPopup/Card/Viewport/JobsRow/Page1/Stars_Job_doctor").GetComponent<StarsMenu>();
+        Assert.Equal(new[] { 271, 272, 273 }, doctor.starIds);
+        var seasons = run.Find("UI/SeasonsPopup/Card/Stars_Seasons").GetComponent<StarsMenu>();
+        Assert.Equal(new[] { 31, 32, 33, 34, 35 }, seasons.starIds);
+    }
 }

@@ -102,7 +102,7 @@ public sealed class SpriteTextures : IDisposable
             if (work.Claim()) Take(Make(MakeJob(sprite, now)));
             else WaitFor((sprite.AssetName, now));
         }
-        if (!svg.ContainsKey(sprite.AssetName)) Take(Make(MakeJob(sprite, now)));
+        if (!svg.ContainsKey(sprite.AssetName) && !unreadable.Contains(sprite.AssetName)) Take(Make(MakeJob(sprite, now)));
         if (now != want) Queue(sprite, want);
         return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
     }

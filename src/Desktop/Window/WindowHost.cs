@@ -48,6 +48,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly TextFonts fonts;
     readonly DrawListRenderer renderer;
     readonly TextureSweep sweep = new();
+    ScreenAwake screenAwake;
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
     readonly Dictionary<KeyCode, bool> keysSent = new();
@@ -165,6 +166,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         Rlgl.DisableBackfaceCulling();
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
+        screenAwake = new ScreenAwake(ScreenAwake.ForThisSystem(runtime.Log));
         StartupTrace.Mark("window set-up");
 
         var clock = Stopwatch.StartNew();
@@ -203,6 +205,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
+
+        screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
         ReadInput(rw, rh);
         long hook = 0;
@@ -363,6 +367,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void Shutdown()
     {
+        // The screen may sleep again once the game has gone.
+        try { screenAwake?.Dispose(); }
+        catch (Exception e) { runtime.Log.Write($"Window: releasing the screen failed: {e.Message}"); }
+        screenAwake = null;
         try
         {
             if (open)

@@ -651,7 +651,7 @@ public sealed class Application
         }
         Opened.Add(url);
         bool ok = runtime.UrlOpener?.Open(url) ?? false;
-        if (!ok) runtime.Log.Write($"OpenURL: nothing opened '{url}'");
+        if (!ok) runtime.Log.Write($"OpenURL: nothing opened {GameLog.Quote(url)}");
         return ok;
     }
 
@@ -659,9 +659,11 @@ public sealed class Application
     {
         why = null;
         if (string.IsNullOrWhiteSpace(url)) { why = "empty address"; return false; }
-        if (url.Any(ch => char.IsControl(ch) || ch == ' ')) { why = "address holds spaces or control characters"; return false; }
+        // Invisible characters (a right-to-left override, a byte-order mark, a no-break space) can make an address
+        // read as another one; they are refused like control characters.
+        if (url.Contains(' ') || GameLog.HasUnsafe(url)) { why = "address holds spaces, control or invisible characters"; return false; }
         if (url.StartsWith('-')) { why = "address starts with '-'"; return false; }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) { why = $"'{url}' is not an absolute address"; return false; }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) { why = $"{GameLog.Quote(url)} is not an absolute address"; return false; }
         if (!AllowedSchemes.Contains(uri.Scheme)) { why = $"scheme '{uri.Scheme}' is not opened"; return false; }
         return true;
     }

@@ -10,10 +10,10 @@ public static class DriverLoop
     {
         KeepStdoutForAnswers(output);
         var session = new DriverSession(runtime);
-        string line;
-        while ((line = input.ReadLine()) != null)
+        var reader = new DriverLineReader(input);
+        while (reader.TryRead(out var line, out var tooLong))
         {
-            var answer = session.Handle(line);
+            var answer = tooLong ? session.Refuse(TooLong(reader)) : session.Handle(line);
             if (answer != null)
             {
                 try
@@ -39,6 +39,8 @@ public static class DriverLoop
         return new WindowDriver(new DriverSession(runtime, screenshot), input, output);
     }
 
+    internal static string TooLong(DriverLineReader reader) => $"line longer than {reader.MaxChars} characters; not read";
+
     /// <summary>When the answers go to standard output, anything else written to the console goes to standard error.</summary>
     static void KeepStdoutForAnswers(TextWriter output)
     {
@@ -54,8 +56,10 @@ public sealed class WindowDriver
 {
     readonly DriverSession session;
     readonly TextWriter output;
+    // A line over the cap is queued as null, so that its answer keeps its place.
     readonly ConcurrentQueue<string> lines = new();
     volatile bool inputEnded;
+    string tooLongError = "line too long; not read";
     DriverSession.Job current;
 
     internal WindowDriver(DriverSession session, TextReader input, TextWriter output)
@@ -78,8 +82,9 @@ public sealed class WindowDriver
     {
         try
         {
-            string line;
-            while ((line = input.ReadLine()) != null) lines.Enqueue(line);
+            var reader = new DriverLineReader(input);
+            tooLongError = DriverLoop.TooLong(reader);
+            while (reader.TryRead(out var line, out var tooLong)) lines.Enqueue(tooLong ? null : line);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
@@ -101,7 +106,7 @@ public sealed class WindowDriver
                     if (inputEnded && lines.IsEmpty) QuitRequested = true;
                     return;
                 }
-                current = session.Begin(line);
+                current = line == null ? session.RefuseJob(tooLongError) : session.Begin(line);
                 if (current == null) continue;
             }
             if (current.NeedsFrame()) return;

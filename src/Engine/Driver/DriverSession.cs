@@ -211,10 +211,26 @@ public sealed class DriverSession
         }
     }
 
+    /// <summary>The answer to a line that was not read (too long): ok false with the reason.</summary>
+    public string Refuse(string error) => RefuseJob(error).Answer;
+
+    internal Job RefuseJob(string error) => Job.Failed(this, null, error);
+
     /// <summary>Starts a command; null for a blank line. Errors in the line come back as a finished job.</summary>
     internal Job Begin(string line)
     {
         if (string.IsNullOrWhiteSpace(line)) return null;
+        try { return Start(line); }
+        catch (Exception e)
+        {
+            // Whatever the line holds, it gets its one answer.
+            Runtime.Log.Write($"Driver: a line could not be taken: {e}");
+            return Job.Failed(this, null, $"the line could not be taken: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    Job Start(string line)
+    {
         JsonElement cmd;
         try
         {
@@ -225,6 +241,8 @@ public sealed class DriverSession
         {
             return Job.Failed(this, null, $"malformed JSON: {e.Message}");
         }
+        if (BadText(cmd) is string where)
+            return Job.Failed(this, null, $"{where} holds a lone surrogate escape (such as \\ud800); strings must be whole Unicode text");
         if (cmd.ValueKind != JsonValueKind.Object) return Job.Failed(this, null, $"a command must be a JSON object, not {Kind(cmd)}");
         JsonNode id = cmd.TryGetProperty("id", out var idEl) ? JsonNode.Parse(idEl.GetRawText()) : null;
         if (!cmd.TryGetProperty("cmd", out var nameEl)) return Job.Failed(this, id, "missing \"cmd\"");
@@ -237,7 +255,49 @@ public sealed class DriverSession
         answer["time"] = Math.Round(Runtime.Time.Now, 4);
         if (id != null) answer["id"] = id;
         pointerTouched = false;
-        return answer.ToJsonString(Relaxed);
+        try { return answer.ToJsonString(Relaxed); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or JsonException)
+        {
+            var failed = new JsonObject { ["ok"] = false, ["time"] = Math.Round(Runtime.Time.Now, 4), ["error"] = $"the answer could not be written: {e.Message}" };
+            return failed.ToJsonString(Relaxed);
+        }
+    }
+
+    /// <summary>Where a string or a property name of the command is not valid UTF-16 text; null when all are.</summary>
+    static string BadText(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                return Whole(() => e.GetString()) ? null : "a string";
+            case JsonValueKind.Array:
+                foreach (var item in e.EnumerateArray())
+                    if (BadText(item) is string inner) return inner;
+                return null;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    if (!Whole(() => p.Name)) return "a property name";
+                    if (BadText(p.Value) is string inner) return $"\"{p.Name}\"";
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    static bool Whole(Func<string> read)
+    {
+        string s;
+        // The reader refuses some invalid text itself.
+        try { s = read(); }
+        catch (InvalidOperationException) { return false; }
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(s[i])) return false;
+        }
+        return true;
     }
 
     internal static JsonObject NewAnswer(bool ok) => new() { ["ok"] = ok, ["time"] = 0 };

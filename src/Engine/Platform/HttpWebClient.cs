@@ -4,12 +4,15 @@ using SkiaSharp;
 
 namespace LittleWorlds.Engine;
 
-/// <summary>Bounds on one request: how long it may take and how much it may bring back.</summary>
+/// <summary>
+/// Bounds on one request: how long it may take and how much it may bring back. The game never waits for a request
+/// (start-up goes on after its own wait), so the bound is generous: a slow server's late reply is still used.
+/// </summary>
 public sealed class HttpLimits
 {
-    public TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
+    public TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
     /// <summary>The whole request, from sending to the last byte of the body.</summary>
-    public TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+    public TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
     public int MaxTextBytes = 64 * 1024;
     public int MaxImageBytes = 4 * 1024 * 1024;
     /// <summary>Largest decoded picture, in pixels (a small file can unpack to a huge bitmap).</summary>
@@ -79,7 +82,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                     var next = response.Headers.Location.IsAbsoluteUri ? response.Headers.Location : new Uri(uri, response.Headers.Location);
                     if (!IsWebScheme(next))
                     {
-                        log?.Write($"GET {request.Url}: redirect to a '{next.Scheme}' address refused");
+                        log?.Write($"GET {GameLog.Quote(request.Url)}: redirect to a '{next.Scheme}' address refused");
                         request.Finish(code, error: $"redirect to a '{next.Scheme}' address is not followed");
                         return;
                     }

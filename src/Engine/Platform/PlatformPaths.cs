@@ -85,15 +85,17 @@ public sealed class LogFile : IDisposable
     public const long MaxBytesAtStart = 4 * 1024 * 1024;
 
     readonly StreamWriter writer;
+    readonly TextWriter notices;
     readonly object gate = new();
     bool closed;
 
-    LogFile(string path, StreamWriter writer) { Path = path; this.writer = writer; }
+    LogFile(string path, StreamWriter writer, TextWriter notices) { Path = path; this.writer = writer; this.notices = notices; }
 
     public string Path { get; }
 
     /// <summary>Adds the file as a sink of the log; null (and a line on standard error) when the file cannot be opened.</summary>
-    public static LogFile Attach(GameLog log, string dir, long maxBytesAtStart = MaxBytesAtStart)
+    /// <param name="notices">Where a problem with the file itself is told (standard error when null).</param>
+    public static LogFile Attach(GameLog log, string dir, long maxBytesAtStart = MaxBytesAtStart, TextWriter notices = null)
     {
         var path = System.IO.Path.Combine(dir, FileName);
         try
@@ -102,14 +104,14 @@ public sealed class LogFile : IDisposable
             var fresh = File.Exists(path) && new FileInfo(path).Length > maxBytesAtStart;
             var stream = new FileStream(path, fresh ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             var w = new StreamWriter(stream) { AutoFlush = true };
-            var file = new LogFile(path, w);
+            var file = new LogFile(path, w, notices);
             log.AddSink(file.Write);
             if (fresh) file.Write($"Log file '{path}' had grown past {maxBytesAtStart} bytes; started over");
             return file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            try { Console.Error.WriteLine($"Log file '{path}' cannot be written ({e.Message}); logging to standard error only"); } catch (Exception) { }
+            try { (notices ?? Console.Error).WriteLine($"Log file '{path}' cannot be written ({e.Message}); logging to standard error only"); } catch (Exception) { }
             return null;
         }
     }
@@ -117,22 +119,36 @@ public sealed class LogFile : IDisposable
     /// <summary>Adds standard error as a sink of the log.</summary>
     public static void AttachStandardError(GameLog log) => log.AddSink(line => Console.Error.WriteLine(line));
 
+    /// <summary>A write that fails (a full disk, a removed drive) stops the file for the rest of the run, with one
+    /// line on standard error; the game goes on and its exit code stays its own.</summary>
     void Write(string line)
     {
         lock (gate)
         {
             if (closed) return;
-            writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+            try { writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Close();
+                try { (notices ?? Console.Error).WriteLine($"Log file '{Path}' cannot be written ({e.Message}); logging to standard error only"); } catch (Exception) { }
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (gate) Close();
+    }
+
+    void Close()
+    {
+        if (closed) return;
+        closed = true;
+        // Text that could not be written stays in the writer's buffer; the stream is closed without it.
+        try { writer.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            if (closed) return;
-            closed = true;
-            writer.Dispose();
+            try { writer.BaseStream.Dispose(); } catch (Exception) { }
         }
     }
 }

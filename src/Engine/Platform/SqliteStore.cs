@@ -1,43 +1,76 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace LittleWorlds.Engine;
+
+/// <summary>How the progress store waits for locks and retries writes.</summary>
+public sealed class SqliteStoreOptions
+{
+    /// <summary>How long a statement run for the game waits for another program's lock, in milliseconds. Short, so
+    /// that a frame never stalls for long; what cannot wait is kept and written by the background writer.</summary>
+    public int WaitMs = 100;
+    /// <summary>How long each try of the background writer waits for the lock.</summary>
+    public int BackgroundWaitMs = 1000;
+    /// <summary>Pause between two tries of the background writer.</summary>
+    public TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+    /// <summary>How long closing the store waits to write what is still kept.</summary>
+    public int CloseWaitMs = 3000;
+    /// <summary>For trying failures: given each statement (and "open") before it runs; an exception it returns is raised instead.</summary>
+    public Func<string, Exception> Faults;
+}
 
 /// <summary>
 /// The progress store in a SQLite file: one row per key, every write committed at once.
 /// Reads go to the file each time, so a second running copy's writes are seen and none are lost.
-/// A damaged file is moved aside and a fresh one started; when no file can be used the store keeps values in memory.
+/// Only a file that SQLite reports as corrupt or not a database (or that fails its integrity check) is moved aside;
+/// for any other fault (permissions, a full disk, I/O, a folder in the way) the file is left as it is and the
+/// store runs from memory for the run. A write that cannot be made now (a lock held by another program, a full
+/// disk mid-run) is kept, read back by this run, and written by a background writer as soon as it can be.
 /// </summary>
 public sealed class SqliteStore : IProgressStore, IDisposable
 {
-    /// <summary>How long a statement waits for another copy's lock before it fails.</summary>
-    public const int BusyTimeoutMs = 10_000;
-
-    const int SqliteCorrupt = 11, SqliteNotADb = 26, SqliteBusy = 5, SqliteLocked = 6;
+    const int SqliteOk = 0, SqlitePerm = 3, SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoErr = 10,
+        SqliteCorrupt = 11, SqliteFull = 13, SqliteCantOpen = 14, SqliteAuth = 23, SqliteNotADb = 26, SqliteRow = 100, SqliteDone = 101;
+    static readonly string[] JournalSuffixes = { "-wal", "-shm", "-journal" };
 
     readonly GameLog log;
+    readonly SqliteStoreOptions options;
     readonly object gate = new();
     SqliteConnection connection;
     MemoryStore fallback;
-    // Values whose write failed; kept so this run still reads them, written again with the next successful write.
-    readonly Dictionary<string, int> unsaved = new(StringComparer.Ordinal);
+    // Values written by the game that are not in the file yet; read back by this run until the writer has them in.
+    readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    // The last value of each key read from or written to the file: what a read answers while the file is locked.
+    readonly Dictionary<string, int> known = new(StringComparer.Ordinal);
+    readonly HashSet<string> reportedValues = new(StringComparer.Ordinal);
+    // The file was found locked for writing (or for reading too): the game's thread leaves it alone for that
+    // until the background writer gets through.
+    bool writesBlocked, readsBlocked;
+    string keptBecause;
+    Thread writer;
+    readonly AutoResetEvent wake = new(false);
     bool disposed;
 
-    public SqliteStore(string path, GameLog log)
+    public SqliteStore(string path, GameLog log, SqliteStoreOptions options = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         this.log = log ?? new GameLog();
-        Open();
+        this.options = options ?? new SqliteStoreOptions();
+        lock (gate) Open();
     }
 
     /// <summary>The database file.</summary>
     public string Path { get; }
 
-    /// <summary>True when no file could be used and values live only in memory for this run.</summary>
+    /// <summary>True when the file cannot be used and values live only in memory for this run.</summary>
     public bool InMemory => fallback != null;
 
     /// <summary>Where the damaged file was moved to on opening, if it was.</summary>
     public string MovedAsideTo { get; private set; }
+
+    /// <summary>How many values are kept in memory waiting to be written.</summary>
+    public int Pending { get { lock (gate) return pending.Count; } }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -45,14 +78,9 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         lock (gate)
         {
             if (fallback != null) return fallback.GetInt(key, defaultValue);
-            if (unsaved.TryGetValue(key, out var pending)) return pending;
-            var v = Run(() =>
-            {
-                using var cmd = Command("SELECT value FROM progress WHERE key = $key");
-                cmd.Parameters.AddWithValue("$key", key);
-                return cmd.ExecuteScalar();
-            }, "read", key);
-            return v is long l ? (int)l : defaultValue;
+            if (pending.TryGetValue(key, out var p)) return p;
+            if (TryRead(key, out var found, out var value)) return found ? value : defaultValue;
+            return known.TryGetValue(key, out var k) ? k : defaultValue;
         }
     }
 
@@ -62,14 +90,9 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         lock (gate)
         {
             if (fallback != null) return fallback.HasKey(key);
-            if (unsaved.ContainsKey(key)) return true;
-            var v = Run(() =>
-            {
-                using var cmd = Command("SELECT 1 FROM progress WHERE key = $key");
-                cmd.Parameters.AddWithValue("$key", key);
-                return cmd.ExecuteScalar();
-            }, "read", key);
-            return v != null;
+            if (pending.ContainsKey(key)) return true;
+            if (TryRead(key, out var found, out _)) return found;
+            return known.ContainsKey(key);
         }
     }
 
@@ -79,13 +102,16 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         lock (gate)
         {
             if (fallback != null) { fallback.SetInt(key, value); return; }
-            unsaved[key] = value;
-            foreach (var (k, v) in unsaved.ToList())
+            // While earlier values wait, this one waits behind them, so the file never sees them out of order.
+            if (pending.Count == 0 && UsableNow(write: true))
             {
-                bool ok = Run(() => { Upsert(k, v); return true; }, "write", k) is true;
-                if (!ok) return;
-                unsaved.Remove(k);
+                var error = Attempt(() => Upsert(connection, key, value));
+                if (error == null) { known[key] = value; return; }
+                if (fallback != null) { fallback.SetInt(key, value); return; }
+                Keep(error, write: true);
             }
+            pending[key] = value;
+            StartWriter();
         }
     }
 
@@ -95,71 +121,227 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         {
             if (fallback != null) return fallback.All();
             var result = new Dictionary<string, int>(StringComparer.Ordinal);
-            Run(() =>
+            bool read = false;
+            if (UsableNow(write: false))
             {
-                using var cmd = Command("SELECT key, value FROM progress");
-                using var r = cmd.ExecuteReader();
-                while (r.Read()) result[r.GetString(0)] = (int)r.GetInt64(1);
-                return true;
-            }, "read", "*");
-            foreach (var (k, v) in unsaved) result[k] = v;
+                var error = Attempt(() =>
+                {
+                    result.Clear();
+                    foreach (var row in Exec(connection, "SELECT key, value FROM progress"))
+                        if (row[0] is string k && Valid(k, row[1], out var v)) result[k] = v;
+                });
+                read = error == null;
+                if (!read) Unreadable(error, "*");
+            }
+            if (fallback != null) return fallback.All();
+            if (read) { known.Clear(); foreach (var (k, v) in result) known[k] = v; }
+            else foreach (var (k, v) in known) result[k] = v;
+            foreach (var (k, v) in pending) result[k] = v;
             return result;
         }
     }
 
     public void Dispose()
     {
+        Thread running;
         lock (gate)
         {
             if (disposed) return;
             disposed = true;
-            if (unsaved.Count > 0)
-                log.Write($"Progress store '{Path}': {unsaved.Count} value(s) could not be saved: {string.Join(", ", unsaved.Keys)}");
+            running = writer;
+        }
+        wake.Set();
+        running?.Join(options.BackgroundWaitMs + 2000);
+        lock (gate)
+        {
+            if (pending.Count > 0 && fallback == null)
+            {
+                try
+                {
+                    using var c = NewConnection(options.CloseWaitMs);
+                    WriteAll(c, pending.ToList());
+                    log.Write($"Progress store '{Path}': the {pending.Count} kept value(s) were written on closing");
+                    pending.Clear();
+                }
+                catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+                {
+                    log.Write($"Progress store '{Path}': {pending.Count} value(s) could not be saved ({Problem(e)}): "
+                        + string.Join(", ", pending.Keys.Select(k => GameLog.Quote(k))));
+                }
+            }
             CloseConnection();
         }
     }
 
-    void Upsert(string key, int value)
-    {
-        using var cmd = Command("INSERT INTO progress (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        cmd.Parameters.AddWithValue("$key", key);
-        cmd.Parameters.AddWithValue("$value", value);
-        cmd.ExecuteNonQuery();
-    }
+    // ---------- reading ----------
 
-    SqliteCommand Command(string sql)
+    /// <summary>Reads a key from the file now; false when the file cannot be read at the moment.</summary>
+    bool TryRead(string key, out bool found, out int value)
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.CommandTimeout = BusyTimeoutMs / 1000;
-        return cmd;
-    }
-
-    /// <summary>Runs one statement; a file found damaged mid-run is set aside and the work retried once on the fresh file.</summary>
-    object Run(Func<object> work, string what, string key)
-    {
-        try { return work(); }
-        catch (SqliteException e) when (IsDamage(e))
+        found = false;
+        value = 0;
+        if (!UsableNow(write: false)) return false;
+        List<object[]> rows = null;
+        var error = Attempt(() => rows = Exec(connection, "SELECT value FROM progress WHERE key = $key", key));
+        if (error != null)
         {
-            Recover(e.Message);
-            if (fallback != null) return null;
-            try { return work(); }
-            catch (SqliteException e2) { log.Write($"Progress store '{Path}': {what} of '{key}' failed: {e2.Message}"); return null; }
+            Unreadable(error, key);
+            return false;
         }
-        catch (SqliteException e)
+        if (fallback != null) return false;
+        found = rows.Count > 0 && Valid(key, rows[0][0], out value);
+        if (found) known[key] = value; else known.Remove(key);
+        return true;
+    }
+
+    /// <summary>A stored value that is a 32-bit integer; anything else (text, NULL, a real, a larger number) reads as absent.</summary>
+    bool Valid(string key, object stored, out int value)
+    {
+        value = 0;
+        if (stored is long l && l >= int.MinValue && l <= int.MaxValue) { value = (int)l; return true; }
+        if (reportedValues.Add(key))
         {
-            log.Write($"Progress store '{Path}': {what} of '{key}' failed: {e.Message}");
-            return null;
+            var what = stored switch
+            {
+                null => "NULL",
+                long n => n.ToString(CultureInfo.InvariantCulture),
+                double d => d.ToString("R", CultureInfo.InvariantCulture),
+                string s => "text " + GameLog.Quote(s, 40),
+                byte[] b => $"{b.Length} bytes",
+                _ => stored.GetType().Name,
+            };
+            log.Write($"Progress store '{Path}': the value of {GameLog.Quote(key)} is not a 32-bit integer ({what}); it reads as absent");
+        }
+        return false;
+    }
+
+    void Unreadable(Exception error, string key)
+    {
+        if (error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }) Block(reads: true);
+        else log.Write($"Progress store '{Path}': reading {GameLog.Quote(key)} failed ({Problem(error)}); using what this run knows");
+    }
+
+    // ---------- writing ----------
+
+    void Upsert(SqliteConnection c, string key, int value) =>
+        Exec(c, "INSERT INTO progress (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value", key, value);
+
+    void WriteAll(SqliteConnection c, List<KeyValuePair<string, int>> values)
+    {
+        Exec(c, "BEGIN IMMEDIATE");
+        try
+        {
+            foreach (var (k, v) in values) Upsert(c, k, v);
+            Exec(c, "COMMIT");
+        }
+        catch
+        {
+            try { Exec(c, "ROLLBACK"); } catch (SqliteException) { }
+            throw;
         }
     }
 
-    void Recover(string reason)
+    /// <summary>Notes why values are kept, once for each stretch of trouble.</summary>
+    void Keep(Exception error, bool write)
     {
-        CloseConnection();
-        if (!MoveAside(reason)) { FallBack("the damaged file could not be moved aside"); return; }
-        try { Connect(); }
-        catch (Exception e) { FallBack(e.Message); }
+        if (error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }) { Block(reads: !write); return; }
+        if (keptBecause != null) return;
+        keptBecause = Problem(error);
+        log.Write($"Progress store '{Path}': a write failed ({keptBecause}); the value is kept and written as soon as it can be");
+    }
+
+    void Block(bool reads)
+    {
+        if (!writesBlocked && keptBecause == null)
+        {
+            keptBecause = "locked by another program";
+            log.Write($"Progress store '{Path}' is locked by another program; values are kept and written when it lets go");
+        }
+        writesBlocked = true;
+        readsBlocked |= reads;
+        StartWriter();
+    }
+
+    /// <summary>The background writer: writes the kept values (and probes a locked file) with its own connection.</summary>
+    void StartWriter()
+    {
+        if (writer != null || disposed || fallback != null) return;
+        writer = new Thread(WriterLoop) { IsBackground = true, Name = "progress store writer" };
+        writer.Start();
+    }
+
+    void WriterLoop()
+    {
+        SqliteConnection own = null;
+        try
+        {
+            while (true)
+            {
+                List<KeyValuePair<string, int>> batch;
+                lock (gate)
+                {
+                    if (disposed || fallback != null || (pending.Count == 0 && !writesBlocked && !readsBlocked)) { writer = null; return; }
+                    batch = pending.ToList();
+                }
+                Exception error = null;
+                try
+                {
+                    own ??= NewConnection(options.BackgroundWaitMs);
+                    // A write (or, with nothing to write, a read) that gets through shows the lock is gone.
+                    if (batch.Count > 0) WriteAll(own, batch);
+                    Exec(own, "SELECT count(*) FROM progress");
+                }
+                catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+                {
+                    error = e;
+                    try { own?.Dispose(); } catch (Exception) { }
+                    own = null;
+                }
+                lock (gate)
+                {
+                    if (error == null)
+                    {
+                        foreach (var (k, v) in batch)
+                        {
+                            if (pending.TryGetValue(k, out var now) && now == v) pending.Remove(k);
+                            known[k] = v;
+                        }
+                        writesBlocked = readsBlocked = false;
+                        if (pending.Count == 0 && keptBecause != null)
+                        {
+                            log.Write($"Progress store '{Path}': the kept values are written");
+                            keptBecause = null;
+                        }
+                        continue;
+                    }
+                }
+                wake.WaitOne(options.RetryInterval);
+            }
+        }
+        finally
+        {
+            try { own?.Dispose(); } catch (Exception) { }
+        }
+    }
+
+    // ---------- opening ----------
+
+    /// <summary>True when the game's thread may use the file now (connecting first when the store is not yet connected).</summary>
+    bool UsableNow(bool write)
+    {
+        if (fallback != null || disposed || readsBlocked || (write && writesBlocked)) return false;
+        if (connection != null) return true;
+        try
+        {
+            connection = NewConnection(options.WaitMs);
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            CloseConnection();
+            Settle(e);
+            return connection != null;
+        }
     }
 
     void Open()
@@ -169,80 +351,213 @@ public sealed class SqliteStore : IProgressStore, IDisposable
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         }
-        catch (Exception e) { FallBack($"its folder could not be made: {e.Message}"); return; }
+        catch (Exception e) { FallBack($"its folder could not be made: {e.Message}", loadFile: false); return; }
+        if (Directory.Exists(Path)) { FallBack($"'{Path}' is a folder, not a file; move it away to keep progress", loadFile: false); return; }
 
-        try { Connect(); return; }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
-        {
-            // Another copy holds the file longer than the timeout: never move a healthy file away from it.
-            CloseConnection();
-            FallBack($"it stayed locked by another program: {e.Message}");
-            return;
-        }
-        catch (Exception e)
+        try { connection = NewConnection(options.WaitMs); }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             CloseConnection();
-            if (!MoveAside(Reason(e))) { FallBack("the damaged file could not be moved aside"); return; }
+            Settle(e);
         }
-
-        try { Connect(); }
-        catch (Exception e) { CloseConnection(); FallBack(e.Message); }
     }
 
-    void Connect()
+    /// <summary>What to do when the file could not be opened: wait out a lock, set damage aside, or run from memory.</summary>
+    void Settle(Exception e)
+    {
+        if (e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked })
+        {
+            Block(reads: true);
+            return;
+        }
+        if (IsDamage(e))
+        {
+            if (!MoveAside(Reason(e))) return;
+            try { connection = NewConnection(options.WaitMs); }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                CloseConnection();
+                FallBack(Problem(again), loadFile: false);
+            }
+            return;
+        }
+        FallBack(Problem(e), loadFile: true);
+    }
+
+    /// <summary>A checked connection with the given wait for locks.</summary>
+    SqliteConnection NewConnection(int waitMs)
     {
         var cs = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-            DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
-        connection = new SqliteConnection(cs);
-        connection.Open();
-        Pragma($"PRAGMA busy_timeout = {BusyTimeoutMs.ToString(CultureInfo.InvariantCulture)}");
-        var mode = Pragma("PRAGMA journal_mode = WAL") as string;
-        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-            log.Write($"Progress store '{Path}': journal mode is '{mode}', not WAL");
-        Pragma("PRAGMA synchronous = FULL");
-        var check = Pragma("PRAGMA integrity_check") as string;
-        if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
-            throw new InvalidDataException($"integrity check failed: {check}");
-        Pragma("CREATE TABLE IF NOT EXISTS progress (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
-        // A table of that name from something else would fail here, and counts as damage.
-        Pragma("SELECT key, value FROM progress LIMIT 1");
+        var c = new SqliteConnection(cs);
+        try
+        {
+            if (options.Faults?.Invoke("open") is { } fault) throw fault;
+            c.Open();
+            Exec(c, $"PRAGMA busy_timeout = {waitMs.ToString(CultureInfo.InvariantCulture)}");
+            var mode = Scalar(c, "PRAGMA journal_mode = WAL") as string;
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                log.Write($"Progress store '{Path}': journal mode is '{mode}', not WAL");
+            Exec(c, "PRAGMA synchronous = FULL");
+            var check = Scalar(c, "PRAGMA integrity_check") as string;
+            if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
+                throw new InvalidDataException($"integrity check failed: {check}");
+            Exec(c, "CREATE TABLE IF NOT EXISTS progress (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
+            // A table of that name from something else has other columns: that counts as damage.
+            try { Exec(c, "SELECT key, value FROM progress LIMIT 1"); }
+            catch (SqliteException e) when (e.SqliteErrorCode == 1) { throw new InvalidDataException($"the progress table has another shape: {e.Message}"); }
+            return c;
+        }
+        catch
+        {
+            try { c.Dispose(); } catch (Exception) { }
+            throw;
+        }
     }
 
-    object Pragma(string sql)
+    /// <summary>
+    /// Runs one statement, and returns its rows. The statement is stepped directly, so a lock held elsewhere fails it
+    /// after the connection's own busy wait rather than after the data library's much longer retry loop.
+    /// </summary>
+    List<object[]> Exec(SqliteConnection c, string sql, string key = null, int? value = null)
     {
-        using var cmd = Command(sql);
-        return cmd.ExecuteScalar();
+        if (options.Faults?.Invoke(sql) is { } fault) throw fault;
+        var store = c.Handle;
+        int rc = raw.sqlite3_prepare_v2(store, sql, out sqlite3_stmt stmt);
+        if (rc != SqliteOk) SqliteException.ThrowExceptionForRC(rc, store);
+        using (stmt)
+        {
+            if (key != null) raw.sqlite3_bind_text(stmt, raw.sqlite3_bind_parameter_index(stmt, "$key"), key);
+            if (value is int v) raw.sqlite3_bind_int64(stmt, raw.sqlite3_bind_parameter_index(stmt, "$value"), v);
+            var rows = new List<object[]>();
+            while ((rc = raw.sqlite3_step(stmt)) == SqliteRow)
+            {
+                var row = new object[raw.sqlite3_column_count(stmt)];
+                for (int i = 0; i < row.Length; i++)
+                    row[i] = raw.sqlite3_column_type(stmt, i) switch
+                    {
+                        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(stmt, i),
+                        raw.SQLITE_FLOAT => raw.sqlite3_column_double(stmt, i),
+                        raw.SQLITE_TEXT => raw.sqlite3_column_text(stmt, i).utf8_to_string(),
+                        raw.SQLITE_BLOB => raw.sqlite3_column_blob(stmt, i).ToArray(),
+                        _ => null,
+                    };
+                rows.Add(row);
+            }
+            if (rc != SqliteDone) SqliteException.ThrowExceptionForRC(rc, store);
+            return rows;
+        }
     }
 
-    static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqliteCorrupt or SqliteNotADb;
+    object Scalar(SqliteConnection c, string sql) => Exec(c, sql) is { Count: > 0 } rows ? rows[0][0] : null;
+
+    /// <summary>Runs work on the game's connection; the error when it failed. A file found damaged is set aside and the work tried once more.</summary>
+    Exception Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            CloseConnection();
+            if (!MoveAside(Reason(e))) return e;
+            try
+            {
+                connection = NewConnection(options.WaitMs);
+                work();
+                return null;
+            }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                CloseConnection();
+                FallBack(Problem(again), loadFile: false);
+                return again;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+    }
+
+    static bool IsDamage(Exception e) =>
+        e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADb };
 
     static string Reason(Exception e) => e switch
     {
-        SqliteException s when s.SqliteErrorCode == SqliteNotADb => "not a database",
-        SqliteException s when s.SqliteErrorCode == SqliteCorrupt => $"corrupt: {s.Message}",
+        SqliteException { SqliteErrorCode: SqliteNotADb } => "not a database",
+        SqliteException { SqliteErrorCode: SqliteCorrupt } s => $"corrupt: {s.Message}",
         _ => e.Message,
     };
 
+    /// <summary>What went wrong, in words a parent can act on.</summary>
+    string Problem(Exception e)
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        foreach (var suffix in JournalSuffixes)
+            if (Directory.Exists(Path + suffix)) return $"'{Path + suffix}' beside it is a folder, not a file; move it away";
+        int code = e is SqliteException s ? s.SqliteErrorCode : 0;
+        switch (code)
+        {
+            case SqliteFull:
+                return $"the disk is full; free some space on the disk of '{folder}'";
+            case SqliteReadOnly or SqlitePerm or SqliteAuth:
+                return ReadOnlyProblem(folder) ?? $"the file or the folder '{folder}' is read-only; allow writing there ({e.Message})";
+            case SqliteCantOpen:
+                return ReadOnlyProblem(folder) ?? $"the file cannot be opened ({e.Message}); the folder '{folder}' may be read-only";
+            case SqliteIoErr:
+                return $"the file could not be read or written ({e.Message}); check the disk";
+        }
+        if (e is UnauthorizedAccessException) return ReadOnlyProblem(folder) ?? $"the folder '{folder}' is read-only ({e.Message})";
+        return e.Message;
+    }
+
+    /// <summary>Which of the file and its folder refuses writing, when one of them does.</summary>
+    string ReadOnlyProblem(string folder)
+    {
+        try
+        {
+            if (File.Exists(Path)) { using var _ = File.Open(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite); }
+        }
+        catch (UnauthorizedAccessException) { return $"the file is read-only; allow writing to it"; }
+        catch (IOException) { }
+        try
+        {
+            var probe = System.IO.Path.Combine(folder, $".write-test-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (UnauthorizedAccessException) { return $"the folder '{folder}' is read-only; allow writing to it"; }
+        catch (IOException) { }
+        return null;
+    }
+
     bool MoveAside(string reason)
     {
+        if (!File.Exists(Path))
+        {
+            FallBack($"it is damaged ({reason}) but '{Path}' is not a plain file, so it was not moved", loadFile: false);
+            return false;
+        }
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{Path}.damaged-{stamp}";
         for (int n = 2; File.Exists(target); n++) target = $"{Path}.damaged-{stamp}-{n}";
         try
         {
-            if (File.Exists(Path)) File.Move(Path, target);
+            File.Move(Path, target);
             // The journal files belong to the damaged file; they go with it so they are not applied to the fresh one.
-            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            foreach (var suffix in JournalSuffixes)
                 if (File.Exists(Path + suffix)) File.Move(Path + suffix, target + suffix);
         }
         catch (Exception e)
         {
             log.Write($"Progress store '{Path}' is damaged ({reason}); moving it aside to '{target}' failed: {e.Message}");
+            FallBack("the damaged file could not be moved aside", loadFile: false);
             return false;
         }
         MovedAsideTo = target;
@@ -250,13 +565,37 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         return true;
     }
 
-    void FallBack(string reason)
+    /// <summary>Runs from memory for this run, leaving the file as it is; what it holds is shown when it can still be read.</summary>
+    void FallBack(string reason, bool loadFile)
     {
         CloseConnection();
         fallback = new MemoryStore();
-        foreach (var (k, v) in unsaved) fallback.SetInt(k, v);
-        unsaved.Clear();
-        log.Write($"Progress store '{Path}' cannot be used ({reason}); progress is kept in memory for this run only");
+        int loaded = loadFile ? LoadReadOnly(fallback) : 0;
+        foreach (var (k, v) in pending) fallback.SetInt(k, v);
+        pending.Clear();
+        writesBlocked = readsBlocked = false;
+        var shown = loaded > 0 ? $"; its {loaded} value(s) are shown, and changes last until the game closes" : "";
+        log.Write($"Progress store '{Path}' cannot be used ({reason}); progress is kept in memory for this run only, the file is left as it is{shown}");
+    }
+
+    int LoadReadOnly(MemoryStore into)
+    {
+        if (!File.Exists(Path)) return 0;
+        try
+        {
+            var cs = new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+            using var c = new SqliteConnection(cs);
+            c.Open();
+            int n = 0;
+            foreach (var row in Exec(c, "SELECT key, value FROM progress"))
+                if (row[0] is string k && Valid(k, row[1], out var v)) { into.SetInt(k, v); n++; }
+            return n;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Progress store '{Path}': its values could not be read either ({e.Message})");
+            return 0;
+        }
     }
 
     void CloseConnection()

@@ -25,16 +25,16 @@ public sealed class SystemUrlOpener : IUrlOpener
 
     public bool Open(string url)
     {
-        if (string.IsNullOrWhiteSpace(url) || url.StartsWith('-') || url.Any(char.IsControl))
+        if (string.IsNullOrWhiteSpace(url) || url.StartsWith('-') || GameLog.HasUnsafe(url))
         {
-            log.Write($"Open address: refused '{url}'");
+            log.Write($"Open address: refused {GameLog.Quote(url)}");
             return false;
         }
         var program = openerOverride ?? SystemOpener;
         var resolved = FindProgram(program);
         if (resolved == null)
         {
-            log.Write($"Open address: '{program}' was not found, cannot open '{url}'");
+            log.Write($"Open address: '{program}' was not found, cannot open {GameLog.Quote(url)}");
             return false;
         }
         var psi = new ProcessStartInfo
@@ -51,14 +51,14 @@ public sealed class SystemUrlOpener : IUrlOpener
         {
             var p = new Process { StartInfo = psi, EnableRaisingEvents = true };
             var name = System.IO.Path.GetFileName(program);
-            p.OutputDataReceived += (_, e) => { if (!string.IsNullOrEmpty(e.Data)) log.Write($"{name}: {e.Data}"); };
-            p.ErrorDataReceived += (_, e) => { if (!string.IsNullOrEmpty(e.Data)) log.Write($"{name}: {e.Data}"); };
+            p.OutputDataReceived += (_, e) => { if (!string.IsNullOrEmpty(e.Data)) log.Write($"{name}: {GameLog.Quote(e.Data)}"); };
+            p.ErrorDataReceived += (_, e) => { if (!string.IsNullOrEmpty(e.Data)) log.Write($"{name}: {GameLog.Quote(e.Data)}"); };
             p.Exited += (_, _) =>
             {
                 try
                 {
                     // explorer.exe reports 1 even when it opened the address.
-                    if (p.ExitCode != 0 && !OperatingSystem.IsWindows()) log.Write($"Open address: {name} exited with {p.ExitCode} for '{url}'");
+                    if (p.ExitCode != 0 && !OperatingSystem.IsWindows()) log.Write($"Open address: {name} exited with {p.ExitCode} for {GameLog.Quote(url)}");
                 }
                 catch (InvalidOperationException) { }
             };
@@ -71,7 +71,7 @@ public sealed class SystemUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write($"Open address: starting '{program}' failed: {e.Message}");
+            log.Write($"Open address: starting '{program}' failed: {GameLog.Quote(e.Message)}");
             return false;
         }
     }

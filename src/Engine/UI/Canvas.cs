@@ -190,6 +190,8 @@ static class Geometry
         float c1 = Cross(a, b, p), c2 = Cross(b, c, p), c3 = Cross(c, d, p), c4 = Cross(d, a, p);
         bool neg = c1 < 0 || c2 < 0 || c3 < 0 || c4 < 0;
         bool pos = c1 > 0 || c2 > 0 || c3 > 0 || c4 > 0;
+        // A quad shrunk to a point or a line (an element scaled to 0 as it pops in) holds nothing.
+        if (!neg && !pos) return false;
         return !(neg && pos);
     }
 

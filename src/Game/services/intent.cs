@@ -7,7 +7,10 @@ public sealed class intent : Behaviour
 {
     const string BazaarPackage = "com.farsitel.bazaar";
 
-    markets Market => myAddManager.instance?.market ?? (Runtime.Get<GameSettings>()?.Market ?? markets.baazar);
+    markets Market => MarketOf(Runtime);
+
+    /// <summary>The build's market: the configuration manager's, else the settings'.</summary>
+    public static markets MarketOf(Runtime runtime) => myAddManager.instance?.market ?? (runtime.Get<GameSettings>()?.Market ?? markets.baazar);
     GameSettings Settings => Runtime.Get<GameSettings>() ?? new GameSettings();
 
     public void Rate()

@@ -77,7 +77,7 @@ public sealed class myAddManager : Behaviour
         WebRequest www = null;
         if (Runtime.Web == null) Log("CheckInit: no web client");
         else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttp)
-            Log($"CheckInit: not a usable address '{url}'");
+            Log($"CheckInit: not a usable address {GameLog.Quote(url)}");
         else
         {
             www = Runtime.Web.GetText(url);
@@ -86,14 +86,14 @@ public sealed class myAddManager : Behaviour
 
         if (www == null || www.Error != null)
         {
-            if (www != null) Log(www.Error);
+            if (www != null) Log("Configuration request failed: " + GameLog.Quote(www.Error));
             ActivateAdvertObject();
             done = true;
             yield break;
         }
 
         var reply = www.Text ?? "";
-        Log(reply);
+        Log("Configuration reply: " + GameLog.Quote(reply));
         var fields = reply.Split(Separator);
 
         if (fields.Length <= 7) { Malformed(7); yield break; }
@@ -123,13 +123,13 @@ public sealed class myAddManager : Behaviour
             {
                 var picture = Runtime.Web.GetTexture(fields[9]);
                 yield return picture;
-                if (picture.Error != null) Log(picture.Error);
+                if (picture.Error != null) Log("Picture download failed: " + GameLog.Quote(picture.Error));
                 else if (picture.Texture != null) ShowPicture(picture.Texture);
             }
         }
 
         // Update notice.
-        if (!float.TryParse(fields[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var latest)) { Malformed(0); yield break; }
+        if (!Decimal(fields[0], out var latest)) { Malformed(0); yield break; }
         if (version < latest && kind == 2 && !Seen())
         {
             Log("UPDATE");
@@ -146,10 +146,39 @@ public sealed class myAddManager : Behaviour
 
     bool Seen() => Store.GetInt("seen" + id) != 0;
 
+    /// <summary>A plain decimal integer in the 32-bit range: an optional sign and ASCII digits, with white space around.</summary>
     static bool Integer(string[] fields, int index, out int value)
     {
         value = 0;
-        return index < fields.Length && int.TryParse(fields[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        if (index >= fields.Length) return false;
+        var text = TrimSpace(fields[index]);
+        return PlainNumber(text, fraction: false)
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>A plain decimal number (digits with an optional fraction; no exponent, no NaN or Infinity) that a float holds.</summary>
+    static bool Decimal(string field, out float value)
+    {
+        value = 0;
+        var text = TrimSpace(field);
+        return PlainNumber(text, fraction: true)
+            && float.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
+            && float.IsFinite(value);
+    }
+
+    static string TrimSpace(string text) => text.Trim(' ', '\t', '\r', '\n', '\v', '\f');
+
+    static bool PlainNumber(string text, bool fraction)
+    {
+        int i = text.Length > 0 && (text[0] == '+' || text[0] == '-') ? 1 : 0;
+        int digits = 0, point = -1;
+        for (; i < text.Length; i++)
+        {
+            if (char.IsAsciiDigit(text[i])) digits++;
+            else if (fraction && text[i] == '.' && point < 0 && digits > 0) point = i;
+            else return false;
+        }
+        return digits > 0 && point != text.Length - 1;
     }
 
     void Malformed(int field) => Log($"Configuration reply: field {field} is missing or not a number");

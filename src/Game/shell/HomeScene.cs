@@ -67,7 +67,7 @@ public sealed class HomeScene : ISceneDefinition
         var corner = ui.Child("Corner");
         var settingsPanel = SettingsPanel(ui, links);
         corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f, settingsPanel.GetComponent<Popup>(), nameof(Popup.Open)).Anchor(-1, 1, 0.95f, -0.95f);
-        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More));
+        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More)).With<StoreLinkButton>();
         Gated(corner, "Social", "shell/button_social", 1, -2.45f, links, nameof(intent.OpenInsta));
         Gated(corner, "Quit", "shell/button_quit", 1, -0.95f, links, nameof(intent.Quit));
 
@@ -88,11 +88,12 @@ public sealed class HomeScene : ISceneDefinition
         home.levelNamesGP = new[] { "_forest", "menu", "Seasons", "Apple", "Puzzle", "OwlBackache" };
     }
 
-    static void Gated(SceneObject parent, string name, string asset, int side, float offsetX, Behaviour target, string method)
+    static SceneObject Gated(SceneObject parent, string name, string asset, int side, float offsetX, Behaviour target, string method)
     {
         var b = parent.UiButton(name, asset, 0, 4.0f, 1.3f, 1.3f).Anchor(side, 1, offsetX, -0.95f);
         var gate = b.Add<ParentalGate>(g => { g.target = target; g.method = method; });
         b.Bind(gate, nameof(ParentalGate.Ask));
+        return b;
     }
 
     static SceneObject SettingsPanel(SceneObject ui, intent links)
@@ -102,6 +103,7 @@ public sealed class HomeScene : ISceneDefinition
         var gate = rate.Add<ParentalGate>(g => { g.target = links; g.method = nameof(intent.RateInSetting); });
         rate.Bind(gate, nameof(ParentalGate.Ask));
         var music = panel.UiButton("Music", "shell/button_music", 1.8f, -0.3f, 2.2f, 2.2f);
+        rate.With<StoreLinkButton>(b => b.alone = music);
         music.Add<MusicToggle>();
         music.Bind(music.GetComponent<MusicToggle>(), nameof(MusicToggle.Toggle));
         return panel;
@@ -148,7 +150,7 @@ public sealed class HomeScene : ISceneDefinition
     /// entry i is called with i.
     /// </summary>
     static T PagedEntries<T>(SceneObject card, string stripName, HomeManager home, string method, string namePrefix, string assetPrefix,
-        string[] icons, Func<int, int[]> starIds, int perPage, float spacing, float size) where T : PageCarousel, new()
+        string[] icons, Func<int, int[]> starIds, int perPage, float spacing, float size, Action<SceneObject, int> entry = null) where T : PageCarousel, new()
     {
         const float pageWidth = 12f;
         var viewport = card.Child("Viewport", 0, -0.3f);
@@ -159,8 +161,9 @@ public sealed class HomeScene : ISceneDefinition
             int page = i / perPage, k = i % perPage;
             var p = strip.Transform.Find("Page" + page)?.SceneObject ?? strip.Child("Page" + page, page * pageWidth, 0);
             float x = (k - (perPage - 1) / 2f) * spacing;
-            ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
-            ShellKit.Stars(p, x, 0.55f - size / 2 - 0.55f, starIds(i));
+            var e = ShellKit.Entry(p, namePrefix + icons[i], assetPrefix + icons[i], x, 0.55f, size, home, method, i);
+            entry?.Invoke(e, i);
+            ShellKit.Stars(p, ShellKit.StarsName(e.Name), x, 0.55f - size / 2 - 0.55f, starIds(i));
         }
         var carousel = strip.Add<T>();
         CarouselArrows(card, carousel, nameof(PageCarousel.Prev), nameof(PageCarousel.Next));
@@ -186,7 +189,7 @@ public sealed class HomeScene : ISceneDefinition
         var popup = ShellKit.Popup(ui, "SeasonsPopup", "home/card_seasons");
         var card = Header(popup, "home/world_seasons_icon");
         ShellKit.Entry(card, "Seasons", "home/seasons_game", 0, 0.1f, 3.8f, home, nameof(HomeManager.LoadSceneName), "Seasons");
-        ShellKit.Stars(card, 0, -2.55f, 31, 32, 33, 34, 35);
+        ShellKit.Stars(card, ShellKit.StarsName("Seasons"), 0, -2.55f, 31, 32, 33, 34, 35);
         return popup;
     }
 
@@ -199,8 +202,14 @@ public sealed class HomeScene : ISceneDefinition
     {
         var popup = ShellKit.Popup(ui, "FruitsPopup", "home/card_fruits");
         var card = Header(popup, "home/world_fruits_icon");
-        PagedEntries<FruitsHome>(card, "FruitsStrip", home, nameof(HomeManager.LoadSceneFruits), "Fruit_", "home/fruit_", FruitIcons,
-            fruit => StarIds(FruitStarId(fruit).ToString()), perPage: 3, spacing: 3.6f, size: 2.8f);
+        // Each fruit's entry is its FrutClick button, named like the scene it opens.
+        PagedEntries<FruitsHome>(card, "FruitsStrip", home, null, "Fruit_", "home/fruit_", FruitIcons,
+            fruit => StarIds(FruitStarId(fruit).ToString()), perPage: 3, spacing: 3.6f, size: 2.8f,
+            entry: (e, fruit) =>
+            {
+                e.Name = home.fruitsSceneNames[fruit];
+                e.Bind(e.Add<FrutClick>(), nameof(FrutClick.Open));
+            });
         return popup;
     }
 
@@ -228,7 +237,7 @@ public sealed class HomeScene : ISceneDefinition
             int row = i / perRow, col = i % perRow;
             float x = (col - (perRow - 1) / 2f) * spacing, y = 1.2f - row * 2.95f;
             ShellKit.Entry(card, namePrefix + icons[i], assetPrefix + icons[i], x, y, size, home, method, i);
-            ShellKit.Stars(card, x, y - starsBelow, starIds(i)).Scaled(starScale);
+            ShellKit.Stars(card, ShellKit.StarsName(namePrefix + icons[i]), x, y - starsBelow, starIds(i)).Scaled(starScale);
         }
     }
 

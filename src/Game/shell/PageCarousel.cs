@@ -20,7 +20,10 @@ public abstract class PageCarousel : Behaviour
     protected override void Awake()
     {
         if (!Store.HasKey(PageKey)) Store.SetInt(PageKey, 0);
-        current = Store.GetInt(PageKey);
+        // A value another program (or a damaged store) left outside the pages is read as the nearest page.
+        int stored = Store.GetInt(PageKey);
+        current = Math.Clamp(stored, 0, targets.Length - 1);
+        if (current != stored) Log($"{PageKey} holds {stored}, outside the pages 0 to {targets.Length - 1}; showing page {current}");
         Transform.Position = targets[current];
     }
 

@@ -29,18 +29,28 @@ public static class ShellKit
         return row;
     }
 
+    /// <summary>The name of the star display that belongs to an entry: "Stars_" + the entry's name (e.g. "Stars_Job_doctor").
+    /// Every display of a menu is named this way, so that each can be reached by its own path.</summary>
+    public static string StarsName(string entryName) => "Stars_" + entryName;
+
     /// <summary>The star display of a game that writes its own keys: "s" + each id.</summary>
-    public static SceneObject Stars(SceneObject parent, float x, float y, params int[] ids)
+    public static SceneObject Stars(SceneObject parent, float x, float y, params int[] ids) => Stars(parent, "Stars", x, y, ids);
+
+    /// <summary>A named star display (see <see cref="StarsName"/>) of a game that writes its own keys.</summary>
+    public static SceneObject Stars(SceneObject parent, string name, float x, float y, params int[] ids)
     {
-        var row = StarRow(parent, "Stars", x, y, ids.Length, ids.Length > 3 ? StarSize * 0.8f : StarSize);
+        var row = StarRow(parent, name, x, y, ids.Length, ids.Length > 3 ? StarSize * 0.8f : StarSize);
         row.Add<StarsMenu>(s => s.starIds = ids);
         return row;
     }
 
     /// <summary>The star display of an animal game, from the game's single id.</summary>
-    public static SceneObject AnimalStars(SceneObject parent, float x, float y, int starId)
+    public static SceneObject AnimalStars(SceneObject parent, float x, float y, int starId) => AnimalStars(parent, "Stars", x, y, starId);
+
+    /// <summary>A named star display (see <see cref="StarsName"/>) of an animal game.</summary>
+    public static SceneObject AnimalStars(SceneObject parent, string name, float x, float y, int starId)
     {
-        var row = StarRow(parent, "Stars", x, y, 3, StarSize);
+        var row = StarRow(parent, name, x, y, 3, StarSize);
         row.Add<StarsMenuAnimal>(s => s.starId = starId);
         return row;
     }

@@ -66,6 +66,11 @@ public class AnnouncementTests
     [InlineData("file:///etc/passwd", "scheme 'file' is not opened")]
     [InlineData("javascript:alert(1)", "scheme 'javascript' is not opened")]
     [InlineData("--help", "address starts with '-'")]
+    [InlineData("https://example.org/\u202Egpj.exe", "invisible characters")]
+    [InlineData("\uFEFFhttps://example.org/", "invisible characters")]
+    [InlineData("https://example.org/a\u00A0b", "invisible characters")]
+    [InlineData("https://exa\u200Bmple.org/", "invisible characters")]
+    [InlineData("https://example.org/\u2028next", "invisible characters")]
     public void An_address_we_do_not_open_is_refused_with_a_log_line(string url, string why)
     {
         var store = new MemoryStore();
@@ -77,6 +82,31 @@ public class AnnouncementTests
         Assert.Empty(opener.Opened);
         Assert.Contains(run.Log.Lines, l => l.StartsWith("OpenURL refused") && l.Contains(why));
         Assert.False(run.Manager.messagePopup.ActiveSelf);
+        Assert.Empty(run.Runtime.Errors);
+    }
+
+    [Fact]
+    public void Text_from_the_server_reaches_the_log_quoted_with_its_control_characters_escaped_and_cut_short()
+    {
+        const string forged = "x\n2026-12-24 00:00:00 Progress store is damaged\u001b[2J\u001b]0;title\u0007\u202E";
+        var reply = string.Join("&&&", "60", "1", "", "", "1", "1", "https://example.org/\u001b[31m\nred", forged, "0", "", "Play", "0", "1", "0")
+            + forged + new string('z', 5000);
+        var web = new ManualWebClient();
+        var run = new StartupRun(web, store: new MemoryStore());
+        run.Runtime.UrlOpener = new RecordingOpener();
+        run.RunUntil(0.5);
+        web.Requests[0].Succeed(reply);
+        run.RunUntil(3);
+        Grownup.TapThroughGate(run.Host, run.Manager.button);
+
+        foreach (var line in run.Log.Lines)
+        {
+            Assert.DoesNotContain(line, GameLog.Unsafe);
+            Assert.InRange(line.Length, 0, 600);
+        }
+        var logged = Assert.Single(run.Log.Lines, l => l.StartsWith("Configuration reply: \"60&&&1&&&"));
+        Assert.Contains("\\n2026-12-24 00:00:00 Progress store is damaged\\u001b[2J\\u001b]0;title\\u0007\\u202e", logged);
+        Assert.EndsWith($" ({reply.Length - GameLog.QuoteLimit} more characters)", logged);
         Assert.Empty(run.Runtime.Errors);
     }
 }

@@ -58,10 +58,48 @@ public class ConfigReplyTests : IDisposable
         ["advert state not a number"] = new(R(ad: "lots"), null, Done: false, Adivery: false),
         ["delay not a number"] = new(R(delay: "soon"), null, Done: false),
         ["version not a number after a scheduled announcement"] = new(R(latest: "sixty", delay: "1"), Answer + 1, Done: false, Close: true, Action: true, Label: "Play"),
+        ["version Infinity"] = new(R(latest: "Infinity", kind: "2"), null, Done: false),
+        ["version 1e309"] = new(R(latest: "1e309", kind: "2"), null, Done: false),
+        ["version NaN"] = new(R(latest: "NaN", kind: "2"), null, Done: false),
+        ["version of four hundred digits"] = new(R(latest: "1" + new string('0', 400), kind: "2"), null, Done: false),
+        ["version with a trailing NUL"] = new(R(latest: "61\0", kind: "2"), null, Done: false),
+        ["advert state with a trailing NUL"] = new(R(kind: "0", ad: "2\0"), null, Done: false, Adivery: false),
+        ["advert state beyond 32 bits"] = new(R(kind: "0", ad: "4294967297"), null, Done: false, Adivery: false),
+        ["kind with a trailing NUL"] = new(R(kind: "1\0"), null, Done: false),
+        ["delay in Arabic-Indic digits"] = new(R(delay: "\u0663"), null, Done: false),
         ["server error"] = new("", null, Status: 500, Log: "HTTP/1.1 500 Internal Server Error"),
         ["oversized reply"] = new(new string('6', 70_000), null, Log: "reply larger than 65536 bytes"),
-        ["reply after 5 s"] = new(R(close: "0"), 6 + HeadlessHost.FrameTime, Action: true, Label: "Play", AnswerAt: 6),
     };
+
+    [Fact]
+    public void A_server_that_answers_later_than_the_start_up_wait_still_sets_the_advert_state_and_shows_its_popup()
+    {
+        // The server really answers late (wall-clock), after the start-up wait has gone by and home is showing.
+        server.Options.Reply = R(close: "0", ad: "0");
+        server.Options.DelaySeconds = 6;
+        using var http = new HttpWebClient(new GameLog());
+        var run = new StartupRun(http, configHost: server.Host);
+
+        run.RunUntil(5.5);
+        Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+        Assert.False(run.Manager.done);
+        Assert.Null(run.PopupShownAt);
+
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!run.Manager.done && DateTime.UtcNow < until) { run.Frame(); Thread.Sleep(5); }
+        run.Frames(2);
+
+        var m = run.Manager;
+        Assert.True(m.done, string.Join("\n", run.Log.Lines));
+        Assert.Equal(0, myAddManager.addState);
+        Assert.False(m.adivery.ActiveSelf);
+        Assert.False(m.tapsell.ActiveSelf);
+        Assert.True(m.messagePopup.ActiveSelf);
+        Assert.True(m.messagePopup.ActiveInHierarchy);
+        Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+        Assert.Equal("Play", m.buttonText.Content);
+        Assert.Empty(run.Runtime.Errors);
+    }
 
     public static IEnumerable<object[]> CaseNames() => Cases.Keys.Select(k => new object[] { k });
 

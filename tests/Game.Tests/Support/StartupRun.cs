@@ -39,6 +39,7 @@ public sealed class StartupRun
     }
 
     public void Frame() { Host.Frame(); Observe(); }
+    public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
 
     /// <summary>Runs frames until the game clock reaches the time.</summary>
     public void RunUntil(double gameSeconds)

@@ -6,5 +6,9 @@ namespace LittleWorlds.Game;
 public static class ClinicScenes
 {
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b)
+    {
+        b.Add("FoxStomachache", () => new FoxStomachacheScene());
+        b.Add("OwlBackache", () => new OwlBackacheScene());
+    }
 }

@@ -6,7 +6,16 @@ namespace LittleWorlds.Game;
 public static class JobsScenes
 {
     /// <summary>The job menu "menu" (a menu scene).</summary>
-    public static void AddMenu(BuildList b) { }
+    public static void AddMenu(BuildList b) => b.Add("menu", () => new JobsMenuScene());
+
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b)
+    {
+        b.Add("Farmer", () => new FarmerScene());
+        b.Add("Sweeper", () => new SweeperScene());
+        b.Add("Gardener", () => new GardenerScene());
+        b.Add("Plumber", () => new PlumberScene());
+        b.Add("Doctor", () => new DoctorScene());
+        b.Add("Shop", () => new ShopScene());
+    }
 }

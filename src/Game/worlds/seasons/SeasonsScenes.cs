@@ -6,5 +6,5 @@ namespace LittleWorlds.Game;
 public static class SeasonsScenes
 {
     /// <summary>The world's game scenes (build index 9 and up).</summary>
-    public static void AddGames(BuildList b) { }
+    public static void AddGames(BuildList b) => b.Add("Seasons", () => new SeasonsScene());
 }

@@ -1,0 +1,195 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>
+/// The pieces every clinic case scene is built from: the room, the camera with its moves, the treatment box with its
+/// four tool slots, the task panel, the intro card, the back button and the scanner. A case's scene file places
+/// them and sets its controller's fields.
+/// </summary>
+public static class ClinicKit
+{
+    /// <summary>Where the patient stands (its feet) and where the treatment box rests.</summary>
+    public static readonly Vector2 PatientAt = new(-1.2f, -3.9f);
+    public static readonly Vector3 BoxAt = new(5.75f, -1.55f, 0);
+    static readonly Vector2[] SlotAt = { new(-1.08f, 0.72f), new(1.08f, 0.72f), new(-1.08f, -0.98f), new(1.08f, -0.98f) };
+    /// <summary>The scanner's centre; the camera zooms onto its screen.</summary>
+    public static readonly Vector2 ScannerAt = new(-1.2f, -0.75f);
+
+    public const int ToolOrder = 60, DoorOrder = 66, PatientOrder = 10, ScannerOrder = 80;
+
+    /// <summary>A point of the world in the box's space, where the tools' targets are given.</summary>
+    public static Vector3 InBox(Vector2 world) => new(world.X - BoxAt.X, world.Y - BoxAt.Y, 0);
+
+    // ---------- camera and room ----------
+
+    /// <summary>
+    /// The camera and its controller (disabled until the case starts): the entry state "Start" settles the view on
+    /// the room; "ZoomScanner" and "EndScanner" go to the scanner's screen and back; "GotoHats" moves to the cabinet.
+    /// </summary>
+    public static Animator Camera(Scene s, Vector2? cabinet = null)
+    {
+        var cam = s.MainCamera(5f, "#E7F6EC");
+        var o = cam.SceneObject;
+        var home = new Vector2(0, 0);
+        var screen = ScannerAt + new Vector2(0, 0.55f);
+        var hats = cabinet ?? new Vector2(14, 0);
+        var anim = o.Add<Animator>();
+        anim.AddState("Start", CameraMove(1.2f, new Vector2(-0.6f, -0.3f), 4.4f, home, 5f));
+        anim.AddState("ZoomScanner", CameraMove(0.8f, home, 5f, screen, 3.9f));
+        anim.AddState("EndScanner", CameraMove(0.8f, screen, 3.9f, home, 5f));
+        anim.AddState("GotoHats", CameraMove(1.2f, home, 5f, hats, 5f));
+        anim.Enabled = false;
+        return anim;
+    }
+
+    static AnimationClip CameraMove(float t, Vector2 from, float fromSize, Vector2 to, float toSize) =>
+        AnimationClip.Build(t, name: "camera move")
+            .Move("", Ease.InOutSine, (0, from), (t, to))
+            .Track("", TrackProperty.OrthographicSize, Ease.InOutSine, (0, fromSize), (t, toSize));
+
+    public static void Room(Scene s) => s.Obj("Room", 0, 0, 1).Sprite("clinic/room", -100);
+
+    // ---------- treatment box ----------
+
+    /// <summary>The box (inactive until a start routine shows it) with its door rig: "0" opens it, "1" closes it.</summary>
+    public static (SceneObject box, SkeletonAnimation door) Box(Scene s)
+    {
+        var box = s.Obj("Box", BoxAt.X, BoxAt.Y).Sprite("clinic/box_back", 40);
+        box.Add<Animator>(a => a
+            .AddState("BoxIn", AnimationClip.Build(0.6f, name: "box in").Track("", TrackProperty.PositionX, Ease.OutBack, (0, BoxAt.X + 6), (0.6f, BoxAt.X)))
+            .AddState("BoxGo", AnimationClip.Build(0.7f, name: "box go").Track("", TrackProperty.PositionX, Ease.InBack, (0, BoxAt.X), (0.7f, BoxAt.X + 8))));
+        var doorRig = box.Child("Door", -2.3f, -0.25f);
+        doorRig.Child("panel").Sprite("clinic/box_door", DoorOrder, pivot: new Vector2(0, 0.5f));
+        var door = doorRig.Add<SkeletonAnimation>();
+        door.AddAnimation("0", AnimationClip.Build(0.6f, name: "door opens")
+            .ScaleX("panel", (0, 1f), (0.45f, -0.08f), (0.6f, -0.12f))
+            .Track("panel", TrackProperty.ColorR, (0, 1f), (0.45f, 0.8f)));
+        door.AddAnimation("1", AnimationClip.Build(0.5f, name: "door closes")
+            .ScaleX("panel", (0, -0.12f), (0.4f, 1.05f), (0.5f, 1f))
+            .Track("panel", TrackProperty.ColorR, (0, 0.8f), (0.4f, 1f)));
+        box.Inactive();
+        return (box, door);
+    }
+
+    /// <summary>A tool in a slot of the box: its sprite, collider, "pop"/"def" looks, its prompt and its behaviour.</summary>
+    public static SceneObject Tool<T>(SceneObject box, int slot, string name, string asset, string prompt, Action<T> init = null, float scale = 1f)
+        where T : Component, new()
+    {
+        var at = SlotAt[slot];
+        var o = box.Child(name, at.X, at.Y).Sprite(asset, ToolOrder).Scaled(scale).Box();
+        o.Add<Animator>(a => a.AddState("def", Clips.Still(scale)).AddState("pop", ToolPop(scale)));
+        o.Audio(prompt);
+        o.Add(init);
+        return o;
+    }
+
+    /// <summary>Ready to be taken: a pop, then a little call every 1.6 s.</summary>
+    static AnimationClip ToolPop(float s) =>
+        AnimationClip.Build(1.6f, loop: true, name: "tool ready")
+            .Scale("", Ease.OutQuad, (0, s), (0.18f, 1.18f * s), (0.36f, s), (1.6f, s))
+            .RotZ("", (0, 0), (0.5f, 0), (0.62f, -6), (0.74f, 6), (0.86f, 0));
+
+    // ---------- task panel ----------
+
+    /// <summary>
+    /// The task panel (inactive until shown) with one cell per task icon: a bar that fills from the bottom behind the
+    /// icon and a tick in the corner. Returns the bars and ticks as arrays of four (unused places null).
+    /// </summary>
+    public static (SceneObject panel, SpriteRenderer[] bars, SceneObject[] ticks) Panel(Scene s, params string[] icons)
+    {
+        const float cellW = 1.71f, gap = 0.16f, y = 3.45f;
+        float w = icons.Length * cellW + (icons.Length + 1) * gap;
+        float x = -8.3f + w / 2 + 1.6f;
+        var panel = s.Obj("Tasks", x, y).Sprite("clinic/panel", 70);
+        panel.GetComponent<SpriteRenderer>().DrawSize = new Vector2(w, 2.7f);
+        panel.Add<Animator>(a => a
+            .AddState("TasksIn", AnimationClip.Build(0.5f, name: "tasks in").PosY("", Ease.OutBack, (0, y + 4), (0.5f, y)))
+            .AddState("TasksGo", AnimationClip.Build(0.6f, name: "tasks go").PosY("", Ease.InBack, (0, y), (0.6f, y + 4.5f))));
+        var bars = new SpriteRenderer[4];
+        var ticks = new SceneObject[4];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            float cx = -w / 2 + gap + cellW / 2 + i * (cellW + gap);
+            var cell = panel.Child("Cell" + i, cx, 0).Sprite("clinic/cell", 71);
+            var bar = cell.Child("Bar", 0, -0.95f).Sprite("clinic/bar", 72, pivot: new Vector2(0.5f, 0));
+            bars[i] = bar.GetComponent<SpriteRenderer>();
+            bars[i].DrawSize = new Vector2(FillBar.Width, 0);
+            var icon = cell.Child("Icon", 0, 0.05f).Sprite(icons[i], 73);
+            var size = icon.GetComponent<SpriteRenderer>().Sprite.Size;
+            icon.Scaled(1.25f / MathF.Max(size.X, size.Y));
+            ticks[i] = cell.Child("Tick", 0.62f, 0.9f).Sprite("clinic/tick", 74).Scaled(0.75f);
+            ticks[i].Add<Animator>(a => a.AddState("in", Clips.PopIn(0.75f)));
+            ticks[i].Audio("shell/pop", playOnAwake: true, volume: 0.7f);
+            ticks[i].Inactive();
+        }
+        panel.Inactive();
+        return (panel, bars, ticks);
+    }
+
+    /// <summary>
+    /// Gives a case controller the frame every case shares (camera, box and door, panel with bars and ticks, the four
+    /// tools, the back button and the intro card) and adds the scene's loader.
+    /// </summary>
+    public static void Frame(Scene s, ClinicCase c, Animator camera, (SceneObject box, SkeletonAnimation door) box,
+        (SceneObject panel, SpriteRenderer[] bars, SceneObject[] ticks) tasks, SceneObject[] tools, string picture, string storyVoice)
+    {
+        c.cameraAnim = camera;
+        c.box = box.box;
+        c.boxDoorAnim = box.door;
+        c.tasks = tasks.panel;
+        c.taskDoneSprites = tasks.bars;
+        c.ticks = tasks.ticks;
+        c.taskObjs = tools;
+        c.backButtonAnim = BackButton(s);
+        c.story = Story(s, picture, storyVoice, c);
+        s.AddLevelLoader();
+    }
+
+    /// <summary>A voice of the case on a child object of its own.</summary>
+    public static AudioSource Voice(SceneObject o, string name, string clip) => o.Child(name).Audio(clip).GetComponent<AudioSource>();
+
+    // ---------- intro, back button, scanner ----------
+
+    /// <summary>The intro card: the patient's picture, its story spoken, and a play button that starts the case.</summary>
+    public static SceneObject Story(Scene s, string picture, string voice, ClinicCase controller)
+    {
+        var story = s.Canvas("Story", sortingOrder: 20);
+        story.UiImage("Dim", null, 0, 0, 60, 30, new Color(0.08f, 0.3f, 0.26f, 0.35f));
+        var card = story.UiImage("Card", "clinic/story_card", 0, 0.2f);
+        card.UiImage("Picture", picture, -0.9f, 0.1f, 4.4f, 4.4f, raycast: false);
+        card.UiButton("Play", "shell/button_play", 2.45f, -1.2f, 1.9f, 1.9f, controller, nameof(ClinicCase.StartGame))
+            .Add<Animator>(a => a.AddState("call", AnimationClip.Build(1.4f, loop: true, name: "play calls")
+                .Scale("", Ease.InOutSine, (0, 1f), (0.35f, 1.12f), (0.7f, 1f), (1.4f, 1f))));
+        card.Add<Animator>(a => a.AddState("in", Clips.PopIn()));
+        story.Audio(voice, playOnAwake: true);
+        return story;
+    }
+
+    /// <summary>The back button (top left, always there); its controller, disabled, makes it call when the case is over.</summary>
+    public static Animator BackButton(Scene s)
+    {
+        var ui = s.Canvas("UI", sortingOrder: 30);
+        var back = ui.UiButton("Back", "clinic/button_home", 0, 0, 1.4f, 1.4f).Anchor(-1, 1, 0.95f, -0.95f);
+        back.Bind(back.Add<BackButton>(), nameof(Game.BackButton.Next));
+        var anim = back.Add<Animator>(a => a.AddState("call", AnimationClip.Build(1.2f, loop: true, name: "back calls")
+            .Scale("", Ease.InOutSine, (0, 1f), (0.3f, 1.25f), (0.6f, 1f), (1.2f, 1f))
+            .RotZ("", (0, 0), (0.15f, -10), (0.3f, 10), (0.45f, 0))));
+        anim.Enabled = false;
+        return anim;
+    }
+
+    /// <summary>The scanner (inactive until shown): "ScannerIn" rises in front of the patient, "ScannerOut" takes it away.</summary>
+    public static SceneObject Scanner(Scene s, string xray)
+    {
+        var at = ScannerAt;
+        var scanner = s.Obj("Scanner", at.X, at.Y).Sprite("clinic/scanner", ScannerOrder);
+        scanner.Add<Animator>(a => a
+            .AddState("ScannerIn", AnimationClip.Build(0.6f, name: "scanner in").PosY("", Ease.OutBack, (0, at.Y - 10), (0.6f, at.Y)))
+            .AddState("ScannerOut", AnimationClip.Build(0.7f, name: "scanner out").PosY("", Ease.InBack, (0, at.Y), (0.7f, at.Y - 11))));
+        scanner.Child("Xray", 0, 0.6f).Sprite(xray, ScannerOrder + 1);
+        scanner.Inactive();
+        return scanner;
+    }
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+public enum PatientKind { Bat, Fox, Hedgehog, Mole, Owl }
+
+/// <summary>
+/// A patient in a case scene: one rigged character (its skins on a <see cref="SkeletonAnimation"/>, its states on an
+/// <see cref="Animator"/>), its event receiver, the things it holds in its clips, and clip builders for its moods.
+/// Built by <see cref="ClinicPatients.Build"/>; the case scene adds the states its Parts name.
+/// </summary>
+public sealed class Patient
+{
+    public const string Brows = "body/head/brows", Ouch = "body/ouch";
+
+    internal Patient(Figure well, Figure sick, SceneObject o, string[] props)
+    {
+        Well = well;
+        Sick = sick;
+        Object = o;
+        Props = props;
+        Rig = o.GetComponent<SkeletonAnimation>();
+        Anim = o.GetComponent<Animator>();
+    }
+
+    /// <summary>The character with a smile at rest, and with a sad mouth at rest (before it is treated).</summary>
+    public Figure Well { get; }
+    public Figure Sick { get; }
+    public SceneObject Object { get; }
+    public Animator Anim { get; }
+    public SkeletonAnimation Rig { get; }
+    /// <summary>Parts shown only by the clips that name them (a pill in the beak, a cup in the paw).</summary>
+    public string[] Props { get; }
+
+    Figure F(bool sick) => sick ? Sick : Well;
+
+    /// <summary>
+    /// Adds a state: the clip with the patient's mood (worried brows and pain marks when sick) and with every prop
+    /// hidden except those shown (which the clip may still move, show or hide itself).
+    /// </summary>
+    public Patient State(string name, AnimationClip clip, bool sick = false, params string[] shown)
+    {
+        var dress = AnimationClip.Build(0f, name: "dress");
+        dress.Sprite(Brows, (0f, Well.Sprite(sick ? "brows_sad" : "brows_up")));
+        dress.Active(Ouch, (0f, sick));
+        foreach (var p in Props) dress.Active(p, (0f, shown.Contains(p)));
+        Anim.AddState(name, Motions.Combine(clip, dress));
+        return this;
+    }
+
+    // ---------- moods ----------
+
+    public AnimationClip Idle(bool sick) => Motions.Idle(F(sick));
+
+    /// <summary>Happy for ever: a hop, then breathing, again and again.</summary>
+    public AnimationClip Happy() => ClinicClips.Sequence(true, "happy", Motions.HappyBounce(Well), Motions.Idle(Well, blink: true));
+
+    /// <summary>Waves goodbye, hops, breathes, and again.</summary>
+    public AnimationClip Bye() => ClinicClips.Sequence(true, "bye", Motions.Wave(Well, waves: 3), Motions.HappyBounce(Well), Motions.Idle(Well));
+
+    /// <summary>Breathing with the arms held at angles (screen-left arm first), as when holding its tummy or lifting its wings.</summary>
+    public AnimationClip Holding(bool sick, float left, float right, string mouth = null)
+    {
+        var f = F(sick);
+        var hold = AnimationClip.Build(4f, true, "holding")
+            .RotZ(f.Arms[0], (0f, left)).RotZ(f.Arms[1], (0f, right));
+        if (mouth != null) hold.Sprite(f.Mouth, (0f, f.Sprite(mouth)));
+        return Motions.Combine(hold, Motions.Idle(f));
+    }
+
+    /// <summary>A one-shot clip that ends with an event, then settles into a resting state.</summary>
+    public static AnimationClip ThenSettle(AnimationClip clip, string settleState) => clip.Event(clip.Length, nameof(PatientMood.Settle), settleState);
+
+    /// <summary>Chewing (with an end event), holding a prop.</summary>
+    public AnimationClip Eat(float seconds, string end, bool sick = false) => Motions.Chew(F(sick), seconds, bites: 4, bob: 0.07f, end: end);
+}
+
+/// <summary>The one factory of the clinic's patients: their figures, skins, props and receivers.</summary>
+public static class ClinicPatients
+{
+    /// <summary>Builds a patient standing at its feet's point, with its skins, props hidden, its receiver and mood settler.</summary>
+    public static Patient Build(Scene s, PatientKind kind, Vector2 feet, int order = ClinicKit.PatientOrder)
+    {
+        var (well, props, skins) = Describe(kind);
+        var rig = well.BuildRig(s, kind.ToString(), feet.X, feet.Y, order: order);
+        var o = rig.SceneObject;
+        foreach (var (name, map) in skins) rig.AddSkin(name, map);
+        o.AddComponent<Animator>();
+        foreach (var (path, scale) in props)
+        {
+            var t = o.Transform.Find(path);
+            t.LocalScale = new Vector3(scale, scale, 1);
+            t.SceneObject.SetActive(false);
+        }
+        o.Transform.Find(Patient.Ouch).SceneObject.SetActive(false);
+        // The owl's bandage shows only once its clips wrap it.
+        o.Transform.Find("body/band")?.SceneObject.SetActive(false);
+        switch (kind)
+        {
+            case PatientKind.Owl: o.AddComponent<OwlEvents>(); break;
+            case PatientKind.Fox: o.AddComponent<FoxEvents>(); break;
+            case PatientKind.Bat: o.AddComponent<BatEvents>(); break;
+            case PatientKind.Hedgehog: o.AddComponent<HedgehogEventa>(); break;
+            case PatientKind.Mole: o.AddComponent<MoleEvents>(); break;
+        }
+        o.AddComponent<PatientMood>();
+        var sick = Describe(kind).figure;
+        sick.MouthSmile = sick.Sprite("mouth_sad");
+        return new Patient(well, sick, o, props.Select(p => p.path).ToArray());
+    }
+
+    static (Figure figure, (string path, float scale)[] props, (string name, (string, string)[] map)[] skins) Describe(PatientKind kind) => kind switch
+    {
+        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f) },
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/owl/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/owl/head") }),
+                ("bandaged", new[] { ("body/head", "clinic/owl/head"), ("body/band", "clinic/owl/band_4") }),
+            }),
+        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f) },
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/fox/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/fox/head") }),
+                ("Hat_1", new[] { ("body/head", "clinic/fox/head_hat_1") }),
+                ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
+                ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
+            }),
+        PatientKind.Bat => (Bat(), Array.Empty<(string, float)>(),
+            new[]
+            {
+                ("sick", new[] { ("body/head", "clinic/bat/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/bat/head") }),
+                ("bandaged", new[] { ("body/arm_l", "clinic/bat/wing_l_plaster") }),
+                ("Umbrella_1", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_1") }),
+                ("Umbrella_2", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_2") }),
+                ("Umbrella_3", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_3") }),
+            }),
+        PatientKind.Hedgehog => (Hedgehog(), Array.Empty<(string, float)>(),
+            new[]
+            {
+                ("0", new[] { ("body/torso", "clinic/hedgehog/torso") }),
+                ("1", new[] { ("body/torso", "clinic/hedgehog/torso_salve") }),
+                ("2", new[] { ("body/torso", "clinic/hedgehog/torso_patch") }),
+                ("sick", new[] { ("body/head", "clinic/hedgehog/head_sick") }),
+                ("happy", new[] { ("body/head", "clinic/hedgehog/head") }),
+            }),
+        PatientKind.Mole => (Mole(), Array.Empty<(string, float)>(), MoleSkins()),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    static (string, (string, string)[])[] MoleSkins()
+    {
+        var skins = new List<(string, (string, string)[])>
+        {
+            ("sick", new[] { ("body/head", "clinic/mole/head_sick") }),
+            ("happy", new[] { ("body/head", "clinic/mole/head") }),
+            ("bandaged", new[] { ("body/head", "clinic/mole/head_bandage") }),
+            ("Suncream", new[] { ("body/head", "clinic/mole/head_cream"), ("body/torso", "clinic/mole/torso_cream") }),
+            ("Empty", new[] { ("body/head", "clinic/mole/head"), ("body/torso", "clinic/mole/torso") }),
+        };
+        for (int k = 1; k <= 3; k++)
+        {
+            skins.Add(("Cap_" + k, new[] { ("body/head", "clinic/mole/head_cap_" + k) }));
+            skins.Add(("Glasses_" + k, new[] { ("body/head", "clinic/mole/head_glasses_" + k) }));
+        }
+        return skins.ToArray();
+    }
+
+    const string OwlArt = "clinic/owl", FoxArt = "clinic/fox", BatArt = "clinic/bat", HedgehogArt = "clinic/hedgehog", MoleArt = "clinic/mole";
+
+    /// <summary>The bat, 4 units tall to its ear tips: round body, big ears, membrane wings for arms.</summary>
+    static Figure Bat() => new(BatArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", BatArt + "/leg_l", -0.35f, 0.18f, 2),
+        new RigPart("body/leg_r", BatArt + "/leg_r", 0.35f, 0.18f, 2),
+        new RigPart("body/arm_l", BatArt + "/wing_l", -0.75f, 1.75f, 1),
+        new RigPart("body/arm_r", BatArt + "/wing_r", 0.75f, 1.75f, 1),
+        new RigPart("body/torso", BatArt + "/torso", 0, 1.15f, 3),
+        new RigPart("body/ouch", BatArt + "/ouch", 1.0f, 1.2f, 4),
+        new RigPart("body/head", BatArt + "/head", 0, 1.95f, 5),
+        new RigPart("body/head/eyes", BatArt + "/eyes_open", 0, 0.78f, 6),
+        new RigPart("body/head/brows", BatArt + "/brows_sad", 0, 1.1f, 6),
+        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6)) { FrontView = true };
+
+    /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
+    static Figure Hedgehog() => new(HedgehogArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/spines", HedgehogArt + "/spines", 0, 1.75f, 0),
+        new RigPart("body/torso", HedgehogArt + "/torso", 0, 1.1f, 1),
+        new RigPart("body/leg_l", HedgehogArt + "/leg_l", -0.4f, 0.18f, 2),
+        new RigPart("body/leg_r", HedgehogArt + "/leg_r", 0.4f, 0.18f, 2),
+        new RigPart("body/arm_l", HedgehogArt + "/arm_l", -0.75f, 1.55f, 3),
+        new RigPart("body/arm_r", HedgehogArt + "/arm_r", 0.75f, 1.55f, 3),
+        new RigPart("body/ouch", HedgehogArt + "/ouch", 1.3f, 1.3f, 4),
+        new RigPart("body/head", HedgehogArt + "/head", 0, 1.85f, 4),
+        new RigPart("body/head/eyes", HedgehogArt + "/eyes_open", 0, 0.75f, 5),
+        new RigPart("body/head/brows", HedgehogArt + "/brows_sad", 0, 1.05f, 5),
+        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5)) { FrontView = true };
+
+    /// <summary>The mole, 3.7 units tall: velvet body, pink nose and paws, tiny eyes.</summary>
+    static Figure Mole() => new(MoleArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", MoleArt + "/leg_l", -0.45f, 0.18f, 1),
+        new RigPart("body/leg_r", MoleArt + "/leg_r", 0.45f, 0.18f, 1),
+        new RigPart("body/torso", MoleArt + "/torso", 0, 1.3f, 2),
+        new RigPart("body/arm_l", MoleArt + "/arm_l", -0.8f, 1.8f, 3),
+        new RigPart("body/arm_r", MoleArt + "/arm_r", 0.8f, 1.8f, 3),
+        new RigPart("body/ouch", MoleArt + "/ouch", 1.2f, 1.4f, 4),
+        new RigPart("body/head", MoleArt + "/head", 0, 2.1f, 4),
+        new RigPart("body/head/eyes", MoleArt + "/eyes_open", 0, 0.88f, 5),
+        new RigPart("body/head/brows", MoleArt + "/brows_sad", 0, 1.15f, 5),
+        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5)) { FrontView = true };
+
+    /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
+    static Figure Owl() => new(OwlArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/leg_l", OwlArt + "/leg_l", -0.42f, 0.22f, 1),
+        new RigPart("body/leg_r", OwlArt + "/leg_r", 0.42f, 0.22f, 1),
+        new RigPart("body/torso", OwlArt + "/torso", 0, 1.45f, 2),
+        new RigPart("body/band", OwlArt + "/band_1", 0, 1.45f, 3),
+        new RigPart("body/food", "clinic/tool_owl_food", 0, 0.95f, 9),
+        new RigPart("body/steth", OwlArt + "/steth", 0, 2.3f, 4),
+        new RigPart("body/heart", OwlArt + "/heart", 0.45f, 1.95f, 5),
+        new RigPart("body/ouch", OwlArt + "/ouch", 1.3f, 1.45f, 5),
+        new RigPart("body/head", OwlArt + "/head", 0, 2.45f, 6),
+        new RigPart("body/head/eyes", OwlArt + "/eyes_open", 0, 0.82f, 7),
+        new RigPart("body/head/brows", OwlArt + "/brows_sad", 0, 1.42f, 7),
+        new RigPart("body/head/mouth", OwlArt + "/mouth_smile", 0, 0.42f, 8),
+        new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9),
+        new RigPart("body/arm_l", OwlArt + "/wing_l", -1.05f, 2.2f, 5),
+        new RigPart("body/arm_r", OwlArt + "/wing_r", 1.05f, 2.2f, 5),
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9)) { FrontView = true };
+
+    /// <summary>The fox, sitting, 4.6 units tall to its ear tips: tail behind, white tummy, front paws, pointed ears.</summary>
+    static Figure Fox() => new(FoxArt,
+        new RigPart("body", null, 0, 0),
+        new RigPart("body/tail", FoxArt + "/tail", 0.75f, 0.45f, 0),
+        new RigPart("body/leg_l", FoxArt + "/leg_l", -0.5f, 0.22f, 1),
+        new RigPart("body/leg_r", FoxArt + "/leg_r", 0.5f, 0.22f, 1),
+        new RigPart("body/torso", FoxArt + "/torso", 0, 1.3f, 2),
+        new RigPart("body/ouch", FoxArt + "/ouch", 1.15f, 1.3f, 4),
+        new RigPart("body/cake", "clinic/tool_cake", 0.1f, 1.25f, 9),
+        new RigPart("body/arm_l", FoxArt + "/arm_l", -0.5f, 2.05f, 4),
+        new RigPart("body/arm_r", FoxArt + "/arm_r", 0.5f, 2.05f, 4),
+        new RigPart("body/arm_r/apple", "clinic/tool_apple_0", 0, -1.0f, 9),
+        new RigPart("body/head", FoxArt + "/head", 0, 2.3f, 5),
+        new RigPart("body/head/eyes", FoxArt + "/eyes_open", 0, 0.95f, 6),
+        new RigPart("body/head/brows", FoxArt + "/brows_sad", 0, 1.28f, 6),
+        new RigPart("body/head/mouth", FoxArt + "/mouth_smile", 0, 0.22f, 6),
+        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8)) { FrontView = true };
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>
+/// A care tool the child drags around the plant. Three seconds of dragging in all, over any number of drags, end
+/// its step; while held it shows its effect, and when let go it glides back to its place.
+/// </summary>
+public sealed class CareItemMove : Behaviour
+{
+    public bool isDragging;
+    public bool done;
+    public Vector2 initPos;
+    public bool mustReturn;
+    public Apple mainFruit;
+    public float reqTime = 3f;
+    public SceneObject particle;
+
+    protected override void Awake()
+    {
+        var p = Transform.LocalPosition;
+        initPos = new Vector2(p.X, p.Y);
+        mainFruit = FindObjectOfType<Apple>();
+    }
+
+    protected override void OnMouseDown()
+    {
+        mustReturn = true;
+        isDragging = true;
+        particle?.SetActive(true);
+    }
+
+    protected override void OnMouseUp()
+    {
+        isDragging = false;
+        particle?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (isDragging)
+        {
+            Transform.Position = Input.PointerWorld + new Vector3(0, 0, 10);
+            reqTime -= Time.DeltaTime;
+            if (reqTime < 0f && !done)
+            {
+                done = true;
+                mainFruit.EndItem();
+            }
+            return;
+        }
+        if (!mustReturn) return;
+        var p = Transform.LocalPosition;
+        var at = new Vector2(p.X, p.Y);
+        if (Vector2.Distance(at, initPos) <= 0.2f) return;
+        var next = Vector2.Lerp(at, initPos, Math.Clamp(5f * Time.DeltaTime, 0f, 1f));
+        Transform.LocalPosition = new Vector3(next, 0);
+    }
+}

@@ -1,0 +1,59 @@
+"""The gardener's garden: a bare tree, its leaves and the faded places where they belong."""
+from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW, GREEN)
+
+LEAF_COLOURS = {'green': '#5FB548', 'yellow': '#FFC93C', 'orange': '#FF8A2A', 'red': '#E84A5F'}
+LEAF_D = 'M65 122 C20 100 14 50 65 10 C116 50 110 100 65 122 Z'
+
+
+def garden():
+    d = Doc(2000, 1000)
+    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#E3F5FC')])))
+    d.add(path('M0 700 C500 640 1400 650 2000 690 L2000 1000 L0 1000 Z', fill=d.tone('#8ED16B', 'v', 0.4),
+               stroke=dark('#8ED16B'), stroke_width=SW))
+    # a hedge, flowers and a watering can
+    for x in range(0, 2000, 150):
+        d.add(blob(d, circle, '#4E9F3D', x + 60, 700, 80))
+    d.add(rect(0, 700, 2000, 300, fill=d.tone('#8ED16B', 'v', 0.4)))
+    d.add(line(0, 700, 2000, 700, stroke=dark('#8ED16B'), stroke_width=SW))
+    for x, c in ((120, '#FF8FA3'), (260, '#FFD23F'), (1700, '#2A9DF4'), (1850, '#FF8FA3')):
+        d.add(line(x, 860, x, 800, stroke='#4E8F2E', stroke_width=8.0, stroke_linecap='round'))
+        for i in range(5):
+            import math
+            a = math.radians(i * 72)
+            d.add(circle(x + 16 * math.cos(a), 790 + 16 * math.sin(a), 14, fill=c, stroke=dark(c), stroke_width=4.0))
+        d.add(circle(x, 790, 10, fill='#FFD23F', stroke='#C98A00', stroke_width=3.0))
+    # the bare tree in the middle
+    trunk = ('M930 760 C940 640 930 560 900 470 C860 420 800 400 740 390 L750 360 C810 370 860 390 900 420 '
+             'C890 360 880 300 850 240 L880 230 C910 290 930 360 940 420 C960 340 1000 290 1050 250 L1070 275 '
+             'C1020 320 990 380 975 450 C1030 410 1100 390 1170 380 L1175 410 C1100 425 1030 450 990 500 '
+             'C980 580 985 660 1000 760 Z')
+    d.add(blob(d, path, '#8B5A2B', trunk, fill=d.tone('#8B5A2B', 'r', 0.7)))
+    d.add(ellipse(965, 765, 120, 22, fill=mul('#8ED16B', 0.75)))
+    return d.svg()
+
+
+def leaf(colour, faded=False):
+    d = Doc(130, 130)
+    c = LEAF_COLOURS[colour]
+    if faded:
+        d.add(path(LEAF_D, fill=c, fill_opacity=0.35, stroke=dark(c), stroke_width=5.0, stroke_dasharray='12 9',
+                   stroke_linejoin='round', stroke_linecap='round'))
+        return d.svg()
+    d.add(blob(d, path, c, LEAF_D))
+    d.add(path('M65 118 L65 26', fill='none', stroke=dark(c), stroke_width=5.0, stroke_linecap='round'))
+    for y in (50, 74, 96):
+        d.add(path('M65 %d L45 %d M65 %d L85 %d' % (y, y - 16, y, y - 16), fill='none', stroke=dark(c), stroke_width=4.0,
+                   stroke_linecap='round'))
+    d.add(path('M40 80 C36 60 44 40 58 28', fill='none', stroke=light(c, 0.2), stroke_width=6.0, stroke_linecap='round'))
+    return d.svg()
+
+
+def make():
+    write('gardener/garden', garden())
+    for colour in LEAF_COLOURS:
+        write('gardener/leaf_' + colour, leaf(colour))
+        write('gardener/spot_' + colour, leaf(colour, faded=True))
+
+
+if __name__ == '__main__':
+    make()

@@ -1,0 +1,258 @@
+"""Jobs world art kit: the room, the page card, the home button, confetti and the items of the job games."""
+import math
+import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+from svgkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, union, shine,  # noqa: E402
+                    mul, light, dark, n, rrect_d, star_points)
+
+WALL = '#FDE8C8'
+FLOOR = '#C98E5A'
+RED = '#E84A5F'
+BLUE = '#2A9DF4'
+YELLOW = '#FFD23F'
+GREEN = '#6CBF4F'
+SKY = '#BDE6FA'
+SW = 6.0
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'assets', 'svg', 'jobs')
+
+
+def write(rel, text):
+    p = os.path.join(ROOT, rel + '.svg')
+    os.makedirs(os.path.dirname(p), exist_ok=True)
+    with open(p, 'w', encoding='utf-8') as f:
+        f.write(text)
+
+
+def blob(d, shape_fn, base, *args, sw=SW, **kw):
+    return outlined(d, shape_fn, base, sw, *args, **kw)
+
+
+# ------------------------------------------------------------------ frame
+def room():
+    """The warm room wall over a wooden floor, 20 x 10 units."""
+    d = Doc(2000, 1000)
+    d.add(rect(0, 0, 2000, 1000, fill=d.lin('wall', [(0, light(WALL, 0.05)), (1, WALL)])))
+    for x in range(0, 2000, 160):
+        d.add(rect(x + 70, 0, 24, 760, fill=mul(WALL, 0.96)))
+    d.add(rect(0, 740, 2000, 30, fill=mul(WALL, 0.85)))
+    d.add(rect(0, 770, 2000, 230, fill=d.tone(FLOOR, 'v', 0.3)))
+    for x in range(-40, 2000, 220):
+        d.add(line(x, 770, x + 60, 1000, stroke=mul(FLOOR, 0.85), stroke_width=5.0))
+    # a window with sky at the upper left and a frame at the upper right
+    d.add(rect(180, 90, 360, 260, rx=26, fill=d.tone(SKY, 'v', 0.8), stroke=dark('#8B5A2B'), stroke_width=12.0))
+    d.add(line(360, 90, 360, 350, stroke=dark('#8B5A2B'), stroke_width=10.0))
+    d.add(line(180, 220, 540, 220, stroke=dark('#8B5A2B'), stroke_width=10.0))
+    d.add(ellipse(270, 150, 46, 20, fill='#FFFFFF', opacity=0.8))
+    d.add(rect(1520, 110, 280, 200, rx=20, fill=YELLOW, stroke=dark(YELLOW), stroke_width=10.0))
+    d.add(circle(1600, 190, 34, fill=RED, opacity=0.85))
+    d.add(poly([(1640, 290), (1700, 170), (1770, 290)], fill=BLUE, opacity=0.8))
+    return d.svg()
+
+
+def page_card():
+    d = Doc(1200, 800)
+    d.add(path(rrect_d(16, 24, 1168, 760, 70), fill=mul(RED, 0.7)))
+    d.add(path(rrect_d(16, 12, 1168, 760, 70), fill=RED, stroke=dark(RED), stroke_width=10.0))
+    d.add(path(rrect_d(56, 52, 1088, 680, 46), fill='#FFF5E6', stroke=mul('#FFF5E6', 0.85), stroke_width=6.0))
+    for i in range(9):
+        d.add(circle(120 + i * 120, 760, 9, fill=YELLOW))
+    return d.svg()
+
+
+def button_home():
+    import ui
+    def house(dd, cx, cy, R, c, sh):
+        k = R * 0.46
+        pts = [(cx - k, cy + k * 0.8), (cx - k, cy - k * 0.1), (cx, cy - k * 0.85), (cx + k, cy - k * 0.1),
+               (cx + k, cy + k * 0.8)]
+        return poly(pts, fill=c, stroke=c, stroke_width=float(R * 0.16), stroke_linejoin='round')
+    return ui.round_button(130, BLUE, house)
+
+
+def confetti():
+    d = Doc(240, 240)
+    cols = [RED, BLUE, YELLOW, GREEN, '#FF8FA3']
+    for i in range(14):
+        a = math.radians(i * 360 / 14 + 7)
+        r = 60 + (i % 3) * 22
+        x, y = 120 + r * math.cos(a), 120 + r * math.sin(a)
+        c = cols[i % len(cols)]
+        if i % 2:
+            d.add(rect(x - 9, y - 5, 18, 10, rx=3, fill=c, stroke=dark(c), stroke_width=2.5,
+                       transform='rotate(%d %s %s)' % (i * 37, n(x), n(y))))
+        else:
+            d.add(poly(star_points(x, y, 14, 6), fill=c, stroke=dark(c), stroke_width=2.5, stroke_linejoin='round'))
+    d.add(poly(star_points(120, 120, 40, 18), fill='#FFC93C', stroke='#C98A00', stroke_width=5.0, stroke_linejoin='round'))
+    return d.svg()
+
+
+# ------------------------------------------------------------------ produce
+def leaf_shape(cx, cy, L, W, rot, fill, stroke, sw=4.0):
+    dd = 'M0 0 Q%s %s 0 %s Q%s %s 0 0 Z' % (n(W), n(-L / 2), n(-L), n(-W), n(-L / 2))
+    return path(dd, fill=fill, stroke=stroke, stroke_width=float(sw), stroke_linejoin='round',
+                transform='translate(%s %s) rotate(%s)' % (n(cx), n(cy), n(rot)))
+
+
+def apple(d, cx, cy, r, base='#E53935'):
+    body = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
+        n(cx), n(cy - r * 0.7),
+        n(cx + r * 0.5), n(cy - r * 1.05), n(cx + r * 1.1), n(cy - r * 0.6), n(cx + r * 0.95), n(cy + r * 0.2),
+        n(cx + r * 0.85), n(cy + r * 0.85), n(cx + r * 0.3), n(cy + r * 1.05), n(cx), n(cy + r * 0.85),
+        n(cx - r * 0.3), n(cy + r * 1.05), n(cx - r * 0.85), n(cy + r * 0.85), n(cx - r * 0.95), n(cy + r * 0.2),
+        n(cx - r * 1.1), n(cy - r * 0.6), n(cx - r * 0.5), n(cy - r * 1.05), n(cx), n(cy - r * 0.7))
+    return ''.join([
+        line(cx, cy - r * 0.6, cx + r * 0.12, cy - r * 1.1, stroke='#6D4C41', stroke_width=float(r * 0.14), stroke_linecap='round'),
+        leaf_shape(cx + r * 0.1, cy - r * 0.85, r * 0.6, r * 0.22, 55, GREEN, dark(GREEN)),
+        blob(d, path, base, body),
+        shine(cx - r * 0.1, cy, r * 0.62, light(base, 0.25), r * 0.14)])
+
+
+def pear(d, cx, cy, r, base='#B5D334'):
+    body = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
+        n(cx), n(cy - r * 1.05),
+        n(cx + r * 0.45), n(cy - r * 1.05), n(cx + r * 0.4), n(cy - r * 0.3), n(cx + r * 0.85), n(cy + r * 0.25),
+        n(cx + r * 1.1), n(cy + r * 0.65), n(cx + r * 0.6), n(cy + r * 1.05), n(cx), n(cy + r * 1.0),
+        n(cx - r * 0.6), n(cy + r * 1.05), n(cx - r * 1.1), n(cy + r * 0.65), n(cx - r * 0.85), n(cy + r * 0.25),
+        n(cx - r * 0.4), n(cy - r * 0.3), n(cx - r * 0.45), n(cy - r * 1.05), n(cx), n(cy - r * 1.05))
+    return ''.join([
+        line(cx, cy - r, cx - r * 0.1, cy - r * 1.35, stroke='#6D4C41', stroke_width=float(r * 0.13), stroke_linecap='round'),
+        leaf_shape(cx, cy - r * 1.2, r * 0.5, r * 0.2, 60, GREEN, dark(GREEN)),
+        blob(d, path, base, body),
+        shine(cx - r * 0.05, cy + r * 0.45, r * 0.5, light(base, 0.25), r * 0.13)])
+
+
+def orange(d, cx, cy, r, base='#FF9F1C'):
+    return ''.join([
+        blob(d, circle, base, cx, cy, r),
+        circle(cx + r * 0.05, cy - r * 0.82, r * 0.1, fill=dark(base)),
+        leaf_shape(cx + r * 0.1, cy - r * 0.85, r * 0.55, r * 0.2, 60, GREEN, dark(GREEN)),
+        shine(cx, cy, r * 0.66, light(base, 0.22), r * 0.14),
+        circle(cx + r * 0.35, cy + r * 0.2, r * 0.05, fill=mul(base, 0.85)),
+        circle(cx + r * 0.1, cy + r * 0.45, r * 0.05, fill=mul(base, 0.85))])
+
+
+def carrot(d, cx, cy, r, base='#FF8A2A'):
+    body = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
+        n(cx - r * 0.55), n(cy - r * 0.7),
+        n(cx - r * 0.5), n(cy - r * 0.95), n(cx + r * 0.5), n(cy - r * 0.95), n(cx + r * 0.55), n(cy - r * 0.7),
+        n(cx + r * 0.4), n(cy + r * 0.2), n(cx + r * 0.1), n(cy + r * 1.1), n(cx), n(cy + r * 1.15))
+    body = body[:-2] + ' C%s %s %s %s %s %s Z' % (n(cx - r * 0.1), n(cy + r * 1.1), n(cx - r * 0.4), n(cy + r * 0.2),
+                                                  n(cx - r * 0.55), n(cy - r * 0.7))
+    tops = ''.join(leaf_shape(cx + dx * r, cy - r * 0.8, r * 0.7, r * 0.18, a, '#54B03A', dark('#54B03A'))
+                   for dx, a in ((-0.2, -25), (0, 0), (0.2, 25)))
+    lines = ''.join(line(cx - r * w, cy + r * y, cx + r * 0.05, cy + r * y + r * 0.06, stroke=mul(base, 0.75),
+                         stroke_width=float(r * 0.07), stroke_linecap='round') for w, y in ((0.4, -0.3), (0.28, 0.2), (0.18, 0.6)))
+    return tops + blob(d, path, base, body) + lines
+
+
+def tomato(d, cx, cy, r, base='#F0433A'):
+    star = poly(star_points(cx, cy - r * 0.78, r * 0.42, r * 0.16, k=5), fill='#54B03A', stroke=dark('#54B03A'),
+                stroke_width=4.0, stroke_linejoin='round')
+    return ''.join([blob(d, ellipse, base, cx, cy, r * 1.05, r * 0.9), star,
+                    shine(cx, cy, r * 0.62, light(base, 0.25), r * 0.14)])
+
+
+def eggplant(d, cx, cy, r, base='#7B4BA8'):
+    body = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
+        n(cx - r * 0.3), n(cy - r * 0.75),
+        n(cx + r * 0.35), n(cy - r * 0.9), n(cx + r * 0.45), n(cy - r * 0.2), n(cx + r * 0.7), n(cy + r * 0.35),
+        n(cx + r * 0.95), n(cy + r * 1.0), n(cx - r * 0.3), n(cy + r * 1.3), n(cx - r * 0.55), n(cy + r * 0.5),
+        n(cx - r * 0.75), n(cy - r * 0.05), n(cx - r * 0.7), n(cy - r * 0.6), n(cx - r * 0.3), n(cy - r * 0.75))
+    cap = path('M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (n(cx - r * 0.7), n(cy - r * 0.55), n(cx - r * 0.3), n(cy - r * 1.05),
+                                                        n(cx + r * 0.2), n(cy - r * 0.7), n(cx - r * 0.2), n(cy - r * 0.35),
+                                                        n(cx - r * 0.7), n(cy - r * 0.55)),
+               fill='#54B03A', stroke=dark('#54B03A'), stroke_width=4.0, stroke_linejoin='round')
+    stem = line(cx - r * 0.3, cy - r * 0.8, cx - r * 0.1, cy - r * 1.15, stroke='#54B03A', stroke_width=float(r * 0.16), stroke_linecap='round')
+    return stem + blob(d, path, base, body) + cap + shine(cx + r * 0.1, cy + r * 0.35, r * 0.5, light(base, 0.25), r * 0.12)
+
+
+PRODUCE = {'apple': apple, 'pear': pear, 'orange': orange, 'carrot': carrot, 'tomato': tomato, 'eggplant': eggplant}
+
+
+def produce(kind, size=140):
+    d = Doc(size, size)
+    d.add(PRODUCE[kind](d, size / 2, size / 2 + size * 0.04, size * 0.34))
+    return d.svg()
+
+
+def basket(w=300, h=210, base='#C68A4A'):
+    """A woven basket, open at the top."""
+    d = Doc(w, h)
+    top = h * 0.28
+    d.add(path('M%s %s Q%s %s %s %s' % (n(w * 0.2), n(top), n(w / 2), n(-h * 0.15), n(w * 0.8), n(top)), fill='none',
+               stroke=dark(base), stroke_width=22.0, stroke_linecap='round'))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(w * 0.2), n(top), n(w / 2), n(-h * 0.15), n(w * 0.8), n(top)), fill='none',
+               stroke=base, stroke_width=12.0, stroke_linecap='round'))
+    body = 'M%s %s L%s %s L%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Z' % (
+        n(8), n(top), n(w - 8), n(top), n(w * 0.86), n(h - 24), n(w * 0.84), n(h - 8), n(w * 0.78), n(h - 8),
+        n(w * 0.22), n(h - 8), n(w * 0.16), n(h - 8), n(w * 0.14), n(h - 24))
+    d.add(blob(d, path, base, body, fill=d.tone(base, 'v', 0.6)))
+    for i in range(1, 4):
+        y = top + (h - top) * i / 4.2
+        d.add(line(w * 0.1 + i * 4, y, w * 0.9 - i * 4, y, stroke=mul(base, 0.78), stroke_width=5.0))
+    for i in range(1, 6):
+        x = w * i / 6
+        d.add(line(x, top + 6, x + (x - w / 2) * -0.08, h - 14, stroke=mul(base, 0.78), stroke_width=4.0))
+    d.add(rect(0, top - 14, w, 28, rx=14, fill=light(base, 0.12), stroke=dark(base), stroke_width=5.0))
+    return d.svg()
+
+
+def crate(w=300, h=190, base='#B97A3E'):
+    d = Doc(w, h)
+    d.add(blob(d, rect, base, 8, 8, w - 16, h - 16, 14, fill=d.tone(base, 'v', 0.7)))
+    for y in (h * 0.36, h * 0.64):
+        d.add(line(14, y, w - 14, y, stroke=dark(base), stroke_width=5.0))
+    d.add(rect(36, 22, w - 72, 18, rx=9, fill=mul(base, 0.6)))
+    return d.svg()
+
+
+def farm():
+    """Fields under a blue sky, with a fruit tree at the left, 20 x 10 units."""
+    d = Doc(2000, 1000)
+    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#D9F1FC')])))
+    d.add(circle(1760, 150, 80, fill='#FFD23F', stroke=dark('#FFD23F'), stroke_width=6.0))
+    for cx, cy, s in ((420, 160, 1.0), (1200, 110, 0.8)):
+        d.add(g([ellipse(cx, cy, 90 * s, 40 * s), ellipse(cx - 60 * s, cy + 14 * s, 60 * s, 30 * s),
+                 ellipse(cx + 70 * s, cy + 12 * s, 66 * s, 30 * s)], fill='#FFFFFF', opacity=0.9))
+    d.add(path('M0 560 C400 470 800 520 1100 500 C1400 480 1700 450 2000 520 L2000 1000 L0 1000 Z',
+               fill=d.tone('#8ED16B', 'v', 0.3), stroke=dark('#8ED16B'), stroke_width=SW))
+    d.add(path('M0 700 C500 650 1300 660 2000 690 L2000 1000 L0 1000 Z', fill=d.tone('#C98E5A', 'v', 0.5),
+               stroke=dark('#C98E5A'), stroke_width=SW))
+    for y in (760, 840, 930):
+        d.add(path('M0 %d C600 %d 1400 %d 2000 %d' % (y, y - 30, y - 20, y + 10), fill='none', stroke=mul('#C98E5A', 0.82),
+                   stroke_width=10.0, stroke_linecap='round'))
+    # the tree the fruit falls from
+    d.add(blob(d, path, '#8B5A2B', 'M250 720 C260 600 250 470 270 360 L330 360 C350 470 340 600 360 720 Z'))
+    d.add(union([circle(300, 260, 170), circle(170, 330, 110), circle(430, 330, 110), circle(300, 140, 110)],
+                d.tone('#5FB548', 'r', 0.75), dark('#5FB548'), SW / 2))
+    for x, y in ((220, 260), (360, 210), (300, 350), (420, 330)):
+        d.add(circle(x, y, 18, fill='#E53935', stroke=dark('#E53935'), stroke_width=4.0))
+    # a fence far away
+    for x in range(1300, 2000, 90):
+        d.add(rect(x, 470, 22, 90, rx=6, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
+    d.add(rect(1290, 490, 710, 16, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
+    return d.svg()
+
+
+def make_frame():
+    write('room', room())
+    write('page_card', page_card())
+    write('button_home', button_home())
+    write('confetti', confetti())
+
+
+def make_farmer():
+    for kind in PRODUCE:
+        write('produce/' + kind, produce(kind))
+    write('farmer/basket', basket())
+    write('farmer/crate', crate())
+    write('farmer/farm', farm())
+
+
+if __name__ == '__main__':
+    make_frame()
+    make_farmer()
