@@ -35,6 +35,8 @@ for rid in "${rids[@]}"; do
     failed+=("$rid")
     continue
   fi
+  # Debugging symbols (the native libraries' among them) are of no use to the player.
+  find "$dir" -name '*.pdb' -delete
   cp "$root/tools/package/README.txt" "$dir/README.txt"
   case "$rid" in
     linux-*)
