@@ -59,6 +59,8 @@ public sealed class SpriteTextures : IDisposable
 
     public RasterCache Cache => raster.Cache;
     public int Released { get; private set; }
+    /// <summary>Jobs finished (rasterised, read from disk or made ready there).</summary>
+    public int Made { get; private set; }
 
     public int Count { get; private set; }
     public long Bytes { get; private set; }
@@ -173,6 +175,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Takes a finished job in; true when it became the sprite's texture.</summary>
     bool Take(Done done)
     {
+        Made++;
         inFlight.Remove((done.Job.Asset, done.Job.Bucket));
         if (done.Job.DiskOnly) return false;
         // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.

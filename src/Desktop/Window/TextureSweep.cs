@@ -6,6 +6,7 @@ namespace LittleWorlds.Desktop;
 /// <summary>
 /// Releases the textures no shown object uses: at once when a new scene is shown (nothing of the old one is kept
 /// unless the new one shows it too), and every few seconds for art not drawn for a while (a popup that closed).
+/// After a scene change, a release or a batch of rasterising, the freed memory is given back to the system.
 /// </summary>
 public sealed class TextureSweep
 {
@@ -15,6 +16,7 @@ public sealed class TextureSweep
     readonly HashSet<string> inUse = new();
     Scene shown;
     long nextAt;
+    int madeAtTrim;
 
     public void Frame(Runtime runtime, SpriteTextures textures)
     {
@@ -22,6 +24,8 @@ public sealed class TextureSweep
         bool changed = runtime.CurrentScene != shown;
         long now = Stopwatch.GetTimestamp();
         if (!changed && now < nextAt) return;
+        // The first scene has nothing before it to give back; its first frame is not held up.
+        bool first = shown == null;
         shown = runtime.CurrentScene;
         nextAt = now + (long)(EverySeconds * Stopwatch.Frequency);
         inUse.Clear();
@@ -32,8 +36,15 @@ public sealed class TextureSweep
                 else if (c is Image { Sprite: { } b }) inUse.Add(b.AssetName);
             }
         int released = textures.Sweep(inUse, changed ? 0 : GraceSeconds);
-        // The pixels of the last scene's art were large arrays: give their memory back now, in the background,
-        // rather than whenever the heap next fills up.
-        if (changed || released > 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // The pixels of the last scene's art were large arrays, and its textures and rasterising left freed blocks
+        // in the C heap: give that memory back now rather than whenever the heaps next fill up.
+        bool worked = textures.Made != madeAtTrim && textures.Pending == 0;
+        if (!first && (changed || released > 0 || worked))
+        {
+            // Little is alive by then (a few MB), so a full collection that also returns the emptied regions is short.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+            madeAtTrim = textures.Made;
+        }
     }
 }
