@@ -217,7 +217,6 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             hook = Stopwatch.GetTimestamp() - h;
         }
         textures.UploadFinished(UploadBudgetMs);
-        sweep.Frame(runtime, textures);
 
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
         double drawMs = 0;
@@ -226,6 +225,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         (options.Tick ?? runtime.Tick)(dt, list =>
         {
             var d = Stopwatch.StartNew();
+            // After the game's update: a scene that has just arrived lets go of the last one's art before it is drawn.
+            Guarded("releasing textures", () => sweep.Frame(runtime, textures));
             Guarded("drawing", () => DrawFrame(list));
             drawMs = d.Elapsed.TotalMilliseconds;
         });
