@@ -20,7 +20,8 @@ public sealed class GameProcess : IGameLink
     readonly StreamWriter logFile;
     readonly string name;
 
-    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false)
+    /// <param name="cacheHome">The game's cache folder (where it keeps rasterised art); null for the user's own.</param>
+    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false, string cacheHome = null)
     {
         if (!File.Exists(gameDll)) throw new FileNotFoundException($"the game is not built at '{gameDll}'", gameDll);
         HasWindow = !headless;
@@ -47,6 +48,7 @@ public sealed class GameProcess : IGameLink
             StandardErrorEncoding = Encoding.UTF8,
         };
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        if (cacheHome != null) psi.Environment["XDG_CACHE_HOME"] = cacheHome;
         logFile = new StreamWriter(logPath, append: false, Encoding.UTF8) { AutoFlush = true };
         process = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {command[0]}");
         process.ErrorDataReceived += (_, e) =>

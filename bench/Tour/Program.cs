@@ -43,7 +43,8 @@ public static class Program
         Directory.CreateDirectory(run);
 
         var tour = new SceneTour(options,
-            n => new GameProcess(game, Path.Combine(run, $"data-{n}"), Path.Combine(run, $"game-{n}.log"), options.Headless, options.Ads),
+            n => new GameProcess(game, Path.Combine(run, $"data-{n}"), Path.Combine(run, $"game-{n}.log"), options.Headless, options.Ads,
+                options.ArtCache != null ? Path.GetFullPath(options.ArtCache) : Path.Combine(run, $"cache-{n}")),
             Console.Error);
         var report = tour.Run();
         TourOutput.Write(report, dir);

@@ -22,6 +22,8 @@ public sealed class TourOptions
     /// <summary>A load still not shown after this is given up.</summary>
     public double GiveUpSeconds = 60;
     public bool Help;
+    /// <summary>The art cache folder the game uses (XDG_CACHE_HOME); null for an empty one of its own per game.</summary>
+    public string ArtCache;
 
     public const string Usage = """
         Usage: dotnet run -c Release --project bench/Tour -- --out DIR [options]
@@ -37,6 +39,7 @@ public sealed class TourOptions
           --ads               let the game show its adverts between scenes (default: --no-ads)
           --game PATH         the built game (LittleWorlds.dll) to start (default: the one built with the tour)
           --slow S            report a load slower than S seconds (default 10)
+          --art-cache DIR     the game's cache folder (rasterised art), kept between tours (default: an empty one)
           --help              print this
         """;
 
@@ -93,6 +96,7 @@ public sealed class TourOptions
                 case "--headless": o.Headless = true; break;
                 case "--ads": o.Ads = true; break;
                 case "--game": o.Game = Value(); break;
+                case "--art-cache": o.ArtCache = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: errors.Add($"unknown argument '{args[i]}'"); break;
             }

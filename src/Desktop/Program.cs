@@ -12,7 +12,11 @@ public static class Program
     /// <summary>Makes the HTTP client for the configuration request; null leaves the game offline.</summary>
     public static Func<GameLog, IWebClient> WebFactory = log => new HttpWebClient(log);
 
-    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        StartupTrace.Mark("runtime");
+        return Run(args, Console.In, Console.Out, Console.Error);
+    }
 
     /// <summary>One run of the game. With the driver on, <paramref name="stdout"/> carries only its answers.</summary>
     /// <param name="configDir">The folder of "settings.ini"; null for the platform's config folder.</param>
@@ -31,6 +35,7 @@ public static class Program
             stderr.WriteLine(Options.Usage);
             return ExitUsage;
         }
+        StartupTrace.Mark("settings");
         if (o.Help)
         {
             (o.Driver ? stderr : stdout).WriteLine(Options.Usage);
@@ -70,22 +75,52 @@ public static class Program
 
         // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
         RunStatics.ResetAll();
-        using var store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
+        SqliteStore store = null;
         Runtime rt = null;
-        var services = new RuntimeServices
-        {
-            Log = log,
-            Store = store,
-            UrlOpener = new SystemUrlOpener(log),
-            // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
-            Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
-            Web = WebFactory?.Invoke(log),
-            Seed = o.Seed,
-        };
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
-        // The window's sound and art preparation must be in place before the start-up scene plays its music.
-        rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
+        void Boot()
+        {
+            StartupTrace.StartThread();
+            store = new SqliteStore(Path.Combine(dataDir, "progress.db"), log);
+            StartupTrace.Mark("log and store");
+            var services = new RuntimeServices
+            {
+                Log = log,
+                Store = store,
+                UrlOpener = new SystemUrlOpener(log),
+                // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
+                Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
+                Web = WebFactory?.Invoke(log),
+                Seed = o.Seed,
+            };
+            // The window's sound and art preparation must be in place before the start-up scene plays its music.
+            rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
+            StartupTrace.Mark("start-up scene");
+            host?.PrepareFirstScene();
+        }
+        try { return MakeAndRun(o, log, stdin, stdout, window, Boot, () => rt, () => host); }
+        finally { store?.Dispose(); }
+    }
+
+    /// <summary>
+    /// Makes the game and runs it. With a window, the window is opened on this thread while the game (store, runtime,
+    /// start-up scene, the start of its art) is made on another: neither waits for the other.
+    /// </summary>
+    static int MakeAndRun(Options o, GameLog log, TextReader stdin, TextWriter stdout, WindowOptions window, Action boot,
+        Func<Runtime> runtime, Func<WindowHost> windowHost)
+    {
+        if (o.Headless) boot();
+        else
+        {
+            var making = Task.Run(boot);
+            WindowHost.OpenWindow(window, log);
+            StartupTrace.Mark("window");
+            making.GetAwaiter().GetResult();
+            StartupTrace.Mark("waiting for the game");
+        }
+        var rt = runtime();
+        var host = windowHost();
 
         if (o.Headless)
         {

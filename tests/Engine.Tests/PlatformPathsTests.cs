@@ -21,6 +21,19 @@ public class PlatformPathsTests
         Assert.Equal(config, ConfigDirectory(os, Env, "/home/k").Replace('\\', '/'));
     }
 
+    [Theory]
+    [InlineData(OsKind.Linux, "XDG_CACHE_HOME=/x/cache", "/x/cache/LittleWorlds")]
+    [InlineData(OsKind.Linux, "XDG_CACHE_HOME=relative", "/home/k/.cache/LittleWorlds")]
+    [InlineData(OsKind.Linux, "", "/home/k/.cache/LittleWorlds")]
+    [InlineData(OsKind.MacOS, "XDG_CACHE_HOME=/x", "/home/k/Library/Caches/LittleWorlds")]
+    [InlineData(OsKind.Windows, "LOCALAPPDATA=/w/Local", "/w/Local/LittleWorlds/Cache")]
+    [InlineData(OsKind.Windows, "", "/home/k/AppData/Local/LittleWorlds/Cache")]
+    public void The_cache_folder_follows_the_platform(OsKind os, string env, string cache)
+    {
+        var vars = env.Length == 0 ? new Dictionary<string, string>() : new Dictionary<string, string> { [env.Split('=')[0]] = env.Split('=')[1] };
+        Assert.Equal(cache, CacheDirectory(os, n => vars.GetValueOrDefault(n), "/home/k").Replace('\\', '/'));
+    }
+
     [Fact]
     public void The_log_file_gets_every_line_and_starts_over_when_too_big()
     {

@@ -83,10 +83,30 @@ public class HomeGlobeTests
         Assert.Same(m.noAudio, m.voiceClips[1]);
     }
 
+    [Fact]
+    public void A_clinic_entry_loads_its_case_and_coming_back_restores_the_clinic_and_its_popup()
+    {
+        // Every clinic case is in the build: the entry loads its scene, and "Home" opens on the clinic again.
+        var run = Home();
+        var m0 = Manager(run);
+        for (int i = 0; i < 5; i++) Press(run, "Next");
+        Press(run, "PlayButton", waitForRest: false);
+        run.Host.Seconds(1.2);
+        var button = run.Runtime.CurrentScene.AllObjects().First(o => o.Name == "Case_mole_lump" && o.Path.Contains("ClinicPopup"));
+        run.Host.Tap(HeadlessHost.CentreOf(button));
+        Assert.True(HomeManager.cameBack);
+        Assert.True(run.WaitForScene("MoleLump", 5));
+        run.Runtime.FindObjectOfType<LevelLoader>().LoadScene("Home");
+        Assert.True(run.Host.Until(() => run.Runtime.FindObjectOfType<HomeManager>() is { } m && m != m0 && !run.Runtime.IsLoading, 5));
+        run.Host.Frame();
+        Assert.Equal(300f, GlobeZ(run), 3);
+        Assert.True(run.Find("UI/ClinicPopup").ActiveSelf);
+        run.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(1, "JobsPopup", "Job_plumber", "menu")]
     [InlineData(4, "CarsPopup", "Car_crane", "Puzzle")]
-    [InlineData(5, "ClinicPopup", "Case_mole_lump", "MoleLump")]
     public void An_entry_sets_the_coming_back_flag_and_returning_restores_world_and_popup(int world, string popup, string entry, string scene)
     {
         var run = Home();

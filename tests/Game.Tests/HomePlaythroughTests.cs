@@ -64,8 +64,7 @@ public class HomePlaythroughTests
         run.Host.Seconds(0.3);
         run.Tap("UI/PlayButton");
         run.Host.Seconds(0.3);
-        Assert.True(run.Runtime.Log.Contains("Scene '_forest' couldn't be loaded"));
+        Assert.True(run.WaitForScene("_forest", 3));
         Assert.False(HomeManager.cameBack);
-        Assert.False(run.Find("UI/AnimalsPopup").ActiveSelf);
     }
 }

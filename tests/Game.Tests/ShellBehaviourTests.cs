@@ -55,6 +55,45 @@ public class ShellBehaviourTests
         Assert.False(music.Mute);
     }
 
+    /// <summary>From the real start-up: a game scene plays its world's loop under its voices, a menu scene only the menu music.</summary>
+    [Theory]
+    [InlineData("Apple", "worlds/fruits/music_fruits")]
+    [InlineData("Paper", "worlds/jobs/music_jobs")]
+    [InlineData("Doctor", "worlds/jobs/music_jobs")]
+    [InlineData("Seasons", "worlds/seasons/music_seasons")]
+    [InlineData("Tank", "worlds/cars/music_cars")]
+    [InlineData("OwlBackache", "worlds/clinic/music_clinic")]
+    [InlineData("menu", null)]
+    [InlineData("Puzzle", null)]
+    public void A_game_scene_loops_its_worlds_music_below_the_voices_and_the_menu_music_stops(string scene, string music)
+    {
+        var run = new GameRun();
+        Assert.True(run.WaitForScene("Home"));
+        var menuMusic = run.Runtime.FindObjectOfType<MusicHome>().GetComponent<AudioSource>();
+        run.Runtime.LoadSceneAsync(scene);
+        Assert.True(run.WaitForScene(scene), $"'{scene}' did not open");
+        run.Host.Seconds(2);
+
+        var sources = run.Runtime.CurrentScene.AllObjects().SelectMany(o => o.GetComponents<AudioSource>()).ToList();
+        var loops = sources.Where(a => a.Clip?.Name.Contains("/music_") == true).ToList();
+        if (music == null)
+        {
+            Assert.Empty(loops);
+            Assert.True(menuMusic.IsPlaying);
+            return;
+        }
+        var world = Assert.Single(loops);
+        Assert.Equal(music, world.Clip.Name);
+        Assert.NotNull(world.Clip.Path);
+        Assert.True(world.Loop && world.IsPlaying);
+        Assert.False(menuMusic.IsPlaying);
+        // Voice sources carry a voice clip, or none when the game hands them one clip after another.
+        var voices = sources.Where(a => a != world && (a.Clip == null || a.Clip.Name.Contains("/voice_"))).ToList();
+        Assert.NotEmpty(voices);
+        Assert.All(voices, v => Assert.True(v.Volume > world.Volume, $"'{v.SceneObject.Path}' is not above the music"));
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void Music_is_muted_on_the_google_market()
     {

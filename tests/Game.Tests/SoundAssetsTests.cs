@@ -78,11 +78,17 @@ public class SoundAssetsTests
         Assert.InRange(length, 0.01f, maxSeconds);
     }
 
-    [Fact]
-    public void MenuMusicIsALongLoopFoundByTheAssetLibrary()
+    [Theory]
+    [InlineData("shell/music_home")]
+    [InlineData("worlds/fruits/music_fruits")]
+    [InlineData("worlds/jobs/music_jobs")]
+    [InlineData("worlds/seasons/music_seasons")]
+    [InlineData("worlds/cars/music_cars")]
+    [InlineData("worlds/clinic/music_clinic")]
+    public void MusicIsALongLoopFoundByTheAssetLibrary(string name)
     {
-        Assert.True(AssetLibrary.AudioLength(Path.Combine(AudioRoot, "shell", "music_home.ogg")) > 10f);
-        var clip = new AssetLibrary(Path.Combine(RepoRoot, "assets"), null).Clip("shell/music_home");
+        Assert.True(AssetLibrary.AudioLength(Path.Combine(AudioRoot, name + ".ogg")) > 10f);
+        var clip = new AssetLibrary(Path.Combine(RepoRoot, "assets"), null).Clip(name);
         Assert.NotNull(clip.Path);
         Assert.True(clip.Length > 10f);
     }

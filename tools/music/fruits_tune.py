@@ -6,9 +6,7 @@ bells playing a skipping orchard melody (G and C over the same pentatonic notes)
 Needs sox and oggenc, like make-music.sh.
 """
 import os
-import subprocess
 import sys
-import tempfile
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
@@ -27,23 +25,5 @@ tune.MELODY = [
 tune.CHORDS = [("G2", "D3", ["B3", "D4"]), ("C3", "G2", ["E4", "G4"]),
                ("A2", "E3", ["C4", "E4"]), ("D3", "A2", ["F4", "A4"])] * 2
 
-OUT = os.path.join(HERE, "..", "..", "assets", "audio", "worlds", "fruits", "music_fruits.ogg")
-
-
-def main():
-    with tempfile.TemporaryDirectory() as work:
-        dry, room, wav = (os.path.join(work, f) for f in ("dry.wav", "room.wav", "music.wav"))
-        tune.write_wav(dry, tune.render(), tune.RATE)
-        samples = str(tune.N)
-        subprocess.run(["sox", "-R", "-V1", dry, "-c", "1", "-e", "floating-point", "-b", "32", room, "repeat", "2",
-                        "reverb", "35", "60", "45", "100", "8", "-4", "lowpass", "7500", "trim", samples + "s",
-                        samples + "s"], check=True)
-        subprocess.run(["sox", "-R", "-V1", room, "-b", "16", wav, "norm", "-11"], check=True)
-        os.makedirs(os.path.dirname(OUT), exist_ok=True)
-        subprocess.run(["oggenc", "-Q", "-q", "3", "--serial", "1041", "-t", "Little Worlds fruits", "-c", "LOOPSTART=0",
-                        "-c", "LOOPLENGTH=" + samples, "-o", OUT, wav], check=True)
-    print("fruits_tune: %s" % os.path.relpath(OUT))
-
-
 if __name__ == "__main__":
-    main()
+    tune.make_world("fruits", 1041)

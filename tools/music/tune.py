@@ -5,6 +5,9 @@ A marimba melody on the C major pentatonic scale over a soft sine bass, a few qu
 sparkle at the start of each phrase and a very soft shaker. Every note's tail wraps around the loop's end,
 so the last sample runs on into the first. Python standard library only.
 
+A world's tune imports this module, sets its own MELODY and CHORDS (and, if it likes, BPM, BASS, TAPS,
+SHAKER and SPARKLE) and calls make_world(), which adds the room and level and writes the world's OGG.
+
     tune.py OUT.wav
 """
 import array
@@ -12,23 +15,39 @@ import cmath
 import math
 import os
 import random
+import subprocess
 import sys
+import tempfile
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "lib"))
 from wavfile import write_wav  # noqa: E402
 
 RATE = 44100
 BPM = 100
-BEAT = 60.0 / BPM
 BARS = 8
 LOOP_BEATS = BARS * 4
+# The menu tune's beat and loop length; a tune that sets its own BPM uses beat_seconds() and loop_samples().
+BEAT = 60.0 / BPM
 N = int(round(LOOP_BEATS * BEAT * RATE))
+# A world's tune leaves the menu tune's room and sits a little lower under the voices.
+WORLD_PEAK_DB = -11
+WORLD_OGG_QUALITY = 3
+ASSETS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "audio")
+
+
+def beat_seconds():
+    return 60.0 / BPM
+
+
+def loop_samples():
+    return int(round(LOOP_BEATS * beat_seconds() * RATE))
 
 
 def midi(name):
-    """'C5' or 'A4' to a MIDI note number (naturals only: the tune is pentatonic)."""
+    """'C5', 'A4' or 'F#4' to a MIDI note number."""
     steps = {"C": 0, "D": 2, "E": 4, "F": 5, "G": 7, "A": 9, "B": 11}
-    return 12 * (int(name[1:]) + 1) + steps[name[0]]
+    sharp = name[1] == "#"
+    return 12 * (int(name[2 if sharp else 1:]) + 1) + steps[name[0]] + sharp
 
 
 def freq(note):
@@ -48,6 +67,14 @@ MELODY = [
 ]
 CHORDS = [("C3", "G2", ["E4", "G4"]), ("A2", "E3", ["C4", "E4"]),
           ("F2", "C3", ["A3", "C4"]), ("G2", "D3", ["B3", "D4"])] * 2
+# Bass notes per bar: (beat, 0 for the chord's root or 1 for its other bass note, length in beats, level).
+BASS = [(0, 0, 1.6, 0.34), (2, 1, 1.6, 0.26)]
+# The beats of each bar where the chord's notes are tapped softly.
+TAPS = (1, 3)
+# The shaker's level (0 for none).
+SHAKER = 1.0
+# Bell sparkles: (bar, beat, note, level).
+SPARKLE = [(0, 0, "E6", 0.07), (4, 0, "G6", 0.07), (7, 2, "D6", 0.05)]
 
 
 class Loop:
@@ -93,7 +120,7 @@ class Loop:
 
 
 def at(bar, beat):
-    return int(round((bar * 4 + beat) * BEAT * RATE))
+    return int(round((bar * 4 + beat) * beat_seconds() * RATE))
 
 
 def marimba(loop, start, note, amp):
@@ -111,28 +138,48 @@ def bell(loop, start, note, amp):
 def bass(loop, start, note, beats, amp):
     f = freq(note)
     loop.partials(start, [(f, amp, 1.2), (f * 2, amp * 0.25, 0.5), (f * 3, amp * 0.06, 0.3)],
-                  attack=0.02, length=beats * BEAT, release=0.12)
+                  attack=0.02, length=beats * beat_seconds(), release=0.12)
 
 
 def render():
-    loop = Loop(N)
+    loop = Loop(loop_samples())
     rng = random.Random(20240601)
     for bar, notes in enumerate(MELODY):
         for beat, note, _ in notes:
             accent = 1.0 if beat == 0 else 0.85 if beat == int(beat) else 0.72
             marimba(loop, at(bar, beat), note, 0.30 * accent)
-        root, fifth, taps = CHORDS[bar]
-        bass(loop, at(bar, 0), root, 1.6, 0.34)
-        bass(loop, at(bar, 2), fifth, 1.6, 0.26)
-        for beat in (1, 3):
-            for i, note in enumerate(taps):
+        chord = CHORDS[bar]
+        for beat, which, beats, amp in BASS:
+            bass(loop, at(bar, beat), chord[which], beats, amp)
+        for beat in TAPS:
+            for i, note in enumerate(chord[2]):
                 marimba(loop, at(bar, beat) + i * 40, note, 0.075)
-        for eighth in range(8):
-            loop.noise(at(bar, eighth / 2 + 0.0), 0.035, 0.05 if eighth % 2 else 0.025, rng)
-    for bar in (0, 4):
-        bell(loop, at(bar, 0), "E6" if bar == 0 else "G6", 0.07)
-    bell(loop, at(7, 2), "D6", 0.05)
+        if SHAKER:
+            for eighth in range(8):
+                loop.noise(at(bar, eighth / 2 + 0.0), 0.035, SHAKER * (0.05 if eighth % 2 else 0.025), rng)
+    for bar, beat, note, amp in SPARKLE:
+        bell(loop, at(bar, beat), note, amp)
     return loop.buf
+
+
+def make_world(world, serial):
+    """Renders the tune as it stands and writes assets/audio/worlds/WORLD/music_WORLD.ogg: a small warm room
+    (the reverb runs over three copies of the loop and the middle one is kept, so it stays seamless), no fades,
+    normalised under the voices and tagged with LOOPSTART/LOOPLENGTH. Needs sox and oggenc."""
+    out = os.path.join(ASSETS, "worlds", world, "music_%s.ogg" % world)
+    samples = str(loop_samples())
+    with tempfile.TemporaryDirectory() as work:
+        dry, room, wav = (os.path.join(work, f) for f in ("dry.wav", "room.wav", "music.wav"))
+        write_wav(dry, render(), RATE)
+        subprocess.run(["sox", "-R", "-V1", dry, "-c", "1", "-e", "floating-point", "-b", "32", room, "repeat", "2",
+                        "reverb", "35", "60", "45", "100", "8", "-4", "lowpass", "7500", "trim", samples + "s",
+                        samples + "s"], check=True)
+        subprocess.run(["sox", "-R", "-V1", room, "-b", "16", wav, "norm", str(WORLD_PEAK_DB)], check=True)
+        os.makedirs(os.path.dirname(out), exist_ok=True)
+        subprocess.run(["oggenc", "-Q", "-q", str(WORLD_OGG_QUALITY), "--serial", str(serial),
+                        "-t", "Little Worlds " + world, "-c", "LOOPSTART=0", "-c", "LOOPLENGTH=" + samples,
+                        "-o", out, wav], check=True)
+    print("%s_tune: %s (%.1f s loop)" % (world, os.path.relpath(out, os.path.join(ASSETS, "..", "..")), int(samples) / RATE))
 
 
 if __name__ == "__main__":

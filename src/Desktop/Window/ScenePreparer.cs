@@ -5,8 +5,10 @@ using LittleWorlds.Engine;
 namespace LittleWorlds.Desktop;
 
 /// <summary>
-/// Prepares a loading scene's art and sounds: its sprites are rasterised on workers at the size they will be drawn
-/// and uploaded a few each frame; its short sounds are decoded within a time budget per frame.
+/// Prepares a loading scene's art and sounds: the sprites of its shown objects are rasterised on workers at the size
+/// they will be drawn and uploaded a few each frame; those of hidden objects (a closed popup) and those its code
+/// loaded without placing them are only made ready on disk, not held as textures; its short sounds are decoded within
+/// a time budget per frame.
 /// </summary>
 public sealed class ScenePreparer : IAssetPreparer
 {
@@ -16,7 +18,11 @@ public sealed class ScenePreparer : IAssetPreparer
     readonly Func<bool> windowOpen;
     Scene scene;
     readonly List<(Sprite sprite, float pixels)> sprites = new();
+    readonly List<(Sprite sprite, float pixels)> hidden = new();
     readonly List<AudioClip> clips = new();
+
+    /// <summary>Stopwatch timestamp of the start of the last scene's preparation.</summary>
+    public long PreparingSince { get; private set; }
 
     /// <summary>Milliseconds of each frame spent uploading pictures and decoding sounds.</summary>
     public double BudgetMs = 8;
@@ -29,8 +35,9 @@ public sealed class ScenePreparer : IAssetPreparer
     public float Prepare(Scene s)
     {
         if (!windowOpen()) return 1f;
-        if (s != scene) Collect(s);
+        if (s != scene) { PreparingSince = Stopwatch.GetTimestamp(); Collect(s); }
         foreach (var (sprite, px) in sprites) textures.Request(sprite, px);
+        foreach (var (sprite, px) in hidden) textures.Warm(sprite, px);
         var sw = Stopwatch.StartNew();
         textures.UploadFinished(BudgetMs);
         foreach (var c in clips)
@@ -46,10 +53,25 @@ public sealed class ScenePreparer : IAssetPreparer
         return f;
     }
 
+    /// <summary>
+    /// Starts rasterising a scene's shown art on workers before the window exists (the start-up scene, while the
+    /// window is being made), at the size it will be drawn in a window of that many pixels.
+    /// </summary>
+    public void PrepareAhead(Scene s, int screenWidth, int screenHeight)
+    {
+        if (s == null) return;
+        runtime.Screen.Width = screenWidth;
+        runtime.Screen.Height = screenHeight;
+        Collect(s);
+        foreach (var (sprite, px) in sprites) textures.Request(sprite, px);
+        scene = null;
+    }
+
     void Collect(Scene s)
     {
         scene = s;
         sprites.Clear();
+        hidden.Clear();
         clips.Clear();
         var objects = s.AllObjects().ToList();
         float ortho = objects.Select(o => o.GetComponent<Camera>()).Where(c => c != null)
@@ -57,13 +79,15 @@ public sealed class ScenePreparer : IAssetPreparer
             ?? runtime.MainCamera?.OrthographicSize ?? 5f;
         float ppu = runtime.Screen.Height / (2f * Math.Max(ortho, 1e-3f));
         var wanted = new Dictionary<Sprite, float>();
-        void Want(Sprite sp, Vector2 worldSize)
+        var later = new Dictionary<Sprite, float>();
+        void Want(Sprite sp, Vector2 worldSize, bool shown = true)
         {
             if (sp == null || sp.Missing || sp.Texture != null) return;
             var size = sp.Size;
             float k = Math.Max(worldSize.X / Math.Max(size.X, 1e-4f), worldSize.Y / Math.Max(size.Y, 1e-4f));
             float px = Math.Max(size.X, size.Y) * k * ppu;
-            wanted[sp] = Math.Max(wanted.GetValueOrDefault(sp), px);
+            var into = shown ? wanted : later;
+            into[sp] = Math.Max(into.GetValueOrDefault(sp), px);
         }
         foreach (var o in objects)
         {
@@ -74,16 +98,19 @@ public sealed class ScenePreparer : IAssetPreparer
             var canvas = o.GetComponentInParent<Canvas>();
             // A screen canvas is scaled to the camera when shown: its unit is a tenth of the view's height.
             float canvasScale = canvas != null && canvas.ScreenSpace ? ortho / Canvas.ReferenceOrthoSize : 1f;
+            bool shown = o.ActiveInHierarchy;
             foreach (var c in o.Components)
             {
-                if (c is SpriteRenderer sr) Want(sr.Sprite, sr.Size * s2 * canvasScale);
-                else if (c is Image im && im.Sprite != null) Want(im.Sprite, im.DrawnSize * s2 * canvasScale);
+                if (c is SpriteRenderer sr) Want(sr.Sprite, sr.Size * s2 * canvasScale, shown);
+                else if (c is Image im && im.Sprite != null) Want(im.Sprite, im.DrawnSize * s2 * canvasScale, shown);
                 else if (c is AudioSource a && a.Clip != null) clips.Add(a.Clip);
             }
         }
         // Sprites and clips the scene's code asked for but hasn't placed yet: their own size.
-        foreach (var sp in runtime.Assets.LoadedSprites) if (!wanted.ContainsKey(sp) && !textures.Has(sp)) Want(sp, sp.Size);
+        foreach (var sp in runtime.Assets.LoadedSprites)
+            if (!wanted.ContainsKey(sp) && !later.ContainsKey(sp) && !textures.Has(sp)) Want(sp, sp.Size, shown: false);
         foreach (var c in runtime.Assets.LoadedClips) if (!clips.Contains(c)) clips.Add(c);
         foreach (var (sp, px) in wanted) sprites.Add((sp, px));
+        foreach (var (sp, px) in later) if (!wanted.ContainsKey(sp)) hidden.Add((sp, px));
     }
 }

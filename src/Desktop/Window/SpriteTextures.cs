@@ -10,9 +10,11 @@ namespace LittleWorlds.Desktop;
 
 /// <summary>
 /// The GPU pictures of sprites. An SVG asset has one texture, rasterised at the largest size it has been asked
-/// for (in steps of <see cref="SizeBucket"/>) and mipmapped, so smaller draws reuse it. A bigger size is rasterised
-/// on a worker while the smaller texture goes on being drawn; only a sprite never seen before is rasterised at once.
-/// When the pixels per unit change (a resize), textures are redone at the new size as they are next drawn.
+/// for (in steps of <see cref="SizeBucket"/>), so smaller draws reuse it. Art drawn at about its rasterised size
+/// needs no mipmaps and has none; a texture drawn well below its size gets them, made on a worker. A bigger size is
+/// rasterised on a worker while the smaller texture goes on being drawn; only a sprite never seen before is made at
+/// once (read from the disk cache when it is there). When the pixels per unit change (a resize), textures are redone
+/// at the new size as they are next drawn. A texture that no shown object uses is released by <see cref="Sweep"/>.
 /// Every call except the rasterising itself belongs to the thread that owns the window.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -23,26 +25,42 @@ public sealed class SpriteTextures : IDisposable
         public int Bucket;
         public int Generation;
         public long Bytes;
+        public long LastUsed;
+        public bool Mipmapped;
     }
 
-    readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation);
+    /// <summary>Buckets below its own at which a texture is drawn before it gets mipmaps (two steps: 0.64 of its size).</summary>
+    public const int MipmapBelowBuckets = 2;
+
+    readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation, bool DiskOnly = false, bool Mipmaps = false);
     readonly record struct Done(Job Job, RasterImage Image, double Ms);
 
     readonly AssetLibrary assets;
     readonly GameLog log;
-    readonly SvgRaster raster = new();
+    readonly SvgRaster raster;
     readonly Dictionary<string, Entry> svg = new();
     readonly Dictionary<int, Entry> runtimeTextures = new();
-    readonly HashSet<(string, int)> inFlight = new();
+    readonly Dictionary<(string, int), RasterWorkers.Work> inFlight = new();
     readonly ConcurrentQueue<Done> finished = new();
     readonly HashSet<string> unreadable = new();
-    readonly SemaphoreSlim workers = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+    /// <summary>The size each asset was last prepared at on disk only, to draw from until its own size is made.</summary>
+    readonly Dictionary<string, int> warmed = new();
+    readonly RasterWorkers workers = new(RasterWorkers.DefaultCount);
     Entry placeholder;
     int generation;
     float pixelsPerUnit = -1;
     bool disposed;
 
-    public SpriteTextures(AssetLibrary assets, GameLog log) { this.assets = assets; this.log = log; }
+    public SpriteTextures(AssetLibrary assets, GameLog log, RasterCache cache = null)
+    {
+        this.assets = assets; this.log = log;
+        raster = new SvgRaster(cache);
+    }
+
+    public RasterCache Cache => raster.Cache;
+    public int Released { get; private set; }
+    /// <summary>Jobs finished (rasterised, read from disk or made ready there).</summary>
+    public int Made { get; private set; }
 
     public int Count { get; private set; }
     public long Bytes { get; private set; }
@@ -69,16 +87,61 @@ public sealed class SpriteTextures : IDisposable
             bool stale = e.Generation != generation;
             if (want > e.Bucket || (stale && want != e.Bucket)) Queue(sprite, want);
             else if (stale) e.Generation = generation;
+            else if (!e.Mipmapped && want <= e.Bucket - MipmapBelowBuckets) Queue(sprite, e.Bucket, mipmaps: true);
+            e.LastUsed = Stopwatch.GetTimestamp();
             return e.Texture;
         }
-        // Never seen: draw it this frame, whatever it costs.
-        var job = MakeJob(sprite, want);
-        var sw = Stopwatch.StartNew();
-        var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(want));
-        RasterImage image = null;
-        try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
-        Install(new Done(job, image, sw.Elapsed.TotalMilliseconds));
+        // Not held: draw it this frame, whatever it costs. A size prepared on disk that is not quite this one is
+        // drawn at once while this one is made on a worker.
+        int now = want;
+        if (warmed.TryGetValue(sprite.AssetName, out var ready) && ready != want
+            && !raster.Cached(assets.SvgPath(sprite.AssetName), SizeFor(sprite, want).w, SizeFor(sprite, want).h)
+            && raster.Cached(assets.SvgPath(sprite.AssetName), SizeFor(sprite, ready).w, SizeFor(sprite, ready).h))
+            now = ready;
+        if (inFlight.TryGetValue((sprite.AssetName, now), out var work))
+        {
+            // On its way: run it here if no worker has begun it, else wait for it rather than do it twice.
+            if (work.Claim()) Take(Make(MakeJob(sprite, now)));
+            else WaitFor((sprite.AssetName, now));
+        }
+        if (!svg.ContainsKey(sprite.AssetName) && !unreadable.Contains(sprite.AssetName)) Take(Make(MakeJob(sprite, now)));
+        if (now != want) Queue(sprite, want);
         return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
+    }
+
+    static (int w, int h) SizeFor(Sprite sprite, int bucket) => SvgRaster.SizeFor(sprite.Size, SizeBucket.Pixels(bucket));
+
+    /// <summary>
+    /// Makes sure a sprite's pixels at that size are on disk, without a texture: for art a scene holds but doesn't
+    /// show yet (a closed popup), so that showing it costs a read, not a rasterising.
+    /// </summary>
+    public void Warm(Sprite sprite, float pixels)
+    {
+        if (sprite.Texture != null || sprite.Missing || svg.ContainsKey(sprite.AssetName) || unreadable.Contains(sprite.AssetName)) return;
+        int bucket = SizeBucket.Of(pixels);
+        if (warmed.TryGetValue(sprite.AssetName, out var b) && b == bucket) return;
+        warmed[sprite.AssetName] = bucket;
+        Queue(sprite, bucket, diskOnly: true);
+    }
+
+    /// <summary>
+    /// Releases the textures of assets not in <paramref name="inUse"/> that were not drawn within the last
+    /// <paramref name="graceSeconds"/>; returns how many.
+    /// </summary>
+    public int Sweep(IReadOnlySet<string> inUse, double graceSeconds)
+    {
+        long limit = Stopwatch.GetTimestamp() - (long)(graceSeconds * Stopwatch.Frequency);
+        List<string> drop = null;
+        foreach (var (asset, e) in svg)
+            if (!inUse.Contains(asset) && e.LastUsed <= limit) (drop ??= new()).Add(asset);
+        if (drop == null) return 0;
+        foreach (var asset in drop)
+        {
+            Release(svg[asset]);
+            svg.Remove(asset);
+        }
+        Released += drop.Count;
+        return drop.Count;
     }
 
     /// <summary>True when the sprite has a current texture at least that big (a preparer's question).</summary>
@@ -105,37 +168,61 @@ public sealed class SpriteTextures : IDisposable
         var sw = Stopwatch.StartNew();
         int n = 0;
         while (sw.Elapsed.TotalMilliseconds < budgetMs && finished.TryDequeue(out var done))
-        {
-            inFlight.Remove((done.Job.Asset, done.Job.Bucket));
-            // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.
-            if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
-                && (cur.Generation == generation || done.Job.Generation != generation))
-                continue;
-            Install(done);
-            n++;
-        }
+            if (Take(done)) n++;
         return n;
+    }
+
+    /// <summary>Takes a finished job in; true when it became the sprite's texture.</summary>
+    bool Take(Done done)
+    {
+        Made++;
+        inFlight.Remove((done.Job.Asset, done.Job.Bucket));
+        if (done.Job.DiskOnly) return false;
+        // Never trade a bigger texture for a smaller one, except for a resize's redo of an older one.
+        if (svg.TryGetValue(done.Job.Asset, out var cur) && done.Job.Bucket < cur.Bucket
+            && (cur.Generation == generation || done.Job.Generation != generation))
+            return false;
+        // Nor mipmaps for none at the same size.
+        if (cur != null && done.Job.Bucket == cur.Bucket && cur.Mipmapped && !done.Job.Mipmaps && cur.Generation == done.Job.Generation)
+            return false;
+        Install(done);
+        return true;
+    }
+
+    /// <summary>Takes finished jobs in until the one with this key is among them (a worker is on it).</summary>
+    void WaitFor((string, int) key)
+    {
+        var sw = Stopwatch.StartNew();
+        while (inFlight.ContainsKey(key) && sw.Elapsed.TotalSeconds < 10)
+        {
+            if (finished.TryDequeue(out var done)) Take(done);
+            else Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Rasterises a job (or reads it from disk); runs on a worker or, for art needed at once, here.</summary>
+    Done Make(Job job)
+    {
+        var sw = Stopwatch.StartNew();
+        var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(job.Bucket));
+        RasterImage image = null;
+        try
+        {
+            if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
+            else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
+        }
+        catch (Exception) { }
+        return new Done(job, image, sw.Elapsed.TotalMilliseconds);
     }
 
     Job MakeJob(Sprite sprite, int bucket) => new(sprite.AssetName, assets.SvgPath(sprite.AssetName), sprite.Size, bucket, generation);
 
-    void Queue(Sprite sprite, int bucket)
+    void Queue(Sprite sprite, int bucket, bool diskOnly = false, bool mipmaps = false)
     {
-        if (disposed || !inFlight.Add((sprite.AssetName, bucket))) return;
-        var job = MakeJob(sprite, bucket);
-        Task.Run(async () =>
-        {
-            await workers.WaitAsync().ConfigureAwait(false);
-            try
-            {
-                var sw = Stopwatch.StartNew();
-                var (w, h) = SvgRaster.SizeFor(job.WorldSize, SizeBucket.Pixels(job.Bucket));
-                RasterImage image = null;
-                try { image = raster.Rasterise(job.Path, w, h); } catch (Exception) { }
-                finished.Enqueue(new Done(job, image, sw.Elapsed.TotalMilliseconds));
-            }
-            finally { workers.Release(); }
-        });
+        var key = (sprite.AssetName, bucket);
+        if (disposed || inFlight.ContainsKey(key)) return;
+        var job = MakeJob(sprite, bucket) with { DiskOnly = diskOnly, Mipmaps = mipmaps };
+        inFlight[key] = workers.Post(() => finished.Enqueue(Make(job)), isUrgent: !diskOnly);
     }
 
     void Install(Done done)
@@ -152,7 +239,7 @@ public sealed class SpriteTextures : IDisposable
         Rasterised++;
         var tex = Upload(done.Image, mipmaps: true);
         if (svg.TryGetValue(job.Asset, out var old)) Release(old);
-        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image, true) };
+        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp(), Mipmapped = done.Image.Levels > 1 };
         Count++; Bytes += svg[job.Asset].Bytes;
     }
 
@@ -160,7 +247,7 @@ public sealed class SpriteTextures : IDisposable
     {
         if (runtimeTextures.TryGetValue(t.Id, out var e)) return e.Texture;
         var image = new RasterImage(t.Width, t.Height, t.Pixels);
-        e = new Entry { Texture = Upload(image, mipmaps: false), Bytes = TextureBytes(image, false) };
+        e = new Entry { Texture = Upload(image, mipmaps: false), Bytes = TextureBytes(image) };
         runtimeTextures[t.Id] = e;
         Count++; Bytes += e.Bytes;
         return e.Texture;
@@ -169,26 +256,22 @@ public sealed class SpriteTextures : IDisposable
     RTexture Placeholder()
     {
         if (placeholder != null) return placeholder.Texture;
-        var image = SvgRaster.Placeholder();
-        placeholder = new Entry { Texture = Upload(image, mipmaps: true), Bytes = TextureBytes(image, true) };
+        var image = MipChain.Build(SvgRaster.Placeholder());
+        placeholder = new Entry { Texture = Upload(image, mipmaps: true), Bytes = TextureBytes(image) };
         Count++; Bytes += placeholder.Bytes;
         return placeholder.Texture;
     }
 
-    static long TextureBytes(RasterImage image, bool mipmaps) => (long)image.Width * image.Height * 4 * (mipmaps ? 4 : 3) / 3;
+    static long TextureBytes(RasterImage image) => image.Rgba.LongLength;
 
     static unsafe RTexture Upload(RasterImage image, bool mipmaps)
     {
         fixed (byte* p = image.Rgba)
         {
-            var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // The levels were made on a worker (see MipChain): uploading them is all this thread does.
+            var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = image.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = Raylib.LoadTextureFromImage(img);
-            if (mipmaps)
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            }
-            else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(tex, mipmaps && image.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;
         }
@@ -204,6 +287,7 @@ public sealed class SpriteTextures : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        workers.Dispose();
         foreach (var e in svg.Values) Release(e);
         foreach (var e in runtimeTextures.Values) Release(e);
         if (placeholder != null) Release(placeholder);

@@ -25,19 +25,29 @@ public static class SizeBucket
     public static int Pixels(int bucket) => (int)Math.Min(MaxPixels, Math.Ceiling(Math.Pow(Step, bucket) - 1e-6));
 }
 
-/// <summary>Straight-alpha RGBA pixels, rows from the top.</summary>
+/// <summary>Straight-alpha RGBA pixels, rows from the top; with mipmaps, each smaller level follows the one before.</summary>
 public sealed class RasterImage
 {
-    public RasterImage(int width, int height, byte[] rgba) { Width = width; Height = height; Rgba = rgba; }
+    public RasterImage(int width, int height, byte[] rgba, int levels = 1) { Width = width; Height = height; Rgba = rgba; Levels = levels; }
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }
+    public int Levels { get; }
 }
 
-/// <summary>Turns SVG files into pixels with Skia. Thread-safe: pictures are parsed once and shared.</summary>
+/// <summary>
+/// Turns SVG files into pixels with Skia, through the disk cache when there is one. Thread-safe: pictures are parsed
+/// once and shared, and only when the cache lacks the pixels.
+/// </summary>
 public sealed class SvgRaster
 {
     readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new();
+    readonly ConcurrentDictionary<string, Lazy<string>> keys = new();
+    readonly RasterCache cache;
+
+    public SvgRaster(RasterCache cache = null) { this.cache = cache; }
+
+    public RasterCache Cache => cache;
 
     /// <summary>The parsed picture of a file, or null when it cannot be read.</summary>
     public SKPicture Picture(string path)
@@ -68,9 +78,33 @@ public sealed class SvgRaster
     /// <summary>Draws the whole picture (its view box) into w × h straight-alpha pixels; null when it cannot be read.</summary>
     public RasterImage Rasterise(string path, int w, int h)
     {
-        var picture = Picture(path);
-        return picture == null ? null : Rasterise(picture, w, h);
+        var key = cache == null ? null : Key(path);
+        if (key == null)
+        {
+            var shared = Picture(path);
+            return shared == null ? null : Rasterise(shared, w, h);
+        }
+        if (cache.Read(key, w, h) is { } cached) return cached;
+        // With pixels on disk, a parsed picture is needed again only for a new size: it is not kept.
+        using var picture = Load(path);
+        var image = picture == null ? null : Rasterise(picture, w, h);
+        if (image != null) cache.Write(key, image);
+        return image;
     }
+
+    /// <summary>True when the pixels of the file at that size are on disk already (or there is no disk cache to fill).</summary>
+    public bool Cached(string path, int w, int h)
+    {
+        var key = cache == null ? null : Key(path);
+        return key == null || File.Exists(cache.PathOf(key, w, h));
+    }
+
+    /// <summary>The cache key of a file's content, read once a run; null when the file cannot be read.</summary>
+    string Key(string path) => keys.GetOrAdd(path, p => new Lazy<string>(() =>
+    {
+        try { return RasterCache.KeyOf(File.ReadAllBytes(p)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     public static RasterImage Rasterise(SKPicture picture, int w, int h)
     {

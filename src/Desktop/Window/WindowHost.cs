@@ -23,6 +23,8 @@ public sealed class WindowOptions
     public double MaxSeconds;
     /// <summary>Take a screenshot to this file just before stopping at MaxSeconds.</summary>
     public string ScreenshotAtEnd;
+    /// <summary>The disk cache of rasterised art; null for the one in the user's cache folder.</summary>
+    public RasterCache ArtCache;
 }
 
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
@@ -45,12 +47,14 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly SpriteTextures textures;
     readonly TextFonts fonts;
     readonly DrawListRenderer renderer;
+    readonly TextureSweep sweep = new();
     ScreenAwake screenAwake;
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
     readonly Dictionary<KeyCode, bool> keysSent = new();
     bool open;
     bool fullscreen;
+    Scene drawnScene;
     long nextFrameAt;
 
     /// <summary>True when a display is available to open a window on.</summary>
@@ -60,14 +64,17 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     {
         this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         this.options = options ?? new WindowOptions();
+        StartupTrace.Mark("game runtime");
         audio = RaylibAudio.Open(runtime.Time, runtime.Log);
         audio.MasterVolume = runtime.Audio?.MasterVolume ?? 1f;
         runtime.Audio = audio;
-        textures = new SpriteTextures(runtime.Assets, runtime.Log);
+        StartupTrace.Mark("audio device");
+        textures = new SpriteTextures(runtime.Assets, runtime.Log, options?.ArtCache ?? RasterCache.ForUser(runtime.Log));
         fonts = new TextFonts(runtime.Assets, runtime.Log);
         renderer = new DrawListRenderer(textures, fonts);
         Preparer = new ScenePreparer(runtime, textures, audio, () => open);
         runtime.Preparer = Preparer;
+        StartupTrace.Mark("fonts");
     }
 
     public ScenePreparer Preparer { get; }
@@ -108,6 +115,29 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     public string GlRenderer { get; private set; }
     public bool IsOpen => open;
 
+    /// <summary>
+    /// Opens the window. It may be called, on the thread that will draw, before the host exists (while the game is
+    /// made on another thread); <see cref="Run"/> then uses that window.
+    /// </summary>
+    public static bool OpenWindow(WindowOptions options, GameLog log)
+    {
+        options ??= new WindowOptions();
+        RaylibLog.Install(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 180), options.Title ?? "Little Worlds");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>
+    /// Starts making the first scene's art on workers, at the size it will have in the window about to open, so that
+    /// the first frame takes it from them; not in full screen, whose size is not known yet.
+    /// </summary>
+    public void PrepareFirstScene()
+    {
+        if (options.Fullscreen || runtime.Screen.Fullscreen) return;
+        Preparer.PrepareAhead(runtime.CurrentScene, Math.Max(options.Width, 320), Math.Max(options.Height, 180));
+    }
+
     /// <summary>Runs until the window closes or the game quits; returns the exit code.</summary>
     public int Run()
     {
@@ -117,10 +147,11 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             Shutdown();
             return 2;
         }
-        RaylibLog.Install(runtime.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        int w = Math.Max(options.Width, 320), h = Math.Max(options.Height, 180);
-        Raylib.InitWindow(w, h, options.Title ?? "Little Worlds");
+        if (!Raylib.IsWindowReady())
+        {
+            PrepareFirstScene();
+            OpenWindow(options, runtime.Log);
+        }
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Write("Window: could not open a window");
@@ -136,6 +167,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
         screenAwake = new ScreenAwake(ScreenAwake.ForThisSystem(runtime.Log));
+        StartupTrace.Mark("window set-up");
 
         var clock = Stopwatch.StartNew();
         int exit = 0;
@@ -193,6 +225,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         (options.Tick ?? runtime.Tick)(dt, list =>
         {
             var d = Stopwatch.StartNew();
+            // After the game's update: a scene that has just arrived lets go of the last one's art before it is drawn.
+            Guarded("releasing textures", () => sweep.Frame(runtime, textures));
             Guarded("drawing", () => DrawFrame(list));
             drawMs = d.Elapsed.TotalMilliseconds;
         });
@@ -207,6 +241,17 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         FrameMs = Stopwatch.GetElapsedTime(start, end - hook).TotalMilliseconds;
         FrameEndTimestamp = end;
         Frames++;
+        if (Frames == 1)
+        {
+            StartupTrace.Mark("first frame");
+            if (StartupTrace.Line() is { } line) runtime.Log.Write(line);
+        }
+        if (runtime.CurrentScene != drawnScene && !runtime.IsLoading)
+        {
+            drawnScene = runtime.CurrentScene;
+            var since = Preparer.PreparingSince != 0 ? $", {Stopwatch.GetElapsedTime(Preparer.PreparingSince).TotalMilliseconds:0} ms after its load began" : "";
+            runtime.Log.Write($"Window: '{drawnScene?.Name}' drawn {StartupTrace.SinceProcessStart():0} ms after the process started{since}");
+        }
         WaitForNextFrame(runtime.Screen.TargetFrameRate > 0 ? runtime.Screen.TargetFrameRate : 60);
     }
 

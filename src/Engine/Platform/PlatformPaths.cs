@@ -34,6 +34,17 @@ public static class PlatformPaths
         _ => Path.Combine(Xdg(env, "XDG_CONFIG_HOME") ?? Path.Combine(home, ".config"), AppFolder),
     };
 
+    /// <summary>The folder of data the game can make again (rasterised art), not made.</summary>
+    public static string CacheDirectory() => CacheDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home());
+
+    /// <summary>The cache folder for an operating system, environment and home folder (not made).</summary>
+    public static string CacheDirectory(OsKind os, Func<string, string> env, string home) => os switch
+    {
+        OsKind.Windows => Path.Combine(LocalAppData(env, home), AppFolder, "Cache"),
+        OsKind.MacOS => Path.Combine(home, "Library", "Caches", AppFolder),
+        _ => Path.Combine(Xdg(env, "XDG_CACHE_HOME") ?? Path.Combine(home, ".cache"), AppFolder),
+    };
+
     public static string Ensure(string dir)
     {
         Directory.CreateDirectory(dir);
@@ -52,6 +63,12 @@ public static class PlatformPaths
     {
         var v = env(name);
         return !string.IsNullOrEmpty(v) && Path.IsPathRooted(v) ? v : null;
+    }
+
+    static string LocalAppData(Func<string, string> env, string home)
+    {
+        var v = env("LOCALAPPDATA");
+        return !string.IsNullOrEmpty(v) ? v : Path.Combine(home, "AppData", "Local");
     }
 
     static string AppData(Func<string, string> env, string home)

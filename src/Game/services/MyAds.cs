@@ -9,7 +9,7 @@ public sealed class MyAds : Behaviour
 
     protected override void Awake()
     {
-        DontDestroyOnLoad(SceneObject);
+        if (!KeptOnce.Keep(this)) return;
         Runtime.SceneLoaded += OnSceneLoaded;
     }
 

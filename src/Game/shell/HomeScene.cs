@@ -225,6 +225,8 @@ public sealed class HomeScene : ISceneDefinition
         var card = Header(popup, "home/world_cars_icon");
         EntryGrid(card, home, nameof(HomeManager.LoadSceneCarPuzzle), "Car_", "home/car_", CarIcons, CarStarIds,
             perRow: 6, spacing: 2.04f, size: 1.85f, starsBelow: 1.2f, starScale: 0.72f);
+        // Free driving in the car park, without stars.
+        card.UiButton("Car_park", "cars/ui/ride", -5.65f, 2.9f, 1.3f, 1.3f, home, nameof(HomeManager.LoadSceneName), "CarsPark");
         return popup;
     }
 

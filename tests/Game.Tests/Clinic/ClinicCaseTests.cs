@@ -11,6 +11,14 @@ public class ClinicCaseTests
     {
         new object[] { "Case_owl_back", "OwlBackache", new[] { "s691", "s692", "s693" } },
         new object[] { "Case_fox_stomach", "FoxStomachache", new[] { "s641", "s642", "s643" } },
+        new object[] { "Case_fox_cold", "FoxCold", new[] { "s631", "s632", "s633" } },
+        new object[] { "Case_bat_cold", "BatCold", new[] { "s611", "s612", "s613" } },
+        new object[] { "Case_hedgehog_bath", "HedgehogBath", new[] { "s651", "s652", "s653" } },
+        new object[] { "Case_hedgehog_bees", "HedgehogBees", new[] { "s661", "s662", "s663" } },
+        new object[] { "Case_bat_cut", "BatCut", new[] { "s621", "s622", "s623" } },
+        new object[] { "Case_owl_cook", "OwlCook", new[] { "s6101", "s6102", "s6103" } },
+        new object[] { "Case_mole_burn", "MoleBurn", new[] { "s671", "s672", "s673" } },
+        new object[] { "Case_mole_lump", "MoleLump", new[] { "s681", "s682", "s683" } },
     };
 
     /// <summary>The farewell has begun: the panel leaves.</summary>

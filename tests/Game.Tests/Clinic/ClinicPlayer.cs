@@ -51,6 +51,8 @@ public sealed class ClinicPlayer
         }
         var candy = Rt.CurrentScene.AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.GetComponent<FoxCandy>() != null && o.GetComponent<Collider2D>() != null);
         if (candy != null) { Host.Tap(candy); return true; }
+        var nose = Rt.FindObjectsOfType<NoseHit>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && !n.isDoing);
+        if (nose != null) { Host.Tap(nose.GameObject); Host.Seconds(0.3); return true; }
         // The newest offer first: a tool offered again after a refusal waits behind the one offered after it.
         for (int k = 3; k >= 0; k--)
         {
@@ -92,10 +94,18 @@ public sealed class ClinicPlayer
             {
                 Host.Press(at);
                 Host.Move(at);
-                var spout = Flat(bottle.drop.Position) - Flat(bottle.Transform.Position);
-                Host.Move(target - spout);
+                Host.Move(AtMouth(bottle));
                 Host.Until(() => bottle.done, 15);
-                Host.Release(target - spout);
+                Host.Release(AtMouth(bottle));
+                break;
+            }
+            case CottonTool or HedgehogComb or HedgehogShampoo or HedgehogPomad or MoleSunCream:
+            {
+                // Held on the patient until the tool is done with it.
+                Host.Press(at);
+                for (int i = 1; i <= 8; i++) Host.Move(Vector2.Lerp(at, target, i / 8f));
+                for (int i = 0; i < 600 && tool.isActive && !tool.done; i++) Host.Move(target);
+                Host.Release(target);
                 break;
             }
             default:
@@ -104,6 +114,17 @@ public sealed class ClinicPlayer
         }
         Host.Seconds(0.3);
     }
+
+    /// <summary>Plays step by step until a condition holds (or the time is up), and asserts it holds.</summary>
+    public void Until(Func<bool> done, double seconds = 60)
+    {
+        var until = Rt.Time.Now + seconds;
+        while (!done() && Rt.Time.Now < until) Step();
+        Assert.True(done());
+    }
+
+    /// <summary>Where the pointer must hold a bottle for its spout to be at the mouth.</summary>
+    public static Vector2 AtMouth(SyrupBottle bottle) => Flat(bottle.targetPos) - (Flat(bottle.drop.Position) - Flat(bottle.Transform.Position));
 
     /// <summary>Plays until the stars are written and the case's ending has run (or the time is up).</summary>
     public void PlayToEnd(Func<bool> over, double maxSeconds = 240)

@@ -93,17 +93,17 @@ public class JobsFrameTests
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(9)]
     [InlineData(11)]
-    public void A_job_not_built_yet_shows_its_page_and_its_play_button_loads_nothing(int job)
+    public void A_jobs_play_button_loads_its_game(int job)
     {
         var rt = Menu(job);
         var host = new HeadlessHost(rt);
         host.Seconds(0.6);
         host.Tap(HeadlessHost.CentreOf(rt.FindPath(JobsPlay.PagePath(job) + "/Play")));
-        host.Seconds(1);
-        Assert.Equal("menu", rt.CurrentScene.Name);
-        Assert.False(rt.IsLoading);
-        Assert.True(rt.FindObjectOfType<menu>().pages[job].ActiveSelf);
+        Assert.True(host.Until(() => rt.CurrentScene.Name == JobsMenuScene.GameScenes[job] && !rt.IsLoading, 5));
         Assert.Empty(rt.Errors);
     }
 

@@ -75,16 +75,16 @@ static class JobsPlay
 
     public static Vector2 Where(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
 
-    /// <summary>Seeded random taps and drags anywhere on the screen.</summary>
-    public static void Mash(GameRun run, int seed, int actions, Func<bool> stop = null)
+    /// <summary>Seeded random taps and drags anywhere on the screen (the view centred on <paramref name="centre"/>).</summary>
+    public static void Mash(GameRun run, int seed, int actions, Func<bool> stop = null, Vector2 centre = default)
     {
         var rng = new System.Random(seed);
-        Vector2 Any() => new((float)(rng.NextDouble() * 17 - 8.5), (float)(rng.NextDouble() * 9.4 - 4.7));
+        Vector2 Any() => centre + new Vector2((float)(rng.NextDouble() * 17 - 8.5), (float)(rng.NextDouble() * 9.4 - 4.7));
         for (int i = 0; i < actions && (stop == null || !stop()); i++)
         {
             var p = Any();
             // Keep clear of the home button, which would end the test's game.
-            if (p.X < -6.2f && p.Y > 3f) continue;
+            if (p.X - centre.X < -6.2f && p.Y - centre.Y > 3f) continue;
             if (rng.Next(3) == 0) run.Host.Tap(p);
             else run.Host.Drag(p, Any(), rng.NextDouble() * 0.5);
             if (rng.Next(4) == 0) run.Host.Seconds(rng.NextDouble());

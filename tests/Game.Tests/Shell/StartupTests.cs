@@ -88,6 +88,30 @@ public class StartupTests
         Assert.True(first.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void Coming_back_to_the_start_up_scene_keeps_one_advert_counter_and_one_music()
+    {
+        var run = new StartupRun(new ManualWebClient());
+        run.RunUntil(5.5);
+        var ads = run.Runtime.FindObjectOfType<MyAds>();
+        var music = run.Runtime.FindObjectOfType<MusicHome>().GetComponent<AudioSource>();
+        for (int visit = 0; visit < 3; visit++)
+        {
+            run.Runtime.LoadSceneNow("Startup");
+            run.RunUntil(run.Now + 6);
+            Assert.Equal("Home", run.Runtime.CurrentScene.Name);
+        }
+
+        foreach (var name in new[] { "MyAds", "MusicHome", "myAddManager" })
+            Assert.Single(run.Runtime.Persistent.Roots, r => r.Name == name && !r.IsDestroyed);
+        Assert.Same(ads, run.Runtime.FindObjectOfType<MyAds>());
+        // The start-up scene and Home, then three visits of the start-up scene each followed by Home.
+        Assert.Equal(8, ads.scenesCount);
+        Assert.True(music.IsPlaying);
+        Assert.Single(run.Runtime.FindObjectsOfType<AudioSource>(), a => a.IsPlaying && a.Loop);
+        Assert.Empty(run.Runtime.Errors);
+    }
+
     [Theory]
     [InlineData("Startup")]
     [InlineData("Home")]

@@ -9,11 +9,13 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import props  # noqa: E402
+import cases  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..', '..'))
 OUT = os.path.join(ROOT, 'assets', 'svg', 'clinic')
 
 ASSETS = dict(props.ASSETS)
+ASSETS.update(cases.ASSETS)
 
 
 def main(args):

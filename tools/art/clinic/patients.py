@@ -378,6 +378,9 @@ def mole():
         if variant.startswith('head_glasses'):
             mole_glasses(p, int(variant[-1]))
         p.save(WORLD, who, variant)
+    p = ck.Part(MOLE_H)  # the bandage round the head on its own, turned on turn by turn (about the head's joint)
+    ck.shape(p, 'M-100 -110 Q0 -150 100 -110 L96 -86 Q0 -124 -96 -86 Z', '#FFFFFF', (-100, -150, 100, -86))
+    p.save(WORLD, who, 'band')
     ck.draw_face_set(WORLD, who, MOLE_H, gap=34, eye_r=9, mouth_w=26)
     brows(who, MOLE_H, 34, 0, 24)
     for variant in ('torso_cream',):

@@ -131,6 +131,23 @@ def excavator():
     return d
 
 
+def recycle_arrows():
+    """Recycling arrows on the truck's side: three chasing arrows as a rounded triangle."""
+    tri = [(94, 96), (122, 138), (66, 138)]
+    o = []
+    for i in range(3):
+        (x0, y0), (x1, y1) = tri[i], tri[(i + 1) % 3]
+        mx, my = x0 + (x1 - x0) * 0.18, y0 + (y1 - y0) * 0.18
+        ex, ey = x0 + (x1 - x0) * 0.72, y0 + (y1 - y0) * 0.72
+        o.append(line('M%s %s L%s %s' % (fmt(mx), fmt(my), fmt(ex), fmt(ey)), '#FFFFFF', 8))
+        a = math.atan2(y1 - y0, x1 - x0)
+        tip = (ex + 10 * math.cos(a), ey + 10 * math.sin(a))
+        l = (ex + 8 * math.cos(a + 2.2), ey + 8 * math.sin(a + 2.2))
+        r = (ex + 8 * math.cos(a - 2.2), ey + 8 * math.sin(a - 2.2))
+        o.append(POLY([tip, l, r]).el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=3, stroke_linejoin='round'))
+    return o
+
+
 def garbage():
     d = start()
     shadow_bar(d, 30, 218)
@@ -138,18 +155,7 @@ def garbage():
     d.add(shaded(d, P('M38 80 H158 V180 H30 V90 C30 84 32 80 38 80 Z'), green, sh=(3, 8), hi=(5, 5),
                  gloss=[R(30, 150, 130, 10).el(fill=YELLOW)]))
     d.add(shaded(d, P('M22 100 H40 V182 H18 C16 182 14 180 14 178 V108 C14 104 18 100 22 100 Z'), '#2E7D32', sh=(2, 4), hi=(2, 2), sw=5))
-    # recycling arrows on the side: three chasing arrows as a rounded triangle
-    tri = [(94, 96), (122, 138), (66, 138)]
-    for i in range(3):
-        (x0, y0), (x1, y1) = tri[i], tri[(i + 1) % 3]
-        mx, my = x0 + (x1 - x0) * 0.18, y0 + (y1 - y0) * 0.18
-        ex, ey = x0 + (x1 - x0) * 0.72, y0 + (y1 - y0) * 0.72
-        d.add(line('M%s %s L%s %s' % (fmt(mx), fmt(my), fmt(ex), fmt(ey)), '#FFFFFF', 8))
-        a = math.atan2(y1 - y0, x1 - x0)
-        tip = (ex + 10 * math.cos(a), ey + 10 * math.sin(a))
-        l = (ex + 8 * math.cos(a + 2.2), ey + 8 * math.sin(a + 2.2))
-        r = (ex + 8 * math.cos(a - 2.2), ey + 8 * math.sin(a - 2.2))
-        d.add(POLY([tip, l, r]).el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=3, stroke_linejoin='round'))
+    d.add(*recycle_arrows())
     cab = P('M158 96 H190 C198 96 202 100 204 106 L216 140 V178 C216 184 212 188 206 188 H158 Z')
     d.add(shaded(d, cab, '#FFFFFF', sh=(3, 8), hi=(0, 0), line='#8D9BB0', shade_col='#E2E8F0'))
     d.add(window_face(d, P('M166 104 H188 C192 104 195 106 196 110 L205 138 H166 Z'), 184, 121, 0.52))

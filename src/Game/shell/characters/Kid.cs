@@ -11,16 +11,10 @@ public static class Kid
 {
     public const string Art = "shell/characters/kid";
 
-    public static Figure Figure() => new(Art,
-        new RigPart("body", null, 0f, 0f),
-        new RigPart("body/leg_l", Art + "/leg_l", -0.24f, 0.9f, 1),
-        new RigPart("body/leg_r", Art + "/leg_r", 0.24f, 0.9f, 1),
-        new RigPart("body/torso", Art + "/torso", 0f, 1.42f, 2),
-        new RigPart("body/arm_l", Art + "/arm", -0.44f, 1.88f, 3),
-        new RigPart("body/arm_r", Art + "/arm", 0.44f, 1.88f, 3),
-        new RigPart("body/head", Art + "/head", 0f, 1.95f, 4),
-        new RigPart("body/head/eyes", Art + "/eyes_open", 0f, 0.74f, 5),
-        new RigPart("body/head/mouth", Art + "/mouth_smile", 0f, 0.38f, 5)) { FrontView = true };
+    /// <summary>The house child's measures: the defaults of <see cref="Biped"/>.</summary>
+    public static readonly Biped Measures = new();
+
+    public static Figure Figure() => Measures.Standing(Art);
 
     /// <summary>The child as a skeletal rig playing "idle", with the "Cap" skin available.</summary>
     public static SkeletonAnimation BuildRig(Scene scene, string name, float x = 0, float y = 0, int order = 0)

@@ -28,7 +28,7 @@ public static class ClinicKit
     /// The camera and its controller (disabled until the case starts): the entry state "Start" settles the view on
     /// the room; "ZoomScanner" and "EndScanner" go to the scanner's screen and back; "GotoHats" moves to the cabinet.
     /// </summary>
-    public static Animator Camera(Scene s, Vector2? cabinet = null)
+    public static Animator Camera(Scene s, Vector2? cabinet = null, float cabinetSize = 5f)
     {
         var cam = s.MainCamera(5f, "#E7F6EC");
         var o = cam.SceneObject;
@@ -39,7 +39,7 @@ public static class ClinicKit
         anim.AddState("Start", CameraMove(1.2f, new Vector2(-0.6f, -0.3f), 4.4f, home, 5f));
         anim.AddState("ZoomScanner", CameraMove(0.8f, home, 5f, screen, 3.9f));
         anim.AddState("EndScanner", CameraMove(0.8f, screen, 3.9f, home, 5f));
-        anim.AddState("GotoHats", CameraMove(1.2f, home, 5f, hats, 5f));
+        anim.AddState("GotoHats", CameraMove(1.2f, home, 5f, hats, cabinetSize));
         anim.Enabled = false;
         return anim;
     }
@@ -83,6 +83,31 @@ public static class ClinicKit
         o.Audio(prompt);
         o.Add(init);
         return o;
+    }
+
+    /// <summary>
+    /// A syrup bottle in a slot: the bottle as held (first child, tipped towards the mouth, with its dosing cap, which
+    /// comes off on "open") and its spout (second child), aimed at the patient's mouth (a world point).
+    /// </summary>
+    public static SceneObject Bottle<T>(SceneObject box, int slot, string prompt, Animator patient, Vector2 mouth, Action<T> init = null)
+        where T : SyrupBottle, new()
+    {
+        var bottle = Tool<T>(box, slot, "Syrup", "clinic/tool_syrup", prompt, t =>
+        {
+            t.targetAnimator = patient;
+            t.targetPos = new Vector3(mouth, 0);
+            init?.Invoke(t);
+        });
+        var inHand = bottle.Child("InHand", -0.1f, 0.1f).Sprite("clinic/tool_syrup_held", ToolOrder + 1).Inactive();
+        bottle.Child("Spout", -0.6f, 0.38f);
+        var cap = inHand.Child("Cap", -0.6f, 0.35f).Rotated(60).Sprite("clinic/syrup_cap", ToolOrder + 2);
+        bottle.GetComponent<T>().mixtureAnim = cap.Add<Animator>(a => a
+            .AddState("def", AnimationClip.Build(0f).Move("", (0, new Vector2(-0.6f, 0.35f))).RotZ("", (0, 60f)).Alpha("", (0, 1f)))
+            .AddState("open", AnimationClip.Build(0.3f, name: "cap off").Move("", Ease.OutQuad, (0, new Vector2(-0.6f, 0.35f)), (0.3f, new Vector2(0.3f, 1.2f)))
+                .RotZ("", (0, 60f), (0.3f, 0f)).Alpha("", (0, 1f), (0.3f, 0f)))
+            .AddState("close", AnimationClip.Build(0.25f, name: "cap on").Move("", (0, new Vector2(0.3f, 1.2f)), (0.25f, new Vector2(-0.6f, 0.35f)))
+                .RotZ("", (0, 0f), (0.25f, 60f)).Alpha("", (0, 0f), (0.25f, 1f))));
+        return bottle;
     }
 
     /// <summary>Ready to be taken: a pop, then a little call every 1.6 s.</summary>
@@ -130,7 +155,7 @@ public static class ClinicKit
 
     /// <summary>
     /// Gives a case controller the frame every case shares (camera, box and door, panel with bars and ticks, the four
-    /// tools, the back button and the intro card) and adds the scene's loader.
+    /// tools, the back button and the intro card), the clinic's music and the scene's loader.
     /// </summary>
     public static void Frame(Scene s, ClinicCase c, Animator camera, (SceneObject box, SkeletonAnimation door) box,
         (SceneObject panel, SpriteRenderer[] bars, SceneObject[] ticks) tasks, SceneObject[] tools, string picture, string storyVoice)
@@ -144,11 +169,63 @@ public static class ClinicKit
         c.taskObjs = tools;
         c.backButtonAnim = BackButton(s);
         c.story = Story(s, picture, storyVoice, c);
+        s.Obj("Music").Audio("worlds/clinic/music_clinic", loop: true, playOnAwake: true, volume: 0.35f);
         s.AddLevelLoader();
     }
 
     /// <summary>A voice of the case on a child object of its own.</summary>
     public static AudioSource Voice(SceneObject o, string name, string clip) => o.Child(name).Audio(clip).GetComponent<AudioSource>();
+
+    // ---------- accessory cabinet ----------
+
+    /// <summary>Where the accessory cabinet stands (behind the box, seen once the box has gone), and the camera's view of it.</summary>
+    public static readonly Vector2 CabinetAt = new(7.35f, -1.55f);
+    public static readonly Vector2 CabinetView = new(1.1f, -0.35f);
+    public const float CabinetViewSize = 4.7f;
+    const int CabinetOrder = -60;
+    static readonly Vector2[] ShelfAt = { new(0, 1.45f), new(0, -0.05f), new(0, -1.5f) };
+
+    /// <summary>
+    /// The accessory cabinet with its door rig ("0" opens it and brings out what is on its shelves) and three things to
+    /// wear, one a shelf, each as wide or tall as the item size, with its accessory behaviour: id 1 to 3, aimed at a
+    /// point of the world.
+    /// </summary>
+    public static (SceneObject cabinet, SkeletonAnimation door) Cabinet<T>(Scene s, string[] items, float itemSize, Animator patient,
+        Animator backButton, string wornState, Vector2 target)
+        where T : Accessory, new() =>
+        Cabinet(s, items.Select(i => (i, (Func<SceneObject, Accessory>)(o => o.Add<T>()))).ToArray(), itemSize, patient, backButton, wornState, target);
+
+    /// <summary>A cabinet with things of several kinds (each made by its function); with more than three, two a shelf.</summary>
+    public static (SceneObject cabinet, SkeletonAnimation door) Cabinet(Scene s, (string sprite, Func<SceneObject, Accessory> add)[] items,
+        float itemSize, Animator patient, Animator backButton, string wornState, Vector2 target)
+    {
+        var cab = s.Obj("Cabinet", CabinetAt.X, CabinetAt.Y).Sprite("clinic/cabinet", CabinetOrder);
+        var hinge = cab.Child("Hinge", -1.4f, -0.05f);
+        hinge.Child("panel").Sprite("clinic/cabinet_door", CabinetOrder + 20, pivot: new Vector2(0, 0.5f));
+        var shelves = cab.Child("Items").Inactive();
+        bool pairs = items.Length > 3;
+        // Per kind, ids count 1, 2, 3 in the order given.
+        var ids = new Dictionary<Type, int>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            var at = pairs ? ShelfAt[i / 2] + new Vector2(i % 2 == 0 ? -0.62f : 0.62f, 0) : ShelfAt[i];
+            var item = shelves.Child("Item" + (i + 1), at.X, at.Y).Sprite(items[i].sprite, CabinetOrder + 10);
+            var size = item.GetComponent<SpriteRenderer>().Sprite.Size;
+            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box();
+            var a = items[i].add(item);
+            ids[a.GetType()] = a.id = ids.GetValueOrDefault(a.GetType()) + 1;
+            a.targetAnimator = patient;
+            a.backButtonAnim = backButton;
+            a.targetAnimName = wornState;
+            // The caps and glasses measure in their parent's space, the others in the world.
+            a.targetPos = a is MoleCap or MoleHat ? new Vector3(target - CabinetAt, 0) : new Vector3(target, 0);
+        }
+        var door = cab.Add<SkeletonAnimation>();
+        door.AddAnimation("0", AnimationClip.Build(0.6f, name: "cabinet opens")
+            .ScaleX("Hinge", (0, 1f), (0.45f, -0.08f), (0.6f, -0.12f))
+            .Active("Items", (0, true)));
+        return (cab, door);
+    }
 
     // ---------- intro, back button, scanner ----------
 

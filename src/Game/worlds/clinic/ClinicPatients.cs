@@ -69,6 +69,24 @@ public sealed class Patient
         return Motions.Combine(hold, Motions.Idle(f));
     }
 
+    /// <summary>
+    /// The four states at a syrup bottle (prefix + "Mixture_0" to "Mixture_3"): looking at the open bottle with its mouth
+    /// round, back to its pose when it closes, chewing when the drinking stops, sipping while it drinks.
+    /// </summary>
+    public void Syrup(string prefix, Func<string, AnimationClip> pose, bool sick)
+    {
+        var f = F(sick);
+        var head = f.Rest(f.Head).Y;
+        State(prefix + "Mixture_0", Motions.Combine(AnimationClip.Build(4f, true).RotZ(f.Head, (0, -7f)), pose("mouth_o")), sick);
+        State(prefix + "Mixture_1", pose(null), sick);
+        State(prefix + "Mixture_2", pose("mouth_chew"), sick);
+        var sip = AnimationClip.Build(0.8f, loop: true, name: "sip")
+            .RotZ(f.Head, (0, -7f))
+            .PosY(f.Head, Ease.InOutSine, (0, head), (0.4f, head - 0.06f), (0.8f, head))
+            .Sprite(f.Mouth, (0, f.MouthOpen), (0.45f, f.MouthChew));
+        State(prefix + "Mixture_3", Motions.Combine(sip, pose(null)), sick);
+    }
+
     /// <summary>A one-shot clip that ends with an event, then settles into a resting state.</summary>
     public static AnimationClip ThenSettle(AnimationClip clip, string settleState) => clip.Event(clip.Length, nameof(PatientMood.Settle), settleState);
 
@@ -112,14 +130,16 @@ public static class ClinicPatients
 
     static (Figure figure, (string path, float scale)[] props, (string name, (string, string)[] map)[] skins) Describe(PatientKind kind) => kind switch
     {
-        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f) },
+        PatientKind.Owl => (Owl(), new[] { ("body/steth", 1f), ("body/heart", 1f), ("body/head/pill", 1f), ("body/arm_r/cup", 0.55f), ("body/food", 0.62f),
+                ("body/head/thermo", 0.5f) }.Concat(Wound(0.55f)).ToArray(),
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/owl/head_sick") }),
                 ("happy", new[] { ("body/head", "clinic/owl/head") }),
                 ("bandaged", new[] { ("body/head", "clinic/owl/head"), ("body/band", "clinic/owl/band_4") }),
             }),
-        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f) },
+        PatientKind.Fox => (Fox(), new[] { ("body/arm_r/apple", 0.5f), ("body/head/cup", 0.48f), ("body/cake", 0.62f), ("body/head/napkin", 0.75f),
+                ("body/head/thermo", 0.55f), ("body/head/drops", 0.6f) },
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/fox/head_sick") }),
@@ -128,7 +148,7 @@ public static class ClinicPatients
                 ("Hat_2", new[] { ("body/head", "clinic/fox/head_hat_2") }),
                 ("Hat_3", new[] { ("body/head", "clinic/fox/head_hat_3") }),
             }),
-        PatientKind.Bat => (Bat(), Array.Empty<(string, float)>(),
+        PatientKind.Bat => (Bat(), new[] { ("body/head/napkin", 0.7f), ("body/head/thermo", 0.5f), ("body/head/drops", 0.55f) }.Concat(Wound(0.55f)).Append(("body/apple", 0.5f)).ToArray(),
             new[]
             {
                 ("sick", new[] { ("body/head", "clinic/bat/head_sick") }),
@@ -138,7 +158,7 @@ public static class ClinicPatients
                 ("Umbrella_2", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_2") }),
                 ("Umbrella_3", new[] { ("body/arm_r", "clinic/bat/wing_r_umbrella_3") }),
             }),
-        PatientKind.Hedgehog => (Hedgehog(), Array.Empty<(string, float)>(),
+        PatientKind.Hedgehog => (Hedgehog(), new[] { ("body/pear", 0.5f) }.Concat(Enumerable.Range(0, 5).Select(i => ("body/torso/sting" + i, 0.8f))).ToArray(),
             new[]
             {
                 ("0", new[] { ("body/torso", "clinic/hedgehog/torso") }),
@@ -147,9 +167,24 @@ public static class ClinicPatients
                 ("sick", new[] { ("body/head", "clinic/hedgehog/head_sick") }),
                 ("happy", new[] { ("body/head", "clinic/hedgehog/head") }),
             }),
-        PatientKind.Mole => (Mole(), Array.Empty<(string, float)>(), MoleSkins()),
+        PatientKind.Mole => (Mole(), new[] { ("body/head/thermo", 0.5f), ("body/head/compress", 0.6f), ("body/arm_r/cup", 0.5f), ("body/food", 0.6f),
+            ("body/head/bump", 1f), ("body/head/band", 1f) }, MoleSkins()),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
+
+    /// <summary>A wound on the screen-left wing: the cut, its four stitches and the syringe given beside it.</summary>
+    public const string WoundPart = "body/arm_l/wound";
+    public static string Stitch(int k) => "body/arm_l/stitch" + k;
+
+    static IEnumerable<(string, float)> Wound(float syringe) =>
+        new[] { (WoundPart, 1f), ("body/arm_l/syringe", syringe) }.Concat(Enumerable.Range(0, 4).Select(k => (Stitch(k), 1f)));
+
+    static RigPart[] WoundParts(Vector2 at, int order) =>
+        new[]
+        {
+            new RigPart(WoundPart, "clinic/wound", at.X, at.Y, order),
+            new RigPart("body/arm_l/syringe", "clinic/tool_syringe", at.X - 0.55f, at.Y + 0.2f, order + 2),
+        }.Concat(Enumerable.Range(0, 4).Select(k => new RigPart(Stitch(k), "clinic/stitch", at.X - 0.27f + k * 0.17f, at.Y + 0.02f, order + 1))).ToArray();
 
     static (string, (string, string)[])[] MoleSkins()
     {
@@ -172,7 +207,9 @@ public static class ClinicPatients
     const string OwlArt = "clinic/owl", FoxArt = "clinic/fox", BatArt = "clinic/bat", HedgehogArt = "clinic/hedgehog", MoleArt = "clinic/mole";
 
     /// <summary>The bat, 4 units tall to its ear tips: round body, big ears, membrane wings for arms.</summary>
-    static Figure Bat() => new(BatArt,
+    static Figure Bat() => new(BatArt, BatParts().Concat(WoundParts(new Vector2(-0.8f, -0.45f), 2)).ToArray()) { FrontView = true };
+
+    static RigPart[] BatParts() => new[] {
         new RigPart("body", null, 0, 0),
         new RigPart("body/leg_l", BatArt + "/leg_l", -0.35f, 0.18f, 2),
         new RigPart("body/leg_r", BatArt + "/leg_r", 0.35f, 0.18f, 2),
@@ -183,7 +220,11 @@ public static class ClinicPatients
         new RigPart("body/head", BatArt + "/head", 0, 1.95f, 5),
         new RigPart("body/head/eyes", BatArt + "/eyes_open", 0, 0.78f, 6),
         new RigPart("body/head/brows", BatArt + "/brows_sad", 0, 1.1f, 6),
-        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6)) { FrontView = true };
+        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6),
+        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.44f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.5f, 0.2f, 9),
+        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9),
+        new RigPart("body/apple", "clinic/tool_apple_0", 0, 1.3f, 9) };
 
     /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
     static Figure Hedgehog() => new(HedgehogArt,
@@ -198,7 +239,13 @@ public static class ClinicPatients
         new RigPart("body/head", HedgehogArt + "/head", 0, 1.85f, 4),
         new RigPart("body/head/eyes", HedgehogArt + "/eyes_open", 0, 0.75f, 5),
         new RigPart("body/head/brows", HedgehogArt + "/brows_sad", 0, 1.05f, 5),
-        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5)) { FrontView = true };
+        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5),
+        new RigPart("body/pear", "clinic/tool_pear_0", 0, 1.2f, 9),
+        new RigPart("body/torso/sting0", "clinic/sting", -0.45f, 0.3f, 2),
+        new RigPart("body/torso/sting1", "clinic/sting", 0.38f, 0.45f, 2),
+        new RigPart("body/torso/sting2", "clinic/sting", 0.05f, -0.05f, 2),
+        new RigPart("body/torso/sting3", "clinic/sting", -0.32f, -0.42f, 2),
+        new RigPart("body/torso/sting4", "clinic/sting", 0.45f, -0.3f, 2)) { FrontView = true };
 
     /// <summary>The mole, 3.7 units tall: velvet body, pink nose and paws, tiny eyes.</summary>
     static Figure Mole() => new(MoleArt,
@@ -212,10 +259,18 @@ public static class ClinicPatients
         new RigPart("body/head", MoleArt + "/head", 0, 2.1f, 4),
         new RigPart("body/head/eyes", MoleArt + "/eyes_open", 0, 0.88f, 5),
         new RigPart("body/head/brows", MoleArt + "/brows_sad", 0, 1.15f, 5),
-        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5)) { FrontView = true };
+        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.08f, 9),
+        new RigPart("body/head/bump", "clinic/bump", 0.55f, 1.45f, 6),
+        new RigPart("body/head/band", MoleArt + "/band", 0, 0, 7),
+        new RigPart("body/head/compress", "clinic/tool_compress", 0.1f, 1.35f, 8),
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.05f, -0.85f, 9),
+        new RigPart("body/food", "clinic/tool_owl_food", 0, 1.05f, 9)) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
-    static Figure Owl() => new(OwlArt,
+    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.12f, -0.75f), 6)).ToArray()) { FrontView = true };
+
+    static RigPart[] OwlParts() => new[] {
         new RigPart("body", null, 0, 0),
         new RigPart("body/leg_l", OwlArt + "/leg_l", -0.42f, 0.22f, 1),
         new RigPart("body/leg_r", OwlArt + "/leg_r", 0.42f, 0.22f, 1),
@@ -232,7 +287,8 @@ public static class ClinicPatients
         new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9),
         new RigPart("body/arm_l", OwlArt + "/wing_l", -1.05f, 2.2f, 5),
         new RigPart("body/arm_r", OwlArt + "/wing_r", 1.05f, 2.2f, 5),
-        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9)) { FrontView = true };
+        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.3f, 9) };
 
     /// <summary>The fox, sitting, 4.6 units tall to its ear tips: tail behind, white tummy, front paws, pointed ears.</summary>
     static Figure Fox() => new(FoxArt,
@@ -250,5 +306,8 @@ public static class ClinicPatients
         new RigPart("body/head/eyes", FoxArt + "/eyes_open", 0, 0.95f, 6),
         new RigPart("body/head/brows", FoxArt + "/brows_sad", 0, 1.28f, 6),
         new RigPart("body/head/mouth", FoxArt + "/mouth_smile", 0, 0.22f, 6),
-        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8)) { FrontView = true };
+        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8),
+        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.45f, 9),
+        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.55f, 0.2f, 9),
+        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.05f, 9)) { FrontView = true };
 }

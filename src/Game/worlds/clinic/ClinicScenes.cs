@@ -10,5 +10,13 @@ public static class ClinicScenes
     {
         b.Add("FoxStomachache", () => new FoxStomachacheScene());
         b.Add("OwlBackache", () => new OwlBackacheScene());
+        b.Add("FoxCold", () => new FoxColdScene());
+        b.Add("BatCold", () => new BatColdScene());
+        b.Add("HedgehogBath", () => new HedgehogBathScene());
+        b.Add("HedgehogBees", () => new HedgehogBeesScene());
+        b.Add("BatCut", () => new BatCutScene());
+        b.Add("OwlCook", () => new OwlCookScene());
+        b.Add("MoleBurn", () => new MoleBurnScene());
+        b.Add("MoleLump", () => new MoleLumpScene());
     }
 }

@@ -41,7 +41,7 @@ public sealed class CareItemMove : Behaviour
     {
         if (isDragging)
         {
-            Transform.Position = Input.PointerWorld + new Vector3(0, 0, 10);
+            DragGlide.Hold(Transform, Input.PointerWorld);
             reqTime -= Time.DeltaTime;
             if (reqTime < 0f && !done)
             {
@@ -50,11 +50,6 @@ public sealed class CareItemMove : Behaviour
             }
             return;
         }
-        if (!mustReturn) return;
-        var p = Transform.LocalPosition;
-        var at = new Vector2(p.X, p.Y);
-        if (Vector2.Distance(at, initPos) <= 0.2f) return;
-        var next = Vector2.Lerp(at, initPos, Math.Clamp(5f * Time.DeltaTime, 0f, 1f));
-        Transform.LocalPosition = new Vector3(next, 0);
+        if (mustReturn) DragGlide.Back(Transform, initPos, Time.DeltaTime);
     }
 }

@@ -11,17 +11,14 @@ public static class CaretakerFigure
     public const string Art = "fruits/caretaker";
     const string Held = "body/arm_r/held";
 
-    public static Figure Figure() => new(Art,
-        new RigPart("body", null, 0f, 0f),
-        new RigPart("body/leg_l", Art + "/leg_l", -0.25f, 0.92f, 1),
-        new RigPart("body/leg_r", Art + "/leg_r", 0.25f, 0.92f, 1),
-        new RigPart("body/torso", Art + "/torso", 0f, 1.46f, 2),
-        new RigPart("body/arm_l", Art + "/arm", -0.46f, 1.94f, 3),
-        new RigPart("body/head", Art + "/head", 0f, 2.02f, 4),
-        new RigPart("body/head/eyes", Art + "/eyes_open", 0f, 0.66f, 5),
-        new RigPart("body/head/mouth", Art + "/mouth_smile", 0f, 0.34f, 5),
-        new RigPart("body/arm_r", Art + "/arm", 0.46f, 1.94f, 6),
-        new RigPart(Held, null, 0.05f, -0.62f)) { FrontView = true };
+    /// <summary>A little taller than the house child; the right arm is drawn in front of the head, to hold the tool.</summary>
+    static readonly Biped Measures = new()
+    {
+        HipX = 0.25f, HipY = 0.92f, TorsoY = 1.46f, ShoulderX = 0.46f, ShoulderY = 1.94f, NeckY = 2.02f, EyesY = 0.66f, MouthY = 0.34f,
+        RightArmOrder = 6,
+    };
+
+    public static Figure Figure() => Measures.Standing(Art, new RigPart(Held, null, 0.05f, -0.62f));
 
     /// <summary>The caretaker at (x, y), inactive, with a state per tool (named by <paramref name="states"/>) and "happy".</summary>
     public static Animator Build(Scene s, float x, float y, int order, IEnumerable<(string state, string tool, float swing, float period)> states)

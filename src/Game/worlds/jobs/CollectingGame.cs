@@ -26,6 +26,8 @@ public abstract class CollectingGame : JobGame
     /// <summary>The two variants, the first shown on even turns.</summary>
     protected abstract (SceneObject first, SceneObject second) Variants { get; }
     protected virtual int Goal => goal;
+    /// <summary>How long the closing praise is given before the way home.</summary>
+    protected virtual float Linger => 3f;
     protected override string[] StarKeys => starKeys;
 
     /// <summary>True when this play shows the second variant.</summary>
@@ -52,7 +54,7 @@ public abstract class CollectingGame : JobGame
         WriteStars();
         yield return new WaitForSeconds(2f);
         Play(gameComplete);
-        yield return new WaitForSeconds(3f);
+        yield return new WaitForSeconds(Linger);
         GotoMenu();
     }
 }

@@ -15,13 +15,14 @@ public static class JobsKit
     public static readonly string[] Prompts = { "shell/voice_prompt_try_again", "shell/voice_prompt_not_that_one", "worlds/jobs/voice_prompt_oops" };
 
     /// <summary>
-    /// Camera, background picture, the back button to the home globe and the scene loader; returns the interface
-    /// canvas.
+    /// Camera, background picture, the workshop music (left to the menu music in the menu), the back button to the
+    /// home globe and the scene loader; returns the interface canvas.
     /// </summary>
-    public static SceneObject Frame(Scene s, string background, string sky = "#FDE8C8")
+    public static SceneObject Frame(Scene s, string background, string sky = "#FDE8C8", bool music = true)
     {
         s.MainCamera(5f, sky);
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
+        if (music) s.Obj("Music").Audio("worlds/jobs/music_jobs", loop: true, playOnAwake: true, volume: 0.35f);
         var ui = s.Canvas("UI", 10);
         var backButton = ui.UiButton("Back", "jobs/button_home", -7.4f, 4.0f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
         backButton.Bind(backButton.Add<back>(), nameof(back.GotoMenu));

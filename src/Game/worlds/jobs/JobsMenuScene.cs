@@ -8,15 +8,15 @@ namespace LittleWorlds.Game;
 /// </summary>
 public sealed class JobsMenuScene : ISceneDefinition
 {
-    /// <summary>The game scene of each job by job number; null while the job's game is not in the build yet.</summary>
+    /// <summary>The game scene of each job by job number.</summary>
     public static readonly string[] GameScenes =
-        { null, "Farmer", "Plumber", "Gardener", "Shop", null, null, "Doctor", null, null, "Sweeper", null };
+        { "Firefighter", "Farmer", "Plumber", "Gardener", "Shop", "Mechanic", "Paper", "Doctor", "Police", "Postman", "Sweeper", "Pastry" };
 
     public static string IntroVoice(int job) => "worlds/jobs/voice_intro_" + HomeScene.JobIcons[job];
 
     public void Build(Scene s)
     {
-        var ui = JobsKit.Frame(s, "jobs/room");
+        var ui = JobsKit.Frame(s, "jobs/room", music: false);
         var jobMenu = s.Obj("menu").Add<menu>();
         jobMenu.voiceSource = JobsKit.Voice(s);
 
@@ -43,13 +43,7 @@ public sealed class JobsMenuScene : ISceneDefinition
                 .Add<Animator>(a => a.AddState("idle", Clips.Breathe()));
             var play = page.UiButton("Play", "shell/button_play", 3.3f, -0.2f, 2.8f, 2.8f);
             play.Add<Animator>(a => a.AddState("idle", Clips.Breathe()));
-            if (GameScenes[i] != null) play.Bind(jobMenu, nameof(menu.GotoGame), GameScenes[i]);
-            else
-            {
-                // Not built yet: the button looks asleep and only says so; nothing is loaded.
-                play.GetComponent<Image>().Color = new Color(1f, 1f, 1f, 0.45f);
-                play.GetComponent<Button>().ClickSound = s.Clip("worlds/jobs/voice_coming_soon");
-            }
+            play.Bind(jobMenu, nameof(menu.GotoGame), GameScenes[i]);
             pages[i] = page;
             clips[i] = s.Clip(IntroVoice(i));
         }

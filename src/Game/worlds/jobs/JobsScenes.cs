@@ -17,5 +17,11 @@ public static class JobsScenes
         b.Add("Plumber", () => new PlumberScene());
         b.Add("Doctor", () => new DoctorScene());
         b.Add("Shop", () => new ShopScene());
+        b.Add("Postman", () => new PostmanScene());
+        b.Add("Police", () => new PoliceScene());
+        b.Add("Pastry", () => new PastryScene());
+        b.Add("Mechanic", () => new MechanicScene());
+        b.Add("Paper", () => new PaperScene());
+        b.Add("Firefighter", () => new FirefighterScene());
     }
 }

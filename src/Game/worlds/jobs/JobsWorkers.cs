@@ -9,7 +9,7 @@ namespace LittleWorlds.Game;
 public static class JobsWorkers
 {
     /// <summary>The jobs whose worker holds a tool in the right hand.</summary>
-    static readonly HashSet<string> WithTool = new() { "farmer", "sweeper", "gardener", "plumber" };
+    static readonly HashSet<string> WithTool = new() { "farmer", "sweeper", "gardener", "plumber", "mechanic", "teacher", "postman", "pastry" };
 
     public static Figure Figure(string job, bool tool)
     {

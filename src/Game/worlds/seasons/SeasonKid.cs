@@ -25,18 +25,10 @@ public static class SeasonKid
 
     static RigPart[] Sleeves(string sprite) => new[] { new RigPart("body/arm_l/sleeve", sprite, 0, 0, 6), new RigPart("body/arm_r/sleeve", sprite, 0, 0, 6) };
 
-    public static Figure Figure(string art, params RigPart[] garments) => new(art, new[]
-    {
-        new RigPart("body", null, 0f, 0f),
-        new RigPart("body/leg_l", art + "/leg_l", -0.24f, 0.9f, 1),
-        new RigPart("body/leg_r", art + "/leg_r", 0.24f, 0.9f, 1),
-        new RigPart("body/torso", art + "/torso", 0f, 1.42f, 3),
-        new RigPart("body/arm_l", art + "/arm", -0.5f, 1.88f, 5),
-        new RigPart("body/arm_r", art + "/arm", 0.5f, 1.88f, 5),
-        new RigPart("body/head", art + "/head", 0f, 1.95f, 7),
-        new RigPart("body/head/eyes", art + "/eyes_open", 0f, 0.74f, 8),
-        new RigPart("body/head/mouth", art + "/mouth_smile", 0f, 0.38f, 8),
-    }.Concat(garments).ToArray()) { FrontView = true };
+    /// <summary>The house child's measures with wider shoulders, and orders spaced so each garment can lie between the parts.</summary>
+    static readonly Biped Measures = Kid.Measures with { ShoulderX = 0.5f, TorsoOrder = 3, ArmOrder = 5, HeadOrder = 7, FaceOrder = 8 };
+
+    public static Figure Figure(string art, params RigPart[] garments) => Measures.Standing(art, garments);
 
     /// <summary>
     /// Builds a child under <paramref name="parent"/> with its garments hidden, playing "idle" (or shivering sadly

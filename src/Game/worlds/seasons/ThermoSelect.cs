@@ -35,15 +35,10 @@ public sealed class ThermoSelect : Behaviour
     {
         if (isDragging)
         {
-            Transform.Position = Input.PointerWorld + new Vector3(0, 0, 10);
+            DragGlide.Hold(Transform, Input.PointerWorld);
             return;
         }
-        if (!mustReturn) return;
-        var p = Transform.LocalPosition;
-        var here = new Vector2(p.X, p.Y);
-        if (Vector2.Distance(here, initPos) <= 0.2f) return;
-        var next = Vector2.Lerp(here, initPos, Math.Clamp(5f * Time.DeltaTime, 0f, 1f));
-        Transform.LocalPosition = new Vector3(next, 0);
+        if (mustReturn) DragGlide.Back(Transform, initPos, Time.DeltaTime);
     }
 
     protected override void OnMouseUp()

@@ -46,22 +46,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         var game = s.Obj("FoxStomache");
         var c = game.Add<FoxStomache>();
         var target = ClinicKit.InBox(mouth);
-        var bottle = ClinicKit.Tool<FoxMixture>(box.box, 0, "Syrup", "clinic/tool_syrup", V + "fox_syrup", t =>
-        {
-            t.targetAnimator = fox.Anim;
-            t.targetPos = new Vector3(mouth, 0);
-            t.foxStomache = c;
-        });
-        // The bottle as held, tipped towards the mouth, with its cap; its spout is the second child.
-        var inHand = bottle.Child("InHand", -0.1f, 0.1f).Sprite("clinic/tool_syrup_held", ClinicKit.ToolOrder + 1).Inactive();
-        bottle.Child("Spout", -0.6f, 0.38f);
-        var cap = inHand.Child("Cap", -0.6f, 0.35f).Rotated(60).Sprite("clinic/syrup_cap", ClinicKit.ToolOrder + 2);
-        bottle.GetComponent<FoxMixture>().mixtureAnim = cap.Add<Animator>(a => a
-            .AddState("def", AnimationClip.Build(0f).Move("", (0, new Vector2(-0.6f, 0.35f))).RotZ("", (0, 60f)).Alpha("", (0, 1f)))
-            .AddState("open", AnimationClip.Build(0.3f, name: "cap off").Move("", Ease.OutQuad, (0, new Vector2(-0.6f, 0.35f)), (0.3f, new Vector2(0.3f, 1.2f)))
-                .RotZ("", (0, 60f), (0.3f, 0f)).Alpha("", (0, 1f), (0.3f, 0f)))
-            .AddState("close", AnimationClip.Build(0.25f, name: "cap on").Move("", (0, new Vector2(0.3f, 1.2f)), (0.25f, new Vector2(-0.6f, 0.35f)))
-                .RotZ("", (0, 0f), (0.25f, 60f)).Alpha("", (0, 0f), (0.25f, 1f))));
+        var bottle = ClinicKit.Bottle<FoxMixture>(box.box, 0, V + "fox_syrup", fox.Anim, mouth, t => t.foxStomache = c);
         var tools = new[]
         {
             bottle,
@@ -100,20 +85,11 @@ public sealed class FoxStomachacheScene : ISceneDefinition
     static void FoxStates(Patient fox)
     {
         var f = fox.Well;
-        var head = f.Rest(f.Head).Y;
         const float tummyL = 22, tummyR = -22, toMouth = -130;
 
         fox.State("1_Idle_0", fox.Holding(sick: true, tummyL, tummyR), sick: true);
-        // At the bottle: it looks and opens its mouth; the bottle closing takes it back to holding its tummy.
-        var look = fox.Holding(sick: true, tummyL, tummyR, "mouth_o");
-        fox.State("Mixture_0", Motions.Combine(AnimationClip.Build(4f, true).RotZ(f.Head, (0, -7f)), look), sick: true);
-        fox.State("Mixture_1", fox.Holding(sick: true, tummyL, tummyR), sick: true);
-        fox.State("Mixture_2", fox.Holding(sick: true, tummyL, tummyR, "mouth_chew"), sick: true);
-        var sip = AnimationClip.Build(0.8f, loop: true, name: "sip")
-            .RotZ(f.Head, (0, -7f))
-            .PosY(f.Head, Ease.InOutSine, (0, head), (0.4f, head - 0.06f), (0.8f, head))
-            .Sprite(f.Mouth, (0, f.MouthOpen), (0.45f, f.MouthChew));
-        fox.State("Mixture_3", Motions.Combine(sip, fox.Holding(sick: true, tummyL, tummyR)), sick: true);
+        // At the bottle it holds its tummy.
+        fox.Syrup("", mouth => fox.Holding(sick: true, tummyL, tummyR, mouth), sick: true);
         fox.State("1_Idle_1", fox.Idle(sick: false));
         fox.State("1_Happy", fox.Bye());
 

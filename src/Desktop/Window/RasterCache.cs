@@ -1,0 +1,191 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Desktop;
+
+/// <summary>
+/// Rasterised art kept on disk, so that a later start reads pixels instead of parsing and drawing SVG. An entry is
+/// named by the SVG's content hash and its pixel size; it holds a header (magic, format, size, key, payload length and
+/// checksum) and the straight-alpha pixels. It is written to a temporary file and renamed, and read back only when
+/// every check passes: a damaged or partial entry is deleted and made again, never shown. When the folder grows past
+/// its bound, the entries used longest ago are deleted. Safe to use from several threads and processes.
+/// </summary>
+public sealed class RasterCache
+{
+    public const long DefaultMaxBytes = 384L * 1024 * 1024;
+    /// <summary>Changes whenever the pixels made from the same SVG would change (the rasteriser, its edge bleed).</summary>
+    public const int Format = 1;
+    public const int HeaderBytes = 48;
+    const uint Magic = 0x5850574C; // "LWPX" as little-endian bytes
+    const string Extension = ".px";
+
+    readonly GameLog log;
+    readonly object gate = new();
+    long bytes = -1;
+    bool writeFailed;
+
+    public RasterCache(string directory, long maxBytes = DefaultMaxBytes, GameLog log = null)
+    {
+        Directory = directory;
+        MaxBytes = maxBytes;
+        this.log = log;
+    }
+
+    public string Directory { get; }
+    public long MaxBytes { get; }
+    public int Hits;
+    public int Misses;
+    public int Rebuilt;
+
+    /// <summary>The cache in the user's cache folder; null when it cannot be made (the game then rasterises every time).</summary>
+    public static RasterCache ForUser(GameLog log)
+    {
+        try
+        {
+            var dir = Path.Combine(PlatformPaths.CacheDirectory(), "art");
+            System.IO.Directory.CreateDirectory(dir);
+            return new RasterCache(dir, DefaultMaxBytes, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log?.Write($"Art cache folder cannot be made ({e.Message}); rasterising without it");
+            return null;
+        }
+    }
+
+    /// <summary>The key of an SVG file's content (32 hex digits).</summary>
+    public static string KeyOf(ReadOnlySpan<byte> svg) => Convert.ToHexStringLower(XxHash128.Hash(svg));
+
+    public string PathOf(string key, int w, int h) => Path.Combine(Directory, $"{key}-{w}x{h}-f{Format}{Extension}");
+
+    /// <summary>The cached pixels, or null when there is no sound entry (a damaged one is deleted).</summary>
+    public RasterImage Read(string key, int w, int h)
+    {
+        var path = PathOf(key, w, h);
+        string fault;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+            long payload = (long)w * h * 4;
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.Length != HeaderBytes + payload) fault = $"{file.Length} bytes, not {HeaderBytes + payload}";
+            else if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes) fault = "short header";
+            else if ((fault = CheckHeader(header, key, w, h, payload)) == null)
+            {
+                var rgba = new byte[payload];
+                if (file.ReadAtLeast(rgba, rgba.Length, throwOnEndOfStream: false) != rgba.Length) fault = "short pixels";
+                else if (XxHash3.HashToUInt64(rgba) != BinaryPrimitives.ReadUInt64LittleEndian(header[40..])) fault = "checksum differs";
+                else
+                {
+                    Interlocked.Increment(ref Hits);
+                    Touch(path);
+                    return new RasterImage(w, h, rgba);
+                }
+            }
+        }
+        catch (FileNotFoundException) { Interlocked.Increment(ref Misses); return null; }
+        catch (DirectoryNotFoundException) { Interlocked.Increment(ref Misses); return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { fault = e.Message; }
+        Interlocked.Increment(ref Rebuilt);
+        log?.Write($"Art cache entry '{Path.GetFileName(path)}' is unusable ({fault}); making it again");
+        Delete(path);
+        return null;
+    }
+
+    static string CheckHeader(ReadOnlySpan<byte> h, string key, int w, int height, long payload)
+    {
+        if (BinaryPrimitives.ReadUInt32LittleEndian(h) != Magic) return "not a cache entry";
+        if (BinaryPrimitives.ReadInt32LittleEndian(h[4..]) != Format) return "older format";
+        if (BinaryPrimitives.ReadInt32LittleEndian(h[8..]) != w || BinaryPrimitives.ReadInt32LittleEndian(h[12..]) != height) return "size differs";
+        if (!Convert.FromHexString(key).AsSpan().SequenceEqual(h.Slice(16, 16))) return "key differs";
+        if (BinaryPrimitives.ReadInt64LittleEndian(h[32..]) != payload) return "length differs";
+        return null;
+    }
+
+    /// <summary>Stores pixels under a key; a failure only means the next start rasterises again.</summary>
+    public void Write(string key, RasterImage image)
+    {
+        var path = PathOf(key, image.Width, image.Height);
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
+        {
+            var header = new byte[HeaderBytes];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), Format);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), image.Height);
+            Convert.FromHexString(key).CopyTo(header.AsSpan(16));
+            BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(32), image.Rgba.LongLength);
+            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(40), XxHash3.HashToUInt64(image.Rgba));
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(header);
+                file.Write(image.Rgba);
+            }
+            File.Move(temp, path, overwrite: true);
+            Added(HeaderBytes + image.Rgba.LongLength);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Delete(temp);
+            lock (gate)
+            {
+                if (writeFailed) return;
+                writeFailed = true;
+            }
+            log?.Write($"Art cache cannot be written ({e.Message}); the art will be rasterised again next time");
+        }
+    }
+
+    /// <summary>Bytes of the entries in the folder.</summary>
+    public long Bytes
+    {
+        get { lock (gate) { if (bytes < 0) bytes = Scan().Sum(f => f.Length); return bytes; } }
+    }
+
+    void Added(long size)
+    {
+        lock (gate)
+        {
+            if (bytes < 0) bytes = Scan().Sum(f => f.Length);
+            else bytes += size;
+            if (bytes <= MaxBytes) return;
+            // Oldest use first (a read touches its entry); trim to below the bound so that every write doesn't trim.
+            long target = MaxBytes - MaxBytes / 8;
+            foreach (var f in Scan().OrderBy(f => f.LastWriteTimeUtc))
+            {
+                if (bytes <= target) break;
+                if (Delete(f.FullName)) bytes -= f.Length;
+            }
+        }
+    }
+
+    List<FileInfo> Scan()
+    {
+        var list = new List<FileInfo>();
+        try
+        {
+            foreach (var f in new DirectoryInfo(Directory).EnumerateFiles())
+            {
+                if (f.Name.EndsWith(Extension, StringComparison.Ordinal)) list.Add(f);
+                // A temporary file left by a run that stopped mid-write.
+                else if (f.Name.EndsWith(".tmp", StringComparison.Ordinal) && f.LastWriteTimeUtc < DateTime.UtcNow.AddHours(-1)) Delete(f.FullName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return list;
+    }
+
+    static void Touch(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static bool Delete(string path)
+    {
+        try { File.Delete(path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+}

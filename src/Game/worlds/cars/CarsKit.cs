@@ -1,0 +1,215 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>Pieces the Cars world's scenes are built from: the vehicles, the road, the drive and back buttons.</summary>
+public static class CarsKit
+{
+    /// <summary>Where the wheels meet the road.</summary>
+    public const float RoadY = -3.55f;
+    /// <summary>A landscape tile's length, and how far apart the two tiles stand (they overlap by half).</summary>
+    public const float TileLength = 94f;
+    public const float TilePitch = 47f;
+    const float StripLength = 9.4f;
+
+    public const string Sky = "#9ED8F6";
+
+    /// <summary>The camera, the sky colour, the road-trip music and the back button's canvas; most vehicle scenes start here.</summary>
+    public static (Camera camera, SceneObject ui) Frame(Scene s, float orthoSize = 5f)
+    {
+        var cam = s.MainCamera(orthoSize, Sky);
+        s.Obj("Music").Audio("worlds/cars/music_cars", loop: true, playOnAwake: true, volume: 0.35f);
+        var ui = s.Canvas("UI", 10);
+        ui.UiButton("Back", "cars/ui/back", -7.8f, 4.1f, 1.2f, 1.2f, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next)).Anchor(-1, 1, 0.85f, -0.85f);
+        return (cam, ui);
+    }
+
+    /// <summary>What every drive scene has: camera, back and drive buttons, the voices and the engine's sounds.</summary>
+    public sealed class DriveFrame
+    {
+        public Camera camera;
+        public SceneObject ui, button;
+        public AudioSource voice2, engine, horn, praise;
+
+        /// <summary>Hands the frame's pieces to the vehicle's behaviour.</summary>
+        public T Wire<T>(T drive) where T : CarDrive
+        {
+            drive.moveBtn = button;
+            drive.voice2 = voice2;
+            drive.engine = engine;
+            drive.horn = horn;
+            drive.praise = praise;
+            return drive;
+        }
+
+        /// <summary>Makes the camera follow the vehicle as its child, keeping the view's height.</summary>
+        public void Follow(SceneObject vehicle, float ahead)
+        {
+            camera.Transform.SetParent(vehicle.Transform);
+            camera.Transform.LocalPosition = new Vector3(ahead, -vehicle.Transform.LocalPosition.Y, -10);
+        }
+    }
+
+    /// <summary>The tap area of a vehicle (or of its working part), off until it stops at a work place.</summary>
+    public static SceneObject TapArea(this SceneObject o, float w, float h, float ox = 0, float oy = 0)
+    {
+        o.Box(w, h, ox: ox, oy: oy);
+        o.GetComponent<BoxCollider2D>().Enabled = false;
+        return o;
+    }
+
+    public static DriveFrame Drive(Scene s, string voice2 = "worlds/cars/voice_drive_on")
+    {
+        var (cam, ui) = Frame(s);
+        var sounds = s.Obj("Sounds");
+        sounds.Child("Prompt").Audio("worlds/cars/voice_hold_to_drive", playOnAwake: true);
+        return new DriveFrame
+        {
+            camera = cam, ui = ui, button = DriveButton(ui),
+            voice2 = sounds.Child("Voice2").Audio(voice2).GetComponent<AudioSource>(),
+            engine = sounds.Child("Engine").Audio("worlds/cars/engine", loop: true, volume: 0.6f).GetComponent<AudioSource>(),
+            horn = sounds.Child("Horn").Audio("worlds/cars/horn").GetComponent<AudioSource>(),
+            praise = sounds.Child("Praise").Audio("worlds/cars/voice_great_job").GetComponent<AudioSource>(),
+        };
+    }
+
+    /// <summary>The hold-to-drive button at the lower right.</summary>
+    public static SceneObject DriveButton(SceneObject ui)
+    {
+        var b = ui.UiButton("Drive", "cars/ui/go", 7.2f, -3.6f, 2.2f, 2.2f).Anchor(1, -1, -1.4f, 1.35f);
+        b.GetComponent<Button>().PressedScale = 0.88f;
+        b.Add<Animator>(a => a.AddState("idle", Clips.Breathe()));
+        return b;
+    }
+
+    /// <summary>A landscape tile: 94 units of road with hills, trees and houses, centred on its x.</summary>
+    public static SceneObject Tile(Scene s, string name, float x, int seed)
+    {
+        var tile = s.Obj(name, x, 0);
+        int strips = (int)(TileLength / StripLength);
+        for (int i = 0; i < strips; i++)
+            tile.Child("Road" + i, -TileLength / 2 + StripLength * (i + 0.5f), RoadY - 0.1f).Sprite("cars/road", -20);
+        // Scenery only on the tile's front half: the back half lies under the other tile.
+        var rng = new System.Random(seed);
+        for (float sx = 1f; sx < TilePitch; sx += 9.5f)
+        {
+            tile.Child("Hill" + (int)sx, sx + 2f, RoadY + 2.1f).Sprite("cars/hill", -40);
+            var prop = rng.Next(3) == 0 ? "cars/house" : "cars/tree";
+            float px = sx + (float)rng.NextDouble() * 4f;
+            tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
+        }
+        return tile;
+    }
+
+    /// <summary>The two leapfrogging tiles bg1 and bg2.</summary>
+    public static (SceneObject bg1, SceneObject bg2) Landscape(Scene s, float x0 = 0)
+        => (Tile(s, "bg1", x0, 1), Tile(s, "bg2", x0 + TilePitch, 2));
+
+    /// <summary>A still backdrop for the scenes that do not scroll: hills, trees and a road across the view and beyond.</summary>
+    public static SceneObject Backdrop(Scene s, float from, float to, int seed = 3)
+    {
+        var bg = s.Obj("Backdrop");
+        int i = 0;
+        for (float x = from; x < to + StripLength; x += StripLength, i++)
+            bg.Child("Road" + i, x, RoadY - 0.1f).Sprite("cars/road", -20);
+        var rng = new System.Random(seed);
+        for (float x = from; x < to; x += 9.5f)
+        {
+            bg.Child("Hill" + (int)(x - from), x + 3f, RoadY + 2.1f).Sprite("cars/hill", -40);
+            bg.Child("Tree" + (int)(x - from), x + (float)rng.NextDouble() * 3f, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
+        }
+        return bg;
+    }
+
+    /// <summary>The vehicle's root height that puts its wheels on the road.</summary>
+    public static float StandY => RoadY - CarLook.GroundY;
+
+    /// <summary>
+    /// The vehicle of that car number standing on the road at x: its pictures under the child "Drawing", and an
+    /// animation controller with "Idle" and "Run" (wheels turning at speed units a second). A vehicle with a working
+    /// double adds it as child 0 before calling this.
+    /// </summary>
+    public static SceneObject Vehicle(Scene s, int car, float x, float speed, string name = null)
+        => Vehicle(s.Obj(name ?? CarLook.All[car].key, x, StandY), CarLook.All[car], speed);
+
+    public static SceneObject Vehicle(SceneObject o, CarLook look, float speed)
+    {
+        Parts(o.Child("Drawing"), look);
+        o.Add<Animator>(a => a.AddState("Idle", Idle(look, "Drawing/")).AddState("Run", Run(look, speed, "Drawing/")));
+        return o;
+    }
+
+    /// <summary>The part pictures of a look under an object: body, moving parts, driver, wheels.</summary>
+    public static void Parts(SceneObject o, CarLook look)
+    {
+        string dir = "cars/" + look.key + "/";
+        o.Child("Body").Sprite(dir + "body", 10);
+        foreach (var p in look.parts)
+        {
+            var at = CarLook.Local(p.x, p.y);
+            o.Child(p.name, at.X, at.Y).Rotated(p.rest).Sprite(dir + p.name, p.order);
+        }
+        var d = DriverAt(look);
+        var driver = o.Child("Driver", d.X, d.Y).Scaled(DriverScale);
+        var f = DriverFigure(look.cap);
+        var anim = f.BuildAnimator(o.Scene, "Kid", 0, 0, driver.Transform, order: 8);
+        anim.AddState("idle", Motions.Idle(f));
+        for (int i = 0; i < look.wheels.Length; i++)
+        {
+            var (wx, wy, r) = look.wheels[i];
+            var at = CarLook.Local(wx, wy);
+            o.Child("Wheel" + i, at.X, at.Y).Sprite(dir + "wheel_" + (int)r, 13);
+        }
+    }
+
+    /// <summary>The driver's head in the cab window is the house child's, about a third of its size.</summary>
+    public const float DriverScale = 0.34f;
+
+    /// <summary>Where the driver's neck stands so that the face fills the window.</summary>
+    static Vector2 DriverAt(CarLook look) => CarLook.Local(look.driver.x, look.driver.y) - new Vector2(0, 0.62f * DriverScale);
+
+    /// <summary>The house child's head, eyes and mouth (blinking at rest), with or without the cap.</summary>
+    public static Figure DriverFigure(bool cap) => Kid.Measures.HeadOnly(Kid.Art, cap ? "head_cap" : "head");
+
+    /// <summary>Standing with the engine on: the body and the driver sway a little.</summary>
+    public static AnimationClip Idle(CarLook look, string prefix = "")
+    {
+        var d = DriverAt(look);
+        return AnimationClip.Build(1.6f, loop: true, name: "Idle")
+            .PosY(prefix + "Body", Ease.InOutSine, (0f, 0f), (0.8f, -0.02f), (1.6f, 0f))
+            .PosY(prefix + "Driver", Ease.InOutSine, (0f, d.Y), (0.8f, d.Y - 0.03f), (1.6f, d.Y));
+    }
+
+    /// <summary>
+    /// Driving: every wheel turns forward at the road's speed, the body bumps along, the driver nods. One pass is one
+    /// turn of the first wheel; the others turn whole turns in it, so the loop has no jump.
+    /// </summary>
+    public static AnimationClip Run(CarLook look, float speed, string prefix = "")
+    {
+        var d = DriverAt(look);
+        // A vehicle backing up (negative speed) turns its wheels the other way.
+        float length = 360f / MathF.Abs(TurnDegrees(speed, look.wheels[0].r));
+        float q = length / 4;
+        var clip = AnimationClip.Build(length, loop: true, name: "Run")
+            .PosY(prefix + "Body", (0f, 0f), (q, 0.035f), (2 * q, 0f), (3 * q, 0.035f), (length, 0f))
+            .PosY(prefix + "Driver", (0f, d.Y), (q, d.Y + 0.05f), (2 * q, d.Y), (3 * q, d.Y + 0.05f), (length, d.Y));
+        for (int i = 0; i < look.wheels.Length; i++)
+        {
+            float turns = MathF.Max(1f, MathF.Round(look.wheels[0].r / look.wheels[i].r));
+            clip.RotZ(prefix + "Wheel" + i, (0f, 0f), (length, -MathF.Sign(speed) * 360f * turns));
+        }
+        return clip;
+    }
+
+    /// <summary>Degrees a wheel of that frame radius turns in a second rolling at speed units a second.</summary>
+    public static float TurnDegrees(float speed, float frameRadius) => speed / (frameRadius * CarLook.Unit) * 180f / MathF.PI;
+
+    /// <summary>A bouncing arrow over what to tap (inactive until shown).</summary>
+    public static SceneObject Hint(SceneObject parent, float x, float y)
+    {
+        var h = parent.Child("Hint", x, y).Sprite("cars/ui/hint", 40);
+        h.Add<Animator>(a => a.AddState("bob", AnimationClip.Build(0.8f, loop: true, name: "bob").PosY("", Ease.InOutSine, (0f, y), (0.4f, y + 0.3f), (0.8f, y))));
+        return h.Inactive();
+    }
+}

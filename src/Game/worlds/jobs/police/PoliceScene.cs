@@ -1,0 +1,56 @@
+using LittleWorlds.Engine;
+
+namespace LittleWorlds.Game;
+
+/// <summary>
+/// The police officer's game ("Police"): the board of choices at the left, the blank face in the middle, the
+/// officer at the right, and the wanted poster's frame on the wall where the finished face goes.
+/// </summary>
+public sealed class PoliceScene : ISceneDefinition
+{
+    /// <summary>The features in the order they are built: art and voice name, place on the face, size on the board.</summary>
+    static readonly (string name, float y, int order, float boardScale)[] Features =
+    {
+        ("hair", 0.65f, 4, 0.62f), ("eyes", 0.45f, 5, 1.0f), ("nose", -0.1f, 6, 1.4f), ("mouth", -0.8f, 5, 1.1f), ("ears", 0.2f, 1, 0.62f),
+    };
+
+    public void Build(Scene s)
+    {
+        var (game, sounds) = JobsKit.Game<police>(s, "police", "jobs/police/station", "#DCE8F5", 7.3f, -3.3f);
+        var face = s.Obj("Face", 2.2f, 0.0f);
+        face.Child("Head").Sprite("jobs/police/head", 2);
+
+        var board = s.Obj("Board", -4.5f, -0.45f).Sprite("jobs/police/board", 1);
+        var pages = new SceneObject[Features.Length];
+        for (int f = 0; f < Features.Length; f++)
+        {
+            var (name, y, order, boardScale) = Features[f];
+            var target = face.Child(char.ToUpper(name[0]) + name[1..], 0, y);
+            target.Add<SpriteRenderer>(r => { r.SortingOrder = order; r.Enabled = false; });
+            var page = board.Child("Page_" + name);
+            if (f > 0) page.Inactive();
+            for (int k = 0; k < 3; k++)
+            {
+                int id = k;
+                var item = JobsKit.Item<faceItem, police>(page, "Choice" + k, "jobs/police/" + name + k, 0, 2.45f - k * 2.45f,
+                    target.Transform, sounds, order: 6);
+                item.id = id;
+                item.SceneObject.Scaled(boardScale);
+            }
+            pages[f] = page;
+        }
+
+        game.itemPages = pages;
+        game.face = face;
+        game.bg = board;
+        game.hairClips = Descriptions(s, "hair");
+        game.eyeClips = Descriptions(s, "eyes");
+        game.noseClips = Descriptions(s, "nose");
+        game.mouseClipa = Descriptions(s, "mouth");
+        game.earClips = Descriptions(s, "ears");
+    }
+
+    static AudioClip[] Descriptions(Scene s, string feature) =>
+        JobsKit.Clips(s, "worlds/jobs/voice_police_" + feature + "_0", "worlds/jobs/voice_police_" + feature + "_1",
+            "worlds/jobs/voice_police_" + feature + "_2");
+}

@@ -1,0 +1,134 @@
+using Xunit;
+
+namespace LittleWorlds.Desktop.Tests;
+
+public sealed class RasterCacheTests : IDisposable
+{
+    const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><circle cx='50' cy='50' r='40' fill='#3A9'/></svg>";
+    readonly string dir = Directory.CreateTempSubdirectory("lw-art-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    string SvgFile(string name, string text = Svg)
+    {
+        var path = Path.Combine(dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    static RasterImage Noise(int w, int h, int seed)
+    {
+        var rgba = new byte[w * h * 4];
+        new Random(seed).NextBytes(rgba);
+        return new RasterImage(w, h, rgba);
+    }
+
+    [Fact]
+    public void A_second_run_reads_the_same_pixels_and_a_changed_file_is_drawn_again()
+    {
+        var cacheDir = Path.Combine(dir, "cache");
+        Directory.CreateDirectory(cacheDir);
+        var svg = SvgFile("a.svg");
+        var first = new SvgRaster(new RasterCache(cacheDir)).Rasterise(svg, 64, 64);
+
+        var cache = new RasterCache(cacheDir);
+        var second = new SvgRaster(cache).Rasterise(svg, 64, 64);
+        Assert.Equal(1, cache.Hits);
+        Assert.Equal(first.Rgba, second.Rgba);
+
+        // Same name, other content: another key, so the old pixels are not used.
+        File.WriteAllText(svg, Svg.Replace("#3A9", "#F00"));
+        var cache3 = new RasterCache(cacheDir);
+        var red = new SvgRaster(cache3).Rasterise(svg, 64, 64);
+        Assert.Equal(0, cache3.Hits);
+        Assert.InRange(red.Rgba[(32 * 64 + 32) * 4], 250, 255);
+        // Another pixel size is another entry.
+        new SvgRaster(cache3).Rasterise(svg, 80, 80);
+        Assert.Equal(0, cache3.Hits);
+    }
+
+    public static TheoryData<string> Damages => new() { "cut short", "a pixel changed", "header changed", "empty", "longer" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_or_partial_entry_is_never_returned_and_is_made_again(string damage)
+    {
+        var cache = new RasterCache(dir);
+        string key = RasterCache.KeyOf("abc"u8);
+        var image = Noise(20, 10, 1);
+        cache.Write(key, image);
+        var path = cache.PathOf(key, 20, 10);
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal(RasterCache.HeaderBytes + image.Rgba.Length, bytes.Length);
+        switch (damage)
+        {
+            case "cut short": bytes = bytes[..(bytes.Length - 100)]; break;
+            case "a pixel changed": bytes[RasterCache.HeaderBytes + 123] ^= 0x40; break;
+            case "header changed": bytes[9] ^= 1; break;
+            case "empty": bytes = Array.Empty<byte>(); break;
+            case "longer": bytes = bytes.Concat(new byte[4]).ToArray(); break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Null(cache.Read(key, 20, 10));
+        Assert.Equal(1, cache.Rebuilt);
+        Assert.False(File.Exists(path));
+
+        cache.Write(key, image);
+        Assert.Equal(image.Rgba, cache.Read(key, 20, 10).Rgba);
+    }
+
+    [Fact]
+    public void Through_the_rasteriser_a_damaged_entry_gives_fresh_pixels()
+    {
+        var cacheDir = Path.Combine(dir, "cache");
+        Directory.CreateDirectory(cacheDir);
+        var svg = SvgFile("b.svg");
+        var good = new SvgRaster(new RasterCache(cacheDir)).Rasterise(svg, 32, 32);
+        var entry = Assert.Single(Directory.GetFiles(cacheDir));
+        var bytes = File.ReadAllBytes(entry);
+        Array.Fill<byte>(bytes, 0, RasterCache.HeaderBytes, bytes.Length - RasterCache.HeaderBytes);
+        File.WriteAllBytes(entry, bytes);
+
+        var again = new SvgRaster(new RasterCache(cacheDir)).Rasterise(svg, 32, 32);
+        Assert.Equal(good.Rgba, again.Rgba);
+        Assert.Equal(good.Rgba, new RasterCache(cacheDir).Read(RasterCache.KeyOf(File.ReadAllBytes(svg)), 32, 32).Rgba);
+    }
+
+    [Fact]
+    public void The_folder_stays_within_its_bound_by_dropping_the_entries_used_longest_ago()
+    {
+        long entry = RasterCache.HeaderBytes + 32 * 32 * 4;
+        var cache = new RasterCache(dir, maxBytes: entry * 5);
+        var keys = Enumerable.Range(0, 5).Select(i => RasterCache.KeyOf(BitConverter.GetBytes(i))).ToList();
+        for (int i = 0; i < keys.Count; i++)
+        {
+            cache.Write(keys[i], Noise(32, 32, i));
+            File.SetLastWriteTimeUtc(cache.PathOf(keys[i], 32, 32), DateTime.UtcNow.AddMinutes(-10 + i));
+        }
+        // Reading the oldest makes it the newest.
+        Assert.NotNull(cache.Read(keys[0], 32, 32));
+
+        var more = RasterCache.KeyOf("more"u8);
+        cache.Write(more, Noise(32, 32, 9));
+
+        Assert.True(cache.Bytes <= cache.MaxBytes, $"{cache.Bytes} > {cache.MaxBytes}");
+        Assert.True(Directory.GetFiles(dir).Sum(f => new FileInfo(f).Length) <= cache.MaxBytes);
+        Assert.NotNull(cache.Read(more, 32, 32));
+        Assert.NotNull(cache.Read(keys[0], 32, 32));
+        Assert.Null(cache.Read(keys[1], 32, 32));
+    }
+
+    [Fact]
+    public void Mipmaps_halve_down_to_one_pixel_and_average_each_square()
+    {
+        var rgba = new byte[4 * 2 * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i % 4 == 3 ? 255 : (i / 4) * 20);
+        var chain = MipChain.Build(new RasterImage(4, 2, rgba));
+        Assert.Equal(3, chain.Levels); // 4x2, 2x1, 1x1
+        Assert.Equal((4 * 2 + 2 * 1 + 1) * 4, chain.Rgba.Length);
+        // Level 1's first pixel averages pixels 0, 1, 4, 5 (values 0, 20, 80, 100).
+        Assert.Equal(50, chain.Rgba[32]);
+        Assert.Equal(255, chain.Rgba[35]);
+    }
+}

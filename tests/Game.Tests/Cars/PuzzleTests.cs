@@ -1,0 +1,80 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+public class PuzzleTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    public void The_jigsaw_earns_the_first_star_then_opens_the_cars_game(int car)
+    {
+        var run = CarsPlay.ToPuzzle(car);
+        Assert.Equal(car, PuzzleManager.currentId);
+        CarsPlay.SolveJigsaw(run);
+        Assert.True(run.Runtime.Log.Contains("puzzle done"));
+        Assert.Equal(1, run.Store.GetInt("s5" + car + "1"));
+        Assert.Equal("Puzzle", run.Scene);
+        Assert.True(run.WaitForScene(CarsScenes.GameScenes[car], 7));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_drop_just_beyond_one_unit_glides_back_and_a_placed_piece_stays_put()
+    {
+        var run = CarsPlay.ToPuzzle(2);
+        run.Host.Seconds(1.5);
+        var piece = CarsPlay.Piece(run, 1);
+        var free = piece.Transform.Position;
+        var freeScale = piece.Transform.LocalScale;
+        var slot = CarsPlay.Slot(run, 1);
+        run.Host.Drag(HeadlessHost.CentreOf(piece), slot + new Vector2(1.02f, 0), 0.3);
+        run.Host.Seconds(1);
+        Assert.Equal(free, piece.Transform.Position);
+        Assert.Equal(freeScale, piece.Transform.LocalScale);
+        Assert.True(CarsPlay.Puzzle(run).Transform.Find("Slot1").SceneObject.ActiveSelf);
+
+        run.Host.Drag(HeadlessHost.CentreOf(piece), slot + new Vector2(0.9f, 0), 0.3);
+        run.Host.Seconds(1);
+        Assert.Equal(new Vector3(slot, 0), piece.Transform.Position);
+        Assert.False(CarsPlay.Puzzle(run).Transform.Find("Slot1").SceneObject.ActiveSelf);
+        run.Host.Drag(slot, slot + new Vector2(-3, 0), 0.3);
+        Assert.Equal(new Vector3(slot, 0), piece.Transform.Position);
+        Assert.Equal(0, run.Store.GetInt("s521"));
+    }
+
+    [Theory]
+    [InlineData(3, 11)]
+    [InlineData(9, 12)]
+    public void Mashing_the_jigsaw_breaks_nothing_and_it_can_still_be_finished(int car, int seed)
+    {
+        var run = CarsPlay.ToPuzzle(car);
+        CarGames.Mash(run, seed, actions: 50);
+        Assert.Equal("Puzzle", run.Scene);
+        // Whatever the mashing placed stays placed; the rest go to their slots now.
+        for (int i = 0; i < 5; i++)
+        {
+            var piece = CarsPlay.Piece(run, i);
+            if (piece.GetComponent<drag>() == null) continue;
+            run.Host.Seconds(0.8);
+            run.Host.Drag(HeadlessHost.CentreOf(piece), CarsPlay.Slot(run, i), 0.3);
+        }
+        Assert.Equal(1, run.Store.GetInt("s5" + car + "1"));
+        Assert.True(run.WaitForScene(CarsScenes.GameScenes[car], 7));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Leaving_the_jigsaw_early_writes_no_star()
+    {
+        var run = CarsPlay.ToPuzzle(5);
+        run.Host.Seconds(1.5);
+        for (int i = 0; i < 4; i++) run.Host.Drag(HeadlessHost.CentreOf(CarsPlay.Piece(run, i)), CarsPlay.Slot(run, i), 0.3);
+        run.Tap("UI/Back");
+        Assert.True(run.WaitForScene("Home", 5));
+        Assert.False(run.Store.HasKey("s551"));
+        run.AssertNoErrors();
+    }
+}

@@ -1,0 +1,138 @@
+"""The elephant and its bamboo grove: rig parts centred on their joints (100 px a unit, facing left), the bamboo,
+the water it sprays, the background and the map picture."""
+import os
+import random
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from svgkit import Doc, circle, ellipse, rect, path, poly, line, g, outlined, shine, eye, blush, mul, light, dark, n  # noqa: E402
+import charkit  # noqa: E402
+import critters  # noqa: E402
+import land  # noqa: E402
+
+SW = critters.SW
+part = critters.part
+ELEPHANT, EAR_IN = '#A7B0C8', '#F3B5C5'
+BAMBOO = '#7DCB4A'
+
+
+def elephant_trunk(d, cx, cy, s):
+    d.add(outlined(d, ellipse, ELEPHANT, SW * s, cx, cy, 160 * s, 100 * s))
+    d.add(ellipse(cx, cy + 50 * s, 110 * s, 30 * s, fill=light(ELEPHANT, 0.15), opacity=0.8))
+    d.add(shine(cx, cy, 110 * s, '#FFFFFF', 9 * s, 200, 240, 0.35))
+
+
+def elephant_head(d, cx, cy, s):
+    """The head, the big ear lying back over the neck (right), two little tusks under the trunk's root."""
+    d.add(outlined(d, ellipse, ELEPHANT, SW * s, cx + 70 * s, cy + 10 * s, 70 * s, 90 * s))
+    d.add(ellipse(cx + 74 * s, cy + 14 * s, 44 * s, 62 * s, fill=EAR_IN, opacity=0.85))
+    d.add(outlined(d, ellipse, ELEPHANT, SW * s, cx, cy, 92 * s, 84 * s))
+    for dx in (-66, -40):
+        d.add(path('M%s %s q-10 26 -24 30' % (n(cx + dx * s), n(cy + 50 * s)), fill='none', stroke='#FFFDF2', stroke_width=12.0 * s,
+                   stroke_linecap='round'))
+    d.add(blush(cx - 30 * s, cy + 34 * s, 14 * s))
+    d.add(shine(cx, cy, 70 * s, '#FFFFFF', 8 * s, 205, 240, 0.45))
+
+
+def elephant_nose(d, cx, cy, s):
+    """The trunk hanging from its root at the joint, curling forward at the tip (left)."""
+    dd = 'M%s %s C%s %s %s %s %s %s' % (n(cx), n(cy), n(cx - 10 * s), n(cy + 80 * s), n(cx - 10 * s), n(cy + 140 * s), n(cx - 40 * s), n(cy + 170 * s))
+    d.add(path(dd, fill='none', stroke=dark(ELEPHANT), stroke_width=52.0 * s, stroke_linecap='round'))
+    d.add(path(dd, fill='none', stroke=ELEPHANT, stroke_width=40.0 * s, stroke_linecap='round'))
+    for k in range(4):
+        y = cy + (40 + k * 30) * s
+        d.add(line(cx - 14 * s, y, cx + 8 * s, y + 4 * s, stroke=dark(ELEPHANT, 0.8), stroke_width=4.0 * s, stroke_linecap='round'))
+    d.add(ellipse(cx - 42 * s, cy + 172 * s, 12 * s, 8 * s, fill=dark(ELEPHANT, 0.7)))
+
+
+def elephant_leg(d, cx, cy, s, back=False):
+    c = mul(ELEPHANT, 0.86) if back else ELEPHANT
+    d.add(rect(cx - 30 * s, cy - 20 * s, 60 * s, 120 * s, 24 * s, fill=d.tone(c, 'r', 0.8), stroke=dark(c), stroke_width=5.0 * s))
+    for dx in (-16, 0, 16):
+        d.add(ellipse(cx + dx * s, cy + 94 * s, 8 * s, 6 * s, fill='#FFFDF2'))
+
+
+def elephant_tail(d, cx, cy, s):
+    d.add(path('M%s %s q30 30 26 80' % (n(cx), n(cy)), fill='none', stroke=dark(ELEPHANT), stroke_width=10.0 * s, stroke_linecap='round'))
+    d.add(outlined(d, ellipse, '#5B4A42', 3 * s, cx + 26 * s, cy + 86 * s, 9 * s, 14 * s))
+
+
+def spray(d, cx, cy, s):
+    """Water from the trunk's tip at the joint, arching out 3 units to the left and falling as drops."""
+    arc = 'M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx - 150 * s), n(cy - 160 * s), n(cx - 300 * s), n(cy + 60 * s))
+    d.add(path(arc, fill='none', stroke='#7CC3EA', stroke_width=34.0 * s, stroke_linecap='round', opacity=0.85))
+    d.add(path(arc, fill='none', stroke='#E3F5FF', stroke_width=14.0 * s, stroke_linecap='round'))
+    rng = random.Random(4)
+    for _ in range(14):
+        x, y = cx - rng.uniform(240, 340) * s, cy + rng.uniform(40, 200) * s
+        d.add(ellipse(x, y, 7 * s, 11 * s, fill='#BFE6FA', stroke='#7CC3EA', stroke_width=3.0 * s))
+
+
+def bamboo(d, cx, cy, s):
+    """A bamboo shoot standing on its joint (the ground): jointed stalk and leaves near the top."""
+    c = BAMBOO
+    for k in range(4):
+        y0 = cy - (k + 1) * 70 * s
+        d.add(rect(cx - 16 * s, y0, 32 * s, 70 * s, 8 * s, fill=d.tone(c, 'r', 0.75), stroke=dark(c), stroke_width=5.0 * s))
+        d.add(rect(cx - 20 * s, y0 - 5 * s, 40 * s, 10 * s, 5 * s, fill=light(c, 0.1), stroke=dark(c), stroke_width=4.0 * s))
+    for y, side, a in ((-200, 1, -30), (-250, -1, 30), (-290, 1, -20)):
+        lx = cx + side * 45 * s
+        d.add(outlined(d, ellipse, '#5DB33A', 4 * s, lx, cy + y * s, 40 * s, 13 * s, transform='rotate(%d %s %s)' % (a, n(lx), n(cy + y * s))))
+    d.add(outlined(d, ellipse, '#8B5A2B', 4 * s, cx, cy + 4 * s, 40 * s, 10 * s))
+
+
+def tub(d, cx, cy, s):
+    wood = '#A0693A'
+    d.add(outlined(d, path, wood, SW * s, 'M%s %s L%s %s L%s %s L%s %s Z' % (
+        n(cx - 80 * s), n(cy - 80 * s), n(cx + 80 * s), n(cy - 80 * s), n(cx + 64 * s), n(cy), n(cx - 64 * s), n(cy))))
+    for y in (-60, -20):
+        d.add(line(cx - 78 * s, cy + y * s, cx + 78 * s, cy + y * s, stroke='#6B6B7A', stroke_width=8.0 * s))
+    d.add(outlined(d, ellipse, '#4FB6EA', 4 * s, cx, cy - 80 * s, 78 * s, 16 * s))
+
+
+def make_elephant(write):
+    f = 'animals/elephant'
+    write(f + '/trunk.svg', part(360, 240, elephant_trunk))
+    write(f + '/head.svg', part(320, 220, elephant_head))
+    write(f + '/nose.svg', part(160, 400, elephant_nose))
+    write(f + '/leg.svg', part(100, 260, elephant_leg))
+    write(f + '/leg_back.svg', part(100, 260, lambda d, cx, cy, s: elephant_leg(d, cx, cy, s, back=True)))
+    write(f + '/tail.svg', part(100, 240, elephant_tail))
+    write(f + '/spray.svg', part(720, 500, spray))
+    write(f + '/bamboo.svg', part(240, 680, bamboo))
+    write(f + '/tub.svg', part(200, 200, tub))
+    charkit.draw_face_set('animals', 'elephant', 3.5, gap=30, eye_r=14, mouth_w=36)
+
+
+def elephant_face(d, cx, cy, s):
+    elephant_head(d, cx - 10 * s, cy - 10 * s, s * 0.95)
+    elephant_nose(d, cx - 10 * s, cy + 30 * s, s * 0.6)
+    for sx in (-1, 1):
+        d.add(eye(cx + (-10 + sx * 30) * s, cy - 30 * s, 13 * s, look=(-0.1, 0.08), outline='#4A3530', sw=3.0))
+
+
+W, H = land.W, land.H
+
+
+def grove():
+    """A clearing in the forest where the bamboo grows: tall trees behind, soft earth in front."""
+    d = Doc(W, H)
+    land.sky(d)
+    d.add(land.cloud(400, 150, 1.0), land.cloud(1500, 120, 0.9))
+    d.add(land.hills(d, 540, '#6FBF4A', 90, 101))
+    for x in (120, 420, 1600, 1900):
+        land.pine(d, x, 700, 380)
+    land.tree(d, 980, 640, 200, 120)
+    land.ground(d, 660, '#A8E06C', '#7DBF4A')
+    for x in (1060, 1200, 1500, 1640):
+        d.add(ellipse(x, 840, 90, 24, fill='#8B5A2B', opacity=0.55))
+    land.tufts(d, 720, 1100, 18, 103)
+    land.flowers(d, 760, 1100, 12, 104)
+    return d.svg()
+
+
+BACKGROUNDS = {'grove': grove}
+FACE = {'elephant': (elephant_face, '#C5E8A0')}
+ANIMALS = {'elephant': make_elephant}

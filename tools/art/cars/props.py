@@ -1,0 +1,358 @@
+"""Props of the Cars world: the road, scenery, buttons, effects and the things at the work places."""
+import math
+import os
+
+from rig import Sheet, driver_drawing
+from kit import P, C, E, R, POLY, shaded, tube, line, fmt, shadow, light, ink, star_pts, face
+from parts import star, kid_head
+
+ROAD = '#5D5D66'
+VERGE = '#7CC65A'
+RED = '#F44336'
+YELLOW = '#FFC107'
+BLUE = '#1E88E5'
+WOOD = '#B7773A'
+
+
+def sheet(w, h):
+    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left."""
+    return Sheet((0, 0, w * 100, h * 100), 1.0)
+
+
+def road(d):
+    # 9.4 units of verge and road; ten of them make one landscape tile of 94 units
+    w = 940
+    d.add(R(0, 0, w, 40).el(fill=VERGE), R(0, 0, w, 8).el(fill=light(VERGE, 0.12)))
+    for x in range(20, w, 90):
+        d.add(E(x, 22, 14, 5).el(fill=shadow(VERGE), opacity=0.6))
+    d.add(R(0, 40, w, 160).el(fill=ROAD), R(0, 40, w, 8).el(fill=shadow(ROAD)))
+    for x in range(30, w, 188):
+        d.add(R(x, 112, 110, 16, 8).el(fill='#F2F2F2', opacity=0.9))
+    d.add(R(0, 192, w, 8).el(fill=shadow(ROAD)))
+
+
+def tree(d):
+    d.add(tube('M100 260 V170', 26, '#8B5A2B'))
+    d.add(shaded(d, C(100, 110, 78), '#5DAE3C', sh=(5, 10), hi=(6, 6)))
+    d.add(shaded(d, C(56, 150, 44), '#6CC04A', sh=(3, 7), hi=(4, 4)))
+    d.add(shaded(d, C(146, 146, 48), '#6CC04A', sh=(3, 7), hi=(4, 4)))
+    for x, y in ((80, 90), (124, 120), (60, 140)):
+        d.add(C(x, y, 9).el(fill=RED, stroke='#B0261C', stroke_width=3))
+
+
+def house(d):
+    d.add(shaded(d, R(20, 120, 220, 170, 8), '#FFD9A0', sh=(4, 8), hi=(4, 4)))
+    d.add(shaded(d, POLY([(0, 128), (130, 20), (260, 128)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
+    d.add(shaded(d, R(100, 200, 56, 90, 8), '#8B5A2B', sh=(2, 5), hi=(3, 3)))
+    for x in (40, 176):
+        d.add(shaded(d, R(x, 160, 46, 46, 6), '#CDEFFF', sh=(0, 0), hi=(0, 0), sw=5, line='#3A6F96'))
+        d.add(line('M%d 183 H%d M%d 160 V206' % (x, x + 46, x + 23), '#3A6F96', 4))
+
+
+def hill(d):
+    d.add(P('M0 300 C120 60 360 40 520 140 C640 60 860 80 1000 300 Z').el(fill='#A5DB7A'))
+    d.add(P('M0 300 C140 150 300 130 460 220 C600 150 820 150 1000 300 Z').el(fill='#8ED16B'))
+
+
+def button_go(d):
+    d.add(shaded(d, C(100, 100, 88), '#43C059', sh=(5, 10), hi=(6, 6), sw=8))
+    d.add(P('M74 52 L146 100 L74 148 Z').el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=16, stroke_linejoin='round'))
+
+
+def button_ride(d):
+    # free driving: a steering wheel on a round blue button
+    d.add(shaded(d, C(70, 70, 60), BLUE, sh=(4, 8), hi=(5, 5), sw=7))
+    d.add(C(70, 70, 34).el(fill='none', stroke='#FFFFFF', stroke_width=11))
+    d.add(C(70, 70, 9).el(fill='#FFFFFF'))
+    d.add(line('M40 76 L62 72 M100 76 L78 72 M70 79 V102', '#FFFFFF', 10))
+
+
+def button_back(d):
+    d.add(shaded(d, C(70, 70, 60), '#FFB74D', sh=(4, 8), hi=(5, 5), sw=7))
+    d.add(P('M92 40 L48 70 L92 100').el(fill='none', stroke='#FFFFFF', stroke_width=16, stroke_linecap='round', stroke_linejoin='round'))
+
+
+def hint(d):
+    # a bouncing arrow pointing down at what to tap
+    d.add(shaded(d, P('M40 0 H80 V60 H110 L60 118 L10 60 H40 Z'), '#FFEB3B', sh=(3, 6), hi=(4, 4), sw=7, line='#C98A00'))
+
+
+def burst(d):
+    for k in range(16):
+        a0, a1 = math.radians(k * 22.5), math.radians(k * 22.5 + 11)
+        d.add(P('M300 300 L%s %s L%s %s Z' % (fmt(300 + 300 * math.cos(a0)), fmt(300 + 300 * math.sin(a0)),
+                                              fmt(300 + 300 * math.cos(a1)), fmt(300 + 300 * math.sin(a1)))).el(fill='#FFF3B0', opacity=0.55))
+
+
+def confetti(d):
+    cols = [RED, YELLOW, BLUE, '#43C059', '#FF8FB8', '#AB47BC']
+    k = 0
+    for i in range(7):
+        for j in range(4):
+            x, y = 20 + i * 40 + (j % 2) * 18, 20 + j * 40 + (i % 3) * 6
+            c = cols[k % len(cols)]
+            k += 1
+            if k % 3 == 0:
+                d.add(C(x, y, 8).el(fill=c))
+            else:
+                d.add(R(x - 9, y - 4, 18, 8, 3, transform='rotate(%d %d %d)' % ((k * 37) % 180, x, y)).el(fill=c))
+
+
+def big_star(d):
+    d.add(star(d, 60, 62, 54))
+
+
+def footer(d):
+    d.add(R(0, 0, 2200, 220).el(fill=VERGE), R(0, 0, 2200, 12).el(fill=light(VERGE, 0.12)))
+    d.add(R(0, 60, 2200, 160).el(fill=ROAD))
+    for x in range(40, 2200, 200):
+        d.add(R(x, 130, 110, 18, 9).el(fill='#F2F2F2', opacity=0.9))
+
+
+# ---------------------------------------------------------------- crane
+
+def bell(d):
+    body = P('M20 100 C20 40 40 14 60 14 C80 14 100 40 100 100 L112 112 H8 Z')
+    d.add(shaded(d, body, '#FFC93C', sh=(4, 8), hi=(6, 6), line='#C98A00'))
+    d.add(shaded(d, C(60, 118, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, R(48, 0, 24, 18, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+
+
+def belfry(d):
+    # a little bell tower: two posts and a roof; the bell is lifted up into it
+    d.add(tube('M40 360 V90 M200 360 V90', 22, WOOD))
+    d.add(tube('M40 100 H200', 18, WOOD))
+    d.add(shaded(d, POLY([(0, 96), (120, 10), (240, 96)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
+
+
+def wood(d):
+    d.add(shaded(d, R(6, 10, 288, 44, 14), WOOD, sh=(3, 7), hi=(4, 4)))
+    for x in (60, 150, 240):
+        d.add(E(x, 32, 10, 6).el(fill='none', stroke=shadow(WOOD), stroke_width=4))
+
+
+def wall(d):
+    # a house being built: brick walls waiting for their top beam
+    d.add(shaded(d, R(10, 20, 300, 220, 6), '#E9896A', sh=(3, 8), hi=(4, 4)))
+    for row in range(6):
+        y = 40 + row * 36
+        off = 0 if row % 2 == 0 else 30
+        for x in range(10 + off, 310, 60):
+            d.add(line('M%d %d V%d' % (x, y - 18, y + 18), '#B8563F', 4))
+        d.add(line('M10 %d H310' % (y + 18), '#B8563F', 4))
+    d.add(shaded(d, R(120, 120, 80, 120, 6), '#8B5A2B', sh=(2, 5), hi=(3, 3)))
+
+
+# ---------------------------------------------------------------- steamroller
+
+def bumps(d):
+    # a stretch of rough new road: gravel heaped in lumps
+    d.add(P('M0 70 C20 20 50 20 70 50 C90 10 130 10 150 50 C170 20 200 24 220 70 Z').el(fill='#6E6E78', stroke='#3E3E48', stroke_width=6, stroke_linejoin='round'))
+    for x, y in ((40, 46), (80, 36), (120, 30), (170, 44), (196, 56), (100, 56)):
+        d.add(C(x, y, 7).el(fill='#9A9AA5'))
+
+
+def smooth(d):
+    d.add(R(0, 54, 220, 16, 8).el(fill='#3E3E48'))
+    d.add(R(10, 56, 200, 5, 2.5).el(fill='#7A7A85'))
+
+
+# ---------------------------------------------------------------- tank
+
+def bud(d):
+    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, P('M40 24 C54 34 54 52 40 56 C26 52 26 34 40 24 Z'), '#8BC34A', sh=(2, 3), hi=(2, 2), sw=5))
+
+
+def flower(d):
+    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
+    for k in range(6):
+        a = math.radians(k * 60)
+        d.add(shaded(d, C(40 + 16 * math.cos(a), 36 + 16 * math.sin(a), 12), '#FF8FB8', sh=(1, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, C(40, 36, 11), YELLOW, sh=(1, 2), hi=(1, 1), sw=4))
+
+
+# ---------------------------------------------------------------- food trucks
+
+# ---------------------------------------------------------------- concrete mixer
+
+def pit(d):
+    d.add(P('M10 20 H210 L196 66 C190 72 30 72 24 66 Z').el(fill='#6D4C41', stroke='#4E342E', stroke_width=6, stroke_linejoin='round'))
+    d.add(P('M24 30 H196 L188 56 H32 Z').el(fill='#4E342E'))
+    for x in (0, 200):
+        d.add(shaded(d, R(x, 10, 20, 16, 6), '#FF9800', sh=(0, 3), hi=(0, 0), sw=4))
+
+
+def concrete(d):
+    d.add(P('M14 22 H206 L194 62 C188 68 32 68 26 62 Z').el(fill='#B0B7BF', stroke='#7D8794', stroke_width=5, stroke_linejoin='round'))
+    d.add(R(30, 26, 160, 6, 3).el(fill='#D5DADF'))
+
+
+def pour(d):
+    d.add(P('M20 0 C40 40 0 80 24 120 C40 150 10 170 20 180 H44 C54 160 64 140 48 110 C30 80 64 40 44 0 Z').el(
+        fill='#A7AEB6', stroke='#6E7782', stroke_width=5, stroke_linejoin='round'))
+
+
+# ---------------------------------------------------------------- rubbish truck
+
+def bin_(d):
+    green = '#2E9E4F'
+    d.add(shaded(d, P('M14 30 H96 L88 140 H22 Z'), green, sh=(3, 6), hi=(4, 4)))
+    d.add(shaded(d, R(6, 16, 98, 18, 6), '#237A3C', sh=(0, 3), hi=(2, 2)))
+    d.add(tube('M40 18 H70', 6, '#237A3C', hi=False))
+    d.add(shaded(d, C(30, 140, 10), '#3E3E48', sh=(0, 2), hi=(1, 1), sw=4))
+    for x, y, c in ((34, 60, '#FFC107'), (58, 80, '#FFFFFF'), (44, 104, '#FFFFFF')):
+        d.add(R(x, y, 22, 6, 3).el(fill=c, opacity=0.7))
+
+
+# ---------------------------------------------------------------- bus
+
+def bus_stop(d):
+    d.add(tube('M40 300 V40', 10, '#8D9BB0', hi=False))
+    d.add(shaded(d, C(40, 40, 34), BLUE, sh=(2, 5), hi=(3, 3), sw=6))
+    d.add(shaded(d, R(22, 30, 36, 22, 6), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=4, line='#1565C0'))
+    d.add(shaded(d, R(90, 230, 170, 18, 6), WOOD, sh=(0, 3), hi=(2, 2)))
+    d.add(tube('M105 246 V300 M245 246 V300', 8, '#6D4C41', hi=False))
+
+
+# ---------------------------------------------------------------- excavator
+
+def stone(d):
+    d.add(shaded(d, P('M16 100 C4 60 30 20 70 14 C110 6 138 40 134 78 C132 100 120 108 100 108 H30 C22 108 18 106 16 100 Z'),
+                 '#9E9E9E', sh=(5, 9), hi=(6, 6)))
+    d.add(line('M60 40 L80 60 M96 70 L110 86', '#757575', 5))
+
+
+def heap(d):
+    for x, y, r in ((40, 70, 28), (80, 64, 32), (122, 72, 26), (62, 46, 24), (100, 44, 22), (150, 80, 18)):
+        d.add(shaded(d, C(x, y, r), '#9E9E9E', sh=(2, 5), hi=(3, 3), sw=5))
+
+
+# ---------------------------------------------------------------- rescue
+
+def help_bubble(d):
+    d.add(shaded(d, P('M20 10 H140 C150 10 156 16 156 26 V96 C156 106 150 112 140 112 H70 L44 136 L48 112 H20 C10 112 4 106 4 96 V26 C4 16 10 10 20 10 Z'),
+                 '#FFFFFF', sh=(0, 5), hi=(0, 0), sw=6, line='#8D9BB0', shade_col='#E2E8F0'))
+    d.add(P('M68 28 H92 V50 H114 V74 H92 V96 H68 V74 H46 V50 H68 Z').el(fill=RED, stroke='#B0261C', stroke_width=5, stroke_linejoin='round'))
+
+
+def smoke(d):
+    d.add(P('M70 170 C40 150 60 120 80 130 C70 100 110 90 118 118 C130 96 160 110 150 140 C170 150 160 176 130 172 Z').el(fill='#FF7043', stroke='#D84315', stroke_width=6, stroke_linejoin='round'))
+    d.add(P('M90 168 C80 150 96 140 104 150 C108 138 126 140 124 160 Z').el(fill='#FFD54F'))
+    for x, y, r in ((70, 80, 30), (110, 60, 36), (150, 84, 28), (120, 24, 22)):
+        d.add(C(x, y, r).el(fill='#9E9E9E', stroke='#757575', stroke_width=5, opacity=0.9))
+
+
+# ---------------------------------------------------------------- jeep
+
+# The hills' profile over one 47-unit stretch (x, height above the road line), the same as the game's colliders.
+HILLS = [(0, 0), (6, 0), (11, 0.7), (14, 1.2), (18, 1.2), (22, 0.5), (26, 0), (30, 0), (34, 0.6), (38, 0), (47, 0)]
+
+
+def hills_ground(d):
+    # 47 units wide; the road line lies 2.0 units above the bottom of the picture
+    base = 360 - 200
+    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - h * 100)) for x, h in HILLS)
+    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#9C6B3F'))
+    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#B07A48', transform='translate(0 40)'))
+    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
+    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    for x in range(100, 4700, 260):
+        d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
+
+
+# ---------------------------------------------------------------- play mat (seen from above)
+
+def mat(d):
+    # a rug with a road looping round a little town, 24 x 13 units
+    d.add(R(0, 0, 2400, 1300, 60).el(fill='#7CC65A', stroke='#4E9A35', stroke_width=24))
+    d.add(R(40, 40, 2320, 1220, 44).el(fill='none', stroke='#A5DB7A', stroke_width=10, stroke_dasharray='30 24'))
+    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#5D5D66', stroke_width=230))
+    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_dasharray='70 60'))
+    # the town in the middle: roofs seen from above, a pond and trees
+    for x, y, c in ((620, 470, '#E35D4F'), (900, 470, '#1E88E5'), (1180, 470, '#FFC107')):
+        d.add(shaded(d, R(x, y, 200, 150, 16), c, sh=(4, 8), hi=(5, 5)))
+        d.add(line('M%d %d H%d' % (x + 10, y + 75, x + 190), ink(c), 8))
+    d.add(shaded(d, E(1650, 650, 200, 120), '#4FC3F7', sh=(4, 8), hi=(6, 6)))
+    for x, y in ((700, 800), (950, 840), (1250, 800), (1500, 430)):
+        d.add(shaded(d, C(x, y, 60), '#5DAE3C', sh=(4, 8), hi=(5, 5)))
+
+
+def topcar(d):
+    # a little red car seen from above, nose to the right (160 x 90)
+    d.add(shaded(d, R(6, 8, 148, 74, 26), RED, sh=(3, 6), hi=(4, 4)))
+    d.add(shaded(d, R(60, 16, 56, 58, 14), '#CDEFFF', sh=(0, 0), hi=(0, 0), sw=5, line='#3A6F96'))
+    d.add(shaded(d, R(70, 22, 34, 46, 10), '#D32F2F', sh=(2, 3), hi=(2, 2), sw=4))
+    for y in (20, 70):
+        d.add(E(148, y, 6, 8).el(fill='#FFF2A8', stroke='#C98A00', stroke_width=3))
+
+
+def topwheel(d):
+    d.add(R(4, 4, 32, 14, 6).el(fill='#3E3E48', stroke='#24242B', stroke_width=4))
+    d.add(line('M12 11 H28', '#6A6A75', 4))
+
+
+def brake(d):
+    d.add(shaded(d, C(100, 100, 88), RED, sh=(5, 10), hi=(6, 6), sw=8))
+    d.add(R(50, 84, 100, 32, 16).el(fill='#FFFFFF'))
+
+
+def play_rug(d):
+    # the play mat as a parked thing in the car park: a rolled-out rug with the toy car on it
+    d.add(shaded(d, P('M10 150 L60 60 H290 L340 150 Z'), '#7CC65A', sh=(3, 6), hi=(4, 4), line='#4E9A35'))
+    d.add(P('M70 130 L96 80 H254 L280 130 Z').el(fill='none', stroke='#5D5D66', stroke_width=18, stroke_linejoin='round'))
+    d.add(shaded(d, R(150, 88, 70, 38, 12), RED, sh=(2, 4), hi=(2, 2)))
+    d.add(R(172, 94, 24, 26, 6).el(fill='#CDEFFF', stroke='#3A6F96', stroke_width=3))
+
+
+# ---------------------------------------------------------------- writing
+
+PROPS = {
+    'road': (9.4, 2.0, road),
+    'tree': (2.0, 2.6, tree),
+    'house': (2.6, 2.9, house),
+    'hill': (10.0, 3.0, hill),
+    'ui/go': (2.0, 2.0, button_go),
+    'ui/back': (1.4, 1.4, button_back),
+    'ui/ride': (1.4, 1.4, button_ride),
+    'ui/hint': (1.2, 1.2, hint),
+    'ui/burst': (6.0, 6.0, burst),
+    'ui/confetti': (3.0, 1.8, confetti),
+    'ui/star': (1.2, 1.2, big_star),
+    'puzzle/footer': (22.0, 2.2, footer),
+    'crane/bell': (1.2, 1.3, bell),
+    'crane/belfry': (2.4, 3.6, belfry),
+    'crane/wood': (3.0, 0.6, wood),
+    'crane/wall': (3.2, 2.4, wall),
+    'roller/bumps': (2.2, 0.75, bumps),
+    'tank/bud': (0.8, 1.0, bud),
+    'tank/flower': (0.8, 1.0, flower),
+    'mixer/pit': (2.2, 0.76, pit),
+    'mixer/concrete': (2.2, 0.76, concrete),
+    'mixer/pour': (0.7, 1.8, pour),
+    'garbage/bin': (1.1, 1.52, bin_),
+    'bus/stop': (2.7, 3.0, bus_stop),
+    'excavator/stone': (1.5, 1.15, stone),
+    'excavator/heap': (1.8, 1.05, heap),
+    'rescue/help': (1.6, 1.4, help_bubble),
+    'jeep/hills': (47.0, 3.6, hills_ground),
+    'playmat/mat': (24.0, 13.0, mat),
+    'playmat/car': (1.6, 0.9, topcar),
+    'playmat/wheel': (0.4, 0.22, topwheel),
+    'playmat/rug': (3.5, 1.6, play_rug),
+    'ui/brake': (2.0, 2.0, brake),
+    'rescue/smoke': (2.0, 1.9, smoke),
+    'roller/smooth': (2.2, 0.75, smooth),
+}
+
+
+def write_all(out):
+    for name, (w, h, draw) in PROPS.items():
+        s = sheet(w, h)
+        draw(s)
+        p = os.path.join(out, name + '.svg')
+        os.makedirs(os.path.dirname(p), exist_ok=True)
+        with open(p, 'w', encoding='utf-8') as f:
+            f.write(s.svg())

@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# Builds the release folders of the game, one a platform, each self-contained (no .NET needed on the machine) with
+# its code compiled ahead of time and the assets beside it:
+#   artifacts/package/linux-x64   artifacts/package/win-x64   artifacts/package/osx-x64   artifacts/package/osx-arm64
+# Usage: tools/package.sh [--out DIR] [--build-dir DIR] [RID ...]   (default: all four)
+#   --build-dir DIR  keep the build's intermediate files there instead of the projects' bin/ and obj/ folders
+# A platform whose runtime pack cannot be restored is reported and skipped; the others are still built.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="$root/artifacts/package"
+rids=()
+build=()
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --out) out="$(mkdir -p "$2" && cd "$2" && pwd)"; shift 2 ;;
+    --out=*) d="${1#--out=}"; out="$(mkdir -p "$d" && cd "$d" && pwd)"; shift ;;
+    --build-dir) build=(--artifacts-path "$2"); shift 2 ;;
+    -h|--help) sed -n '2,8p' "$0"; exit 0 ;;
+    *) rids+=("$1"); shift ;;
+  esac
+done
+[ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-x64 osx-arm64)
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+failed=()
+for rid in "${rids[@]}"; do
+  profile="$root/src/Desktop/Properties/PublishProfiles/$rid.pubxml"
+  if [ ! -f "$profile" ]; then echo "$rid: no publish profile ($profile)" >&2; failed+=("$rid"); continue; fi
+  dir="$out/$rid"
+  rm -rf "$dir"
+  echo "== $rid -> $dir"
+  if ! dotnet publish "$root/src/Desktop/Desktop.csproj" -p:PublishProfile="$rid" -p:PublishDir="$dir/" "${build[@]}" -nologo -v quiet; then
+    echo "$rid: publish failed (is its runtime pack, Microsoft.NETCore.App.Runtime.$rid, available from the NuGet source?)" >&2
+    failed+=("$rid")
+    continue
+  fi
+  # Debugging symbols (the native libraries' among them) are of no use to the player.
+  find "$dir" -name '*.pdb' -delete
+  cp "$root/tools/package/README.txt" "$dir/README.txt"
+  case "$rid" in
+    linux-*)
+      cp "$root/assets/svg/shell/logo.svg" "$dir/littleworlds.svg"
+      if command -v rsvg-convert >/dev/null; then
+        rsvg-convert -w 256 -h 256 --keep-aspect-ratio "$root/assets/svg/shell/logo.svg" -o "$dir/littleworlds.png"
+      fi
+      cp "$root/tools/package/littleworlds.desktop" "$dir/littleworlds.desktop"
+      install -m 755 "$root/tools/package/install-linux.sh" "$dir/install.sh"
+      chmod 755 "$dir/LittleWorlds"
+      ;;
+    osx-*)
+      chmod 755 "$dir/LittleWorlds"
+      ;;
+  esac
+  echo "$rid: $(du -sh "$dir" | cut -f1)"
+done
+
+if [ ${#failed[@]} -gt 0 ]; then
+  echo "Not built: ${failed[*]}" >&2
+  exit 1
+fi
+echo "Built: ${rids[*]} in $out"

@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Makes the jobs games' own effects with sox as assets/audio/worlds/jobs/sfx_<name>.ogg: the paint spray's hiss,
+# the fire hose's rushing water, a burning window's crackle (all three loop) and the hiss of a fire going out.
+#
+#   tools/sfx/make-jobs2-sfx.sh            all of them
+set -euo pipefail
+here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+out="$here/../../assets/audio/worlds/jobs"
+mkdir -p "$out"
+tmp="$(mktemp -d)"
+trap 'rm -rf "$tmp"' EXIT
+
+make() { # name, sox effects after the synth
+    local name="$1"; shift
+    sox -n -r 44100 -c 1 "$tmp/$name.wav" "$@"
+    sox "$tmp/$name.wav" -b 16 -e signed-integer "$tmp/${name}_n.wav" norm -8
+    oggenc -Q -q 4 -o "$out/sfx_$name.ogg" "$tmp/${name}_n.wav"
+    echo "worlds/jobs/sfx_$name"
+}
+
+# Soft, even hiss: pink noise through a band-pass, faded at both ends so the loop does not click.
+make spray synth 1.2 pinknoise sinc 2500-9000 fade q 0.05 1.2 0.05
+# Rushing water: brown noise with a slow swell.
+make water synth 1.6 brownnoise synth 1.6 sine amod 3 40 sinc 150-3000 fade q 0.08 1.6 0.08
+# Crackle: brown noise chopped by a fast, uneven tremolo.
+make fire synth 1.5 brownnoise sinc 300-4000 tremolo 13 90 tremolo 7 60 fade q 0.05 1.5 0.05
+# Going out: a hiss that fades away.
+make fire_out synth 1.0 pinknoise sinc 1200-7000 fade q 0.01 1.0 0.8
