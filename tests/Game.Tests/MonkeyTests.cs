@@ -63,7 +63,7 @@ public class MonkeyTests
     {
         // Each goes on where the ones before left off, as one child does from day to day (on a fresh install each day).
         var memory = new MonkeyMemory();
-        var monkeys = Enumerable.Range(1, 6).Select(seed => Play(seed, Starter(seed), memory)).ToList();
+        var monkeys = Enumerable.Range(1, 10).Select(seed => Play(seed, Starter(seed), memory)).ToList();
 
         var popups = monkeys.SelectMany(m => m.PopupsSeen).Where(p => p.StartsWith("Home/", StringComparison.Ordinal)).ToHashSet();
         var worldPopups = WorldPopups();

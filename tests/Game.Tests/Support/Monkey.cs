@@ -13,13 +13,22 @@ namespace LittleWorlds.Game.Tests;
 /// often goes back to "Home" by the back and close buttons alone. No world, game or scene past the shell is named
 /// here: the build list comes from "scenes", buttons and colliders are found as they show (a button leads to a scene
 /// when its bound argument or its own name is one), so scenes added to the build are played as they land. A way home
-/// is a button bound to <see cref="HomeBindings"/>; a way out of a popup a button named "Close…" or bound to a Close.
+/// is found by <see cref="IsWayBack"/>; a way out of a popup is a button named "Close…" or bound to a Close.
 /// After every action <see cref="MonkeyWatch"/> checks the rules that hold across scene changes.
 /// </summary>
 public sealed class Monkey
 {
     /// <summary>Button bindings that lead back to the home scene.</summary>
     public static readonly HashSet<string> HomeBindings = new() { "back.GotoMenu", "BackButton.Next" };
+
+    /// <summary>
+    /// A button that leads back towards the home globe: bound to <see cref="HomeBindings"/> or to a method "…Home",
+    /// loading "Home", or, out of a game, loading one of the menu scenes (an animal's map).
+    /// </summary>
+    bool IsWayBack(Thing t) =>
+        t.Bindings.Any(b => HomeBindings.Contains(b) || b.EndsWith("Home", StringComparison.Ordinal))
+        || t.Arguments.Any(a => a is "Home" or "HomeGP")
+        || (!InMenuScene && t.Arguments.Any(a => a != Run.Scene && Scenes.MenuScenes.Contains(a)));
 
     readonly Func<IProgressStore, GameRun> start;
     readonly Random rng;
@@ -101,7 +110,6 @@ public sealed class Monkey
         string[] Arguments)
     {
         public Vector2 Centre => (Min + Max) / 2;
-        public bool IsHome => Bindings.Any(HomeBindings.Contains);
         public bool IsClose => Button && (Name.StartsWith("Close", StringComparison.Ordinal) || Bindings.Any(b => b.EndsWith(".Close", StringComparison.Ordinal)));
         public string Root => Path.Split('/')[0];
         /// <summary>Scene names a button or collider may open: its bound arguments, and its own name (a fruit's entry, an animal).</summary>
@@ -171,7 +179,7 @@ public sealed class Monkey
 
     string TapAt(Thing thing, string what)
     {
-        bool home = thing.IsHome && !InMenuScene;
+        bool home = IsWayBack(thing) && !InMenuScene;
         if (home) watch.LeavingByHome();
         var hit = TapAt(thing.Centre, what);
         if (home) watch.TappedHome();
@@ -248,7 +256,7 @@ public sealed class Monkey
         var colliders = view.Colliders.ToList();
         var button = buttons.Count > 0 ? Pick(buttons, ButtonWeight) : null;
         // The way home is taken seldom in a game and now and then in a menu, however few other buttons there are.
-        if (button is { IsHome: true } && rng.NextDouble() > (InMenuScene ? 0.3 : 0.03)) button = null;
+        if (button != null && IsWayBack(button) && rng.NextDouble() > (InMenuScene ? 0.3 : 0.03)) button = null;
         if (r < 0.40 && button != null) { TapAt(button, "button"); Tried(button); }
         else if (r < 0.44 && (button != null || colliders.Count > 0))
         {
@@ -391,7 +399,7 @@ public sealed class Monkey
             if (Run.Runtime.IsLoading) { Wait(0.25); continue; }
             var view = Look();
             Notice(view);
-            var home = view.Buttons.FirstOrDefault(t => t.IsHome);
+            var home = view.Buttons.FirstOrDefault(IsWayBack);
             var closes = view.Buttons.Where(t => t.IsClose).ToList();
             string hit = null;
             if (home != null) hit = TapAt(home, "home button");
