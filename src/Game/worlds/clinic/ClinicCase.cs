@@ -174,12 +174,13 @@ public abstract class ClinicCase : Behaviour
         sound?.Play();
     }
 
-    /// <summary>The box and panel leave, the camera moves to the accessory cabinet, which opens.</summary>
+    /// <summary>The box and panel leave, the camera moves to the accessory cabinet, which shows and opens.</summary>
     protected void DressUp(SkeletonAnimation cabinetDoor, AudioSource sound)
     {
         box.GetComponent<Animator>().CrossFade("BoxGo", 0f);
         tasks.GetComponent<Animator>().CrossFade("TasksGo", 0f);
         CameraTo("GotoHats");
+        cabinetDoor.SceneObject.SetActive(true);
         cabinetDoor.SetAnimation("0", false);
         sound?.Play();
     }

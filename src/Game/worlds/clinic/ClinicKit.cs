@@ -178,7 +178,7 @@ public static class ClinicKit
 
     // ---------- accessory cabinet ----------
 
-    /// <summary>Where the accessory cabinet stands (behind the box, seen once the box has gone), and the camera's view of it.</summary>
+    /// <summary>Where the accessory cabinet stands (behind the box, shown once the box goes), and the camera's view of it.</summary>
     public static readonly Vector2 CabinetAt = new(7.35f, -1.55f);
     public static readonly Vector2 CabinetView = new(1.1f, -0.35f);
     public const float CabinetViewSize = 4.7f;
@@ -186,9 +186,9 @@ public static class ClinicKit
     static readonly Vector2[] ShelfAt = { new(0, 1.45f), new(0, -0.05f), new(0, -1.5f) };
 
     /// <summary>
-    /// The accessory cabinet with its door rig ("0" opens it and brings out what is on its shelves) and three things to
-    /// wear, one a shelf, each as wide or tall as the item size, with its accessory behaviour: id 1 to 3, aimed at a
-    /// point of the world.
+    /// The accessory cabinet, hidden until the dress-up shows it, with its door rig ("0" opens it and brings out what is
+    /// on its shelves) and three things to wear, one a shelf, each as wide or tall as the item size, with its accessory
+    /// behaviour: id 1 to 3, aimed at a point of the world.
     /// </summary>
     public static (SceneObject cabinet, SkeletonAnimation door) Cabinet<T>(Scene s, string[] items, float itemSize, Animator patient,
         Animator backButton, string wornState, Vector2 target)
@@ -224,6 +224,7 @@ public static class ClinicKit
         door.AddAnimation("0", AnimationClip.Build(0.6f, name: "cabinet opens")
             .ScaleX("Hinge", (0, 1f), (0.45f, -0.08f), (0.6f, -0.12f))
             .Active("Items", (0, true)));
+        cab.SetActive(false);
         return (cab, door);
     }
 

@@ -14,8 +14,9 @@ public sealed class Patient
 {
     public const string Brows = "body/head/brows", Ouch = "body/ouch";
 
-    internal Patient(Figure well, Figure sick, SceneObject o, string[] props)
+    internal Patient(Figure well, Figure sick, SceneObject o, string[] props, float waveDrop = 0f)
     {
+        this.waveDrop = waveDrop;
         Well = well;
         Sick = sick;
         Object = o;
@@ -34,6 +35,9 @@ public sealed class Patient
     public string[] Props { get; }
 
     Figure F(bool sick) => sick ? Sick : Well;
+
+    /// <summary>Degrees the waving arm stays below the house wave (a big wing held high would hide behind the head).</summary>
+    readonly float waveDrop;
 
     /// <summary>
     /// Adds a state: the clip with the patient's mood (worried brows and pain marks when sick) and with every prop
@@ -57,7 +61,17 @@ public sealed class Patient
     public AnimationClip Happy() => ClinicClips.Sequence(true, "happy", Motions.HappyBounce(Well), Motions.Idle(Well, blink: true));
 
     /// <summary>Waves goodbye, hops, breathes, and again.</summary>
-    public AnimationClip Bye() => ClinicClips.Sequence(true, "bye", Motions.Wave(Well, waves: 3), Motions.HappyBounce(Well), Motions.Idle(Well));
+    public AnimationClip Bye() => ClinicClips.Sequence(true, "bye", Wave(), Motions.HappyBounce(Well), Motions.Idle(Well));
+
+    AnimationClip Wave()
+    {
+        var wave = Motions.Wave(Well, waves: 3);
+        if (waveDrop == 0f) return wave;
+        var arm = wave.Tracks.First(t => t.Property == TrackProperty.RotationZ);
+        var lower = AnimationClip.Build(wave.Length, name: "wave")
+            .RotZ(arm.Path, arm.Ease, arm.Times.Zip(arm.Values, (t, v) => (t, v == 0f ? 0f : v - MathF.Sign(v) * waveDrop)).ToArray());
+        return Motions.Combine(lower, wave);
+    }
 
     /// <summary>Breathing with the arms held at angles (screen-left arm first), as when holding its tummy or lifting its wings.</summary>
     public AnimationClip Holding(bool sick, float left, float right, string mouth = null)
@@ -125,7 +139,8 @@ public static class ClinicPatients
         o.AddComponent<PatientMood>();
         var sick = Describe(kind).figure;
         sick.MouthSmile = sick.Sprite("mouth_sad");
-        return new Patient(well, sick, o, props.Select(p => p.path).ToArray());
+        // The bat's wing spreads wide from its shoulder: raised only part way it waves beside the head, not behind it.
+        return new Patient(well, sick, o, props.Select(p => p.path).ToArray(), kind == PatientKind.Bat ? 90f : 0f);
     }
 
     static (Figure figure, (string path, float scale)[] props, (string name, (string, string)[] map)[] skins) Describe(PatientKind kind) => kind switch
