@@ -4,7 +4,7 @@ Drawn with the home icons' shading kit, at 100 px a world unit, like props.py.
 """
 import math
 
-from props import Doc, cross, TEAL, CORAL, WOOD, syrup_bottle  # noqa: F401
+from props import Doc, cross, TEAL, CORAL, WOOD, syrup_bottle, bottle_art  # noqa: F401
 from kit import (P, C, E, R, POLY, g, flat, shaded, tube, line, drop_shadow, ink, light, shadow, mix, fmt, drop,
                  clipped)
 
@@ -137,23 +137,7 @@ def shampoo_bottle(d, cx, by, s=1.0, cap=True):
     return '\n'.join(o)
 
 
-def tool_shampoo():
-    d = Doc(130, 180)
-    d.add(drop_shadow(65, 170, 48, 8))
-    d.add(shampoo_bottle(d, 65, 168))
-    return d
-
-
-def tool_shampoo_held():
-    d = Doc(200, 200)
-    d.add(g([shampoo_bottle(d, 0, 70, cap=False)], 'translate(110 110) rotate(-70)'))
-    return d
-
-
-def shampoo_cap():
-    d = Doc(60, 40)
-    d.add(shaded(d, R(10, 6, 40, 28, 8), '#FFD54F', sh=(0, 4), hi=(2, 2), sw=5))
-    return d
+tool_shampoo, tool_shampoo_held, shampoo_cap = bottle_art(shampoo_bottle, 48, -70, (10, 6, 40, 28), '#FFD54F')
 
 
 def foam():

@@ -54,6 +54,30 @@ BEAK = '#FFB74D'
 OWL_H = 4.3
 
 
+def legs(who, h, length, width, col, foot_col):
+    """Two legs ending in feet, toes turned outwards."""
+    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
+        p = ck.Part(h)
+        ck.limb(p, length, width, col, end='foot', end_col=foot_col, toe=side)
+        p.save(WORLD, who, name)
+
+
+def arms(who, h, length, width, col, paw_col):
+    """Two arms ending in paws."""
+    for name in ('arm_l', 'arm_r'):
+        p = ck.Part(h)
+        ck.limb(p, length, width, col, end='paw', end_col=paw_col)
+        p.save(WORLD, who, name)
+
+
+def torso(who, h, w, hgt, col, belly_y, belly_w, belly_h, belly_col):
+    """A round body with a lighter belly, its joint at the centre."""
+    p = ck.Part(h)
+    ck.blob(p, 0, 0, w, hgt, col)
+    ck.blob(p, 0, belly_y, belly_w, belly_h, belly_col, shine=False)
+    p.save(WORLD, who, 'torso')
+
+
 def owl():
     who = 'owl'
     # torso: an egg with a cream belly and little feather marks; joint at its centre
@@ -108,10 +132,7 @@ def owl():
         p.add(''.join(sk.path('M%s %s q%s 8 %s 22' % (sk.n(side * 10), sk.n(y), sk.n(side * 16), sk.n(side * 8)), fill='none',
                               stroke=sk.light(OWL, 0.12), stroke_width=5.0, stroke_linecap='round') for y in (30, 62, 94)), -40, 20, 40, 130)
         p.save(WORLD, who, name)
-    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
-        p = ck.Part(OWL_H)
-        ck.limb(p, 16, 22, BEAK, end='foot', end_col=BEAK, toe=side)
-        p.save(WORLD, who, name)
+    legs(who, OWL_H, 16, 22, BEAK, BEAK)
 
     # the bandage round the tummy, one more turn a level
     for level in range(1, 5):
@@ -165,10 +186,7 @@ def fox():
                   stroke=sk.dark(FOX), stroke_width=float(p.sw), stroke_linejoin='round'), 70, -185, 130, -110)
     p.save(WORLD, who, 'tail')
 
-    p = ck.Part(FOX_H)  # sitting body, joint at its centre
-    ck.blob(p, 0, 0, 104, 122, FOX)
-    ck.blob(p, 0, 24, 64, 86, FOX_WHITE, shine=False)
-    p.save(WORLD, who, 'torso')
+    torso(who, FOX_H, 104, 122, FOX, 24, 64, 86, FOX_WHITE)  # sitting
 
     for variant in ('head', 'head_sick') + tuple('head_hat_%d' % i for i in (1, 2, 3)):
         p = ck.Part(FOX_H)
@@ -194,14 +212,8 @@ def fox():
     ck.draw_face_set(WORLD, who, FOX_H, gap=42, eye_r=16, mouth_w=34)
     brows(who, FOX_H, 42, 0, 34)
 
-    for side, name in ((-1, 'arm_l'), (1, 'arm_r')):
-        p = ck.Part(FOX_H)
-        ck.limb(p, 96, 36, FOX, end='paw', end_col=FOX_DARK)
-        p.save(WORLD, who, name)
-    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
-        p = ck.Part(FOX_H)
-        ck.limb(p, 18, 40, FOX, end='foot', end_col=FOX_DARK, toe=side)
-        p.save(WORLD, who, name)
+    arms(who, FOX_H, 96, 36, FOX, FOX_DARK)
+    legs(who, FOX_H, 18, 40, FOX, FOX_DARK)
     ouch(who)
 
 
@@ -235,10 +247,7 @@ BAT_H = 3.6
 
 def bat():
     who = 'bat'
-    p = ck.Part(BAT_H)
-    ck.blob(p, 0, 0, 86, 98, BAT)
-    ck.blob(p, 0, 22, 52, 60, sk.light(BAT, 0.12), shine=False)
-    p.save(WORLD, who, 'torso')
+    torso(who, BAT_H, 86, 98, BAT, 22, 52, 60, sk.light(BAT, 0.12))
     for variant in ('head', 'head_sick'):
         p = ck.Part(BAT_H)
         for side in (-1, 1):
@@ -269,10 +278,7 @@ def bat():
             if extra.startswith('_umbrella'):
                 umbrella(p, int(extra[-1]), side * 120, 120)
             p.save(WORLD, who, name + extra)
-    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
-        p = ck.Part(BAT_H)
-        ck.limb(p, 14, 20, BAT_WING, end='foot', end_col=BAT_WING, toe=side)
-        p.save(WORLD, who, name)
+    legs(who, BAT_H, 14, 20, BAT_WING, BAT_WING)
     ouch(who)
 
 
@@ -336,14 +342,8 @@ def hedgehog():
         p.save(WORLD, who, variant)
     ck.draw_face_set(WORLD, who, H_H, gap=32, eye_r=13, mouth_w=24)
     brows(who, H_H, 32, 0, 26)
-    for name in ('arm_l', 'arm_r'):
-        p = ck.Part(H_H)
-        ck.limb(p, 56, 28, HFACE, end='paw', end_col=sk.mul(HFACE, 0.85))
-        p.save(WORLD, who, name)
-    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
-        p = ck.Part(H_H)
-        ck.limb(p, 16, 30, HFACE, end='foot', end_col=SPINE, toe=side)
-        p.save(WORLD, who, name)
+    arms(who, H_H, 56, 28, HFACE, sk.mul(HFACE, 0.85))
+    legs(who, H_H, 16, 30, HFACE, SPINE)
     ouch(who)
 
 
@@ -356,10 +356,7 @@ MOLE_H = 3.4
 
 def mole():
     who = 'mole'
-    p = ck.Part(MOLE_H)
-    ck.blob(p, 0, 0, 100, 118, MOLE)
-    ck.blob(p, 0, 30, 60, 70, sk.light(MOLE, 0.1), shine=False)
-    p.save(WORLD, who, 'torso')
+    torso(who, MOLE_H, 100, 118, MOLE, 30, 60, 70, sk.light(MOLE, 0.1))
     heads = ('head', 'head_sick', 'head_cream', 'head_bandage') + tuple('head_cap_%d' % k for k in (1, 2, 3)) + tuple('head_glasses_%d' % k for k in (1, 2, 3))
     for variant in heads:
         p = ck.Part(MOLE_H)
@@ -389,14 +386,8 @@ def mole():
         ck.blob(p, 0, 30, 60, 70, sk.light(MOLE, 0.1), shine=False)
         p.add(''.join(sk.ellipse(x, y, 22, 13, fill='#FFFFFF', opacity=0.9) for x, y in ((-50, -40), (40, -60), (0, 40), (56, 40))), -72, -73, 78, 53)
         p.save(WORLD, who, variant)
-    for name in ('arm_l', 'arm_r'):
-        p = ck.Part(MOLE_H)
-        ck.limb(p, 60, 32, MOLE, end='paw', end_col=MOLE_PINK)
-        p.save(WORLD, who, name)
-    for side, name in ((-1, 'leg_l'), (1, 'leg_r')):
-        p = ck.Part(MOLE_H)
-        ck.limb(p, 16, 32, MOLE, end='foot', end_col=MOLE_PINK, toe=side)
-        p.save(WORLD, who, name)
+    arms(who, MOLE_H, 60, 32, MOLE, MOLE_PINK)
+    legs(who, MOLE_H, 16, 32, MOLE, MOLE_PINK)
     ouch(who)
 
 

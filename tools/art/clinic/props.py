@@ -395,24 +395,30 @@ def syrup_bottle(d, cx, by, s=1.0, cap=True):
     return '\n'.join(o)
 
 
-def tool_syrup():
-    d = Doc(130, 180)
-    d.add(drop_shadow(65, 170, 50, 8))
-    d.add(syrup_bottle(d, 65, 168))
-    return d
+def bottle_art(bottle, shadow_w, tilt, cap_box, cap_colour):
+    """A capped bottle's three pictures: standing on its shadow, tipped towards the mouth without its cap (the cap is
+    its own part), and the cap."""
+    def standing():
+        d = Doc(130, 180)
+        d.add(drop_shadow(65, 170, shadow_w, 8))
+        d.add(bottle(d, 65, 168))
+        return d
+
+    def held():
+        d = Doc(200, 200)
+        d.add(g([bottle(d, 0, 70, cap=False)], 'translate(110 110) rotate(%s)' % tilt))
+        return d
+
+    def cap():
+        d = Doc(60, 40)
+        x, y, w, h = cap_box
+        d.add(shaded(d, R(x, y, w, h, 8), cap_colour, sh=(0, 4), hi=(2, 2), sw=5))
+        return d
+
+    return standing, held, cap
 
 
-def tool_syrup_held():
-    """The bottle tipped towards the mouth, without its cap (the cap is its own part)."""
-    d = Doc(200, 200)
-    d.add(g([syrup_bottle(d, 0, 70, cap=False)], 'translate(110 110) rotate(-60)'))
-    return d
-
-
-def syrup_cap():
-    d = Doc(60, 40)
-    d.add(shaded(d, R(8, 5, 44, 30, 8), '#26A69A', sh=(0, 4), hi=(2, 2), sw=5))
-    return d
+tool_syrup, tool_syrup_held, syrup_cap = bottle_art(syrup_bottle, 50, -60, (8, 5, 44, 30), '#26A69A')
 
 
 def tool_juice():
