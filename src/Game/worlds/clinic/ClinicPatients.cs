@@ -221,108 +221,134 @@ public static class ClinicPatients
 
     const string OwlArt = "clinic/owl", FoxArt = "clinic/fox", BatArt = "clinic/bat", HedgehogArt = "clinic/hedgehog", MoleArt = "clinic/mole";
 
+    // ---------- part lists, back to front in the rig's order ----------
+
+    /// <summary>"body" on the ground, then the groups of parts as given.</summary>
+    static RigPart[] Parts(params IEnumerable<RigPart>[] groups) => groups.SelectMany(g => g).Prepend(new RigPart("body", null, 0, 0)).ToArray();
+
+    /// <summary>A left and right limb ("body/{limb}_l", "_r") at ±x, drawn from the art's "{sprite}_l" and "_r".</summary>
+    static RigPart[] Pair(string art, string limb, string sprite, float x, float y, int order) => new[]
+    {
+        new RigPart("body/" + limb + "_l", art + "/" + sprite + "_l", -x, y, order),
+        new RigPart("body/" + limb + "_r", art + "/" + sprite + "_r", x, y, order),
+    };
+
+    static RigPart[] Legs(string art, float x, float y, int order) => Pair(art, "leg", "leg", x, y, order);
+
+    /// <summary>The pain marks at the side, then the head on its neck.</summary>
+    static RigPart[] OuchAndHead(string art, Vector2 ouch, int ouchOrder, float neck, int headOrder) => new[]
+    {
+        new RigPart(Patient.Ouch, art + "/ouch", ouch.X, ouch.Y, ouchOrder),
+        new RigPart("body/head", art + "/head", 0, neck, headOrder),
+    };
+
+    /// <summary>Eyes, brows and mouth on the head's centre line (the mouth on its own order when given).</summary>
+    static RigPart[] Face(string art, float eyes, float brows, float mouth, int order, int? mouthOrder = null) => new[]
+    {
+        new RigPart("body/head/eyes", art + "/eyes_open", 0, eyes, order),
+        new RigPart(Patient.Brows, art + "/brows_sad", 0, brows, order),
+        new RigPart("body/head/mouth", art + "/mouth_smile", 0, mouth, mouthOrder ?? order),
+    };
+
+    static RigPart[] Torso(string art, float y, int order) => new[] { new RigPart("body/torso", art + "/torso", 0, y, order) };
+
     /// <summary>The bat, 4 units tall to its ear tips: round body, big ears, membrane wings for arms.</summary>
     static Figure Bat() => new(BatArt, BatParts().Concat(WoundParts(new Vector2(-0.8f, -0.45f), 2)).ToArray()) { FrontView = true };
 
-    static RigPart[] BatParts() => new[] {
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/leg_l", BatArt + "/leg_l", -0.35f, 0.18f, 2),
-        new RigPart("body/leg_r", BatArt + "/leg_r", 0.35f, 0.18f, 2),
-        new RigPart("body/arm_l", BatArt + "/wing_l", -0.75f, 1.75f, 1),
-        new RigPart("body/arm_r", BatArt + "/wing_r", 0.75f, 1.75f, 1),
-        new RigPart("body/torso", BatArt + "/torso", 0, 1.15f, 3),
-        new RigPart("body/ouch", BatArt + "/ouch", 1.0f, 1.2f, 4),
-        new RigPart("body/head", BatArt + "/head", 0, 1.95f, 5),
-        new RigPart("body/head/eyes", BatArt + "/eyes_open", 0, 0.78f, 6),
-        new RigPart("body/head/brows", BatArt + "/brows_sad", 0, 1.1f, 6),
-        new RigPart("body/head/mouth", BatArt + "/mouth_smile", 0, 0.22f, 6),
-        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.44f, 9),
-        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.5f, 0.2f, 9),
-        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9),
-        new RigPart("body/apple", "clinic/tool_apple_0", 0, 1.3f, 9) };
+    static RigPart[] BatParts() => Parts(
+        Legs(BatArt, 0.35f, 0.18f, 2),
+        Pair(BatArt, "arm", "wing", 0.75f, 1.75f, 1),
+        Torso(BatArt, 1.15f, 3),
+        OuchAndHead(BatArt, new Vector2(1.0f, 1.2f), 4, 1.95f, 5),
+        Face(BatArt, 0.78f, 1.1f, 0.22f, 6),
+        new[]
+        {
+            new RigPart("body/head/napkin", "clinic/napkin", 0, 0.44f, 9),
+            new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.5f, 0.2f, 9),
+            new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.0f, 9),
+            new RigPart("body/apple", "clinic/tool_apple_0", 0, 1.3f, 9),
+        });
 
     /// <summary>The hedgehog, 3.4 units tall: spiny back, cream tummy and face, pointed snout.</summary>
-    static Figure Hedgehog() => new(HedgehogArt,
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/spines", HedgehogArt + "/spines", 0, 1.75f, 0),
-        new RigPart("body/torso", HedgehogArt + "/torso", 0, 1.1f, 1),
-        new RigPart("body/leg_l", HedgehogArt + "/leg_l", -0.4f, 0.18f, 2),
-        new RigPart("body/leg_r", HedgehogArt + "/leg_r", 0.4f, 0.18f, 2),
-        new RigPart("body/arm_l", HedgehogArt + "/arm_l", -0.75f, 1.55f, 3),
-        new RigPart("body/arm_r", HedgehogArt + "/arm_r", 0.75f, 1.55f, 3),
-        new RigPart("body/ouch", HedgehogArt + "/ouch", 1.3f, 1.3f, 4),
-        new RigPart("body/head", HedgehogArt + "/head", 0, 1.85f, 4),
-        new RigPart("body/head/eyes", HedgehogArt + "/eyes_open", 0, 0.75f, 5),
-        new RigPart("body/head/brows", HedgehogArt + "/brows_sad", 0, 1.05f, 5),
-        new RigPart("body/head/mouth", HedgehogArt + "/mouth_smile", 0, 0.06f, 5),
-        new RigPart("body/pear", "clinic/tool_pear_0", 0, 1.2f, 9),
-        new RigPart("body/torso/sting0", "clinic/sting", -0.45f, 0.3f, 2),
-        new RigPart("body/torso/sting1", "clinic/sting", 0.38f, 0.45f, 2),
-        new RigPart("body/torso/sting2", "clinic/sting", 0.05f, -0.05f, 2),
-        new RigPart("body/torso/sting3", "clinic/sting", -0.32f, -0.42f, 2),
-        new RigPart("body/torso/sting4", "clinic/sting", 0.45f, -0.3f, 2)) { FrontView = true };
+    static Figure Hedgehog() => new(HedgehogArt, Parts(
+        new[] { new RigPart("body/spines", HedgehogArt + "/spines", 0, 1.75f, 0) },
+        Torso(HedgehogArt, 1.1f, 1),
+        Legs(HedgehogArt, 0.4f, 0.18f, 2),
+        Pair(HedgehogArt, "arm", "arm", 0.75f, 1.55f, 3),
+        OuchAndHead(HedgehogArt, new Vector2(1.3f, 1.3f), 4, 1.85f, 4),
+        Face(HedgehogArt, 0.75f, 1.05f, 0.06f, 5),
+        new[]
+        {
+            new RigPart("body/pear", "clinic/tool_pear_0", 0, 1.2f, 9),
+            new RigPart("body/torso/sting0", "clinic/sting", -0.45f, 0.3f, 2),
+            new RigPart("body/torso/sting1", "clinic/sting", 0.38f, 0.45f, 2),
+            new RigPart("body/torso/sting2", "clinic/sting", 0.05f, -0.05f, 2),
+            new RigPart("body/torso/sting3", "clinic/sting", -0.32f, -0.42f, 2),
+            new RigPart("body/torso/sting4", "clinic/sting", 0.45f, -0.3f, 2),
+        })) { FrontView = true };
 
     /// <summary>The mole, 3.7 units tall: velvet body, pink nose and paws, tiny eyes.</summary>
-    static Figure Mole() => new(MoleArt,
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/leg_l", MoleArt + "/leg_l", -0.45f, 0.18f, 1),
-        new RigPart("body/leg_r", MoleArt + "/leg_r", 0.45f, 0.18f, 1),
-        new RigPart("body/torso", MoleArt + "/torso", 0, 1.3f, 2),
-        new RigPart("body/arm_l", MoleArt + "/arm_l", -0.8f, 1.8f, 3),
-        new RigPart("body/arm_r", MoleArt + "/arm_r", 0.8f, 1.8f, 3),
-        new RigPart("body/ouch", MoleArt + "/ouch", 1.2f, 1.4f, 4),
-        new RigPart("body/head", MoleArt + "/head", 0, 2.1f, 4),
-        new RigPart("body/head/eyes", MoleArt + "/eyes_open", 0, 0.88f, 5),
-        new RigPart("body/head/brows", MoleArt + "/brows_sad", 0, 1.15f, 5),
-        new RigPart("body/head/mouth", MoleArt + "/mouth_smile", 0, 0.02f, 5),
-        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.08f, 9),
-        new RigPart("body/head/bump", "clinic/bump", 0.55f, 1.45f, 6),
-        new RigPart("body/head/band", MoleArt + "/band", 0, 0, 7),
-        new RigPart("body/head/compress", "clinic/tool_compress", 0.1f, 1.35f, 8),
-        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.05f, -0.85f, 9),
-        new RigPart("body/food", "clinic/tool_owl_food", 0, 1.05f, 9)) { FrontView = true };
+    static Figure Mole() => new(MoleArt, Parts(
+        Legs(MoleArt, 0.45f, 0.18f, 1),
+        Torso(MoleArt, 1.3f, 2),
+        Pair(MoleArt, "arm", "arm", 0.8f, 1.8f, 3),
+        OuchAndHead(MoleArt, new Vector2(1.2f, 1.4f), 4, 2.1f, 4),
+        Face(MoleArt, 0.88f, 1.15f, 0.02f, 5),
+        new[]
+        {
+            new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.08f, 9),
+            new RigPart("body/head/bump", "clinic/bump", 0.55f, 1.45f, 6),
+            new RigPart("body/head/band", MoleArt + "/band", 0, 0, 7),
+            new RigPart("body/head/compress", "clinic/tool_compress", 0.1f, 1.35f, 8),
+            new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.05f, -0.85f, 9),
+            new RigPart("body/food", "clinic/tool_owl_food", 0, 1.05f, 9),
+        })) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
     static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.12f, -0.75f), 6)).ToArray()) { FrontView = true };
 
-    static RigPart[] OwlParts() => new[] {
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/leg_l", OwlArt + "/leg_l", -0.42f, 0.22f, 1),
-        new RigPart("body/leg_r", OwlArt + "/leg_r", 0.42f, 0.22f, 1),
-        new RigPart("body/torso", OwlArt + "/torso", 0, 1.45f, 2),
-        new RigPart("body/band", OwlArt + "/band_1", 0, 1.45f, 3),
-        new RigPart("body/food", "clinic/tool_owl_food", 0, 0.95f, 9),
-        new RigPart("body/steth", OwlArt + "/steth", 0, 2.3f, 4),
-        new RigPart("body/heart", OwlArt + "/heart", 0.45f, 1.95f, 5),
-        new RigPart("body/ouch", OwlArt + "/ouch", 1.3f, 1.45f, 5),
-        new RigPart("body/head", OwlArt + "/head", 0, 2.45f, 6),
-        new RigPart("body/head/eyes", OwlArt + "/eyes_open", 0, 0.82f, 7),
-        new RigPart("body/head/brows", OwlArt + "/brows_sad", 0, 1.42f, 7),
-        new RigPart("body/head/mouth", OwlArt + "/mouth_smile", 0, 0.42f, 8),
-        new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9),
-        new RigPart("body/arm_l", OwlArt + "/wing_l", -1.05f, 2.2f, 5),
-        new RigPart("body/arm_r", OwlArt + "/wing_r", 1.05f, 2.2f, 5),
-        new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9),
-        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.3f, 9) };
+    static RigPart[] OwlParts() => Parts(
+        Legs(OwlArt, 0.42f, 0.22f, 1),
+        Torso(OwlArt, 1.45f, 2),
+        new[]
+        {
+            new RigPart("body/band", OwlArt + "/band_1", 0, 1.45f, 3),
+            new RigPart("body/food", "clinic/tool_owl_food", 0, 0.95f, 9),
+            new RigPart("body/steth", OwlArt + "/steth", 0, 2.3f, 4),
+            new RigPart("body/heart", OwlArt + "/heart", 0.45f, 1.95f, 5),
+        },
+        OuchAndHead(OwlArt, new Vector2(1.3f, 1.45f), 5, 2.45f, 6),
+        Face(OwlArt, 0.82f, 1.42f, 0.42f, 7, mouthOrder: 8),
+        new[] { new RigPart("body/head/pill", OwlArt + "/pill", 0.05f, 0.22f, 9) },
+        Pair(OwlArt, "arm", "wing", 1.05f, 2.2f, 5),
+        new[]
+        {
+            new RigPart("body/arm_r/cup", "clinic/tool_cup", 0.15f, -1.3f, 9),
+            new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.45f, 0.3f, 9),
+        });
 
     /// <summary>The fox, sitting, 4.6 units tall to its ear tips: tail behind, white tummy, front paws, pointed ears.</summary>
-    static Figure Fox() => new(FoxArt,
-        new RigPart("body", null, 0, 0),
-        new RigPart("body/tail", FoxArt + "/tail", 0.75f, 0.45f, 0),
-        new RigPart("body/leg_l", FoxArt + "/leg_l", -0.5f, 0.22f, 1),
-        new RigPart("body/leg_r", FoxArt + "/leg_r", 0.5f, 0.22f, 1),
-        new RigPart("body/torso", FoxArt + "/torso", 0, 1.3f, 2),
-        new RigPart("body/ouch", FoxArt + "/ouch", 1.15f, 1.3f, 4),
-        new RigPart("body/cake", "clinic/tool_cake", 0.1f, 1.25f, 9),
-        new RigPart("body/arm_l", FoxArt + "/arm_l", -0.5f, 2.05f, 4),
-        new RigPart("body/arm_r", FoxArt + "/arm_r", 0.5f, 2.05f, 4),
-        new RigPart("body/arm_r/apple", "clinic/tool_apple_0", 0, -1.0f, 9),
-        new RigPart("body/head", FoxArt + "/head", 0, 2.3f, 5),
-        new RigPart("body/head/eyes", FoxArt + "/eyes_open", 0, 0.95f, 6),
-        new RigPart("body/head/brows", FoxArt + "/brows_sad", 0, 1.28f, 6),
-        new RigPart("body/head/mouth", FoxArt + "/mouth_smile", 0, 0.22f, 6),
-        new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8),
-        new RigPart("body/head/napkin", "clinic/napkin", 0, 0.45f, 9),
-        new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.55f, 0.2f, 9),
-        new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.05f, 9)) { FrontView = true };
+    static Figure Fox() => new(FoxArt, Parts(
+        new[] { new RigPart("body/tail", FoxArt + "/tail", 0.75f, 0.45f, 0) },
+        Legs(FoxArt, 0.5f, 0.22f, 1),
+        Torso(FoxArt, 1.3f, 2),
+        new[]
+        {
+            new RigPart(Patient.Ouch, FoxArt + "/ouch", 1.15f, 1.3f, 4),
+            new RigPart("body/cake", "clinic/tool_cake", 0.1f, 1.25f, 9),
+        },
+        Pair(FoxArt, "arm", "arm", 0.5f, 2.05f, 4),
+        new[]
+        {
+            new RigPart("body/arm_r/apple", "clinic/tool_apple_0", 0, -1.0f, 9),
+            new RigPart("body/head", FoxArt + "/head", 0, 2.3f, 5),
+        },
+        Face(FoxArt, 0.95f, 1.28f, 0.22f, 6),
+        new[]
+        {
+            new RigPart("body/head/cup", "clinic/tool_juice", 0.4f, 0.0f, 8),
+            new RigPart("body/head/napkin", "clinic/napkin", 0, 0.45f, 9),
+            new RigPart("body/head/thermo", "clinic/tool_thermometer", 0.55f, 0.2f, 9),
+            new RigPart("body/head/drops", "clinic/tool_nose_drops", 0.1f, 1.05f, 9),
+        })) { FrontView = true };
 }
