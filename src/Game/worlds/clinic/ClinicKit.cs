@@ -173,6 +173,17 @@ public static class ClinicKit
         s.AddLevelLoader();
     }
 
+    /// <summary>
+    /// A case's stage: the camera (with its move to the accessory cabinet when the case ends in a dress-up), the room
+    /// and the patient at its place.
+    /// </summary>
+    public static (Animator camera, Patient patient) Stage(Scene s, PatientKind kind, bool dressUp = false)
+    {
+        var camera = dressUp ? Camera(s, CabinetView, CabinetViewSize) : Camera(s);
+        Room(s);
+        return (camera, ClinicPatients.Build(s, kind, PatientAt));
+    }
+
     /// <summary>A voice of the case on a child object of its own.</summary>
     public static AudioSource Voice(SceneObject o, string name, string clip) => o.Child(name).Audio(clip).GetComponent<AudioSource>();
 

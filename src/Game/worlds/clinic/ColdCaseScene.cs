@@ -25,9 +25,7 @@ public static class ColdCaseScene
         Action<TBottle, TCase> bottle, Action<THit, Animator> tapArea)
         where TCase : ColdCase, new() where TBottle : SyrupBottle, new() where THit : NoseHit, new() where TAcc : Accessory, new()
     {
-        var cameraAnim = ClinicKit.Camera(s, ClinicKit.CabinetView, ClinicKit.CabinetViewSize);
-        ClinicKit.Room(s);
-        var patient = ClinicPatients.Build(s, k.Kind, ClinicKit.PatientAt);
+        var (cameraAnim, patient) = ClinicKit.Stage(s, k.Kind, dressUp: true);
         States(patient, k);
         var head = ClinicKit.PatientAt + patient.Well.Rest("body/head");
         var nose = head + new Vector2(0, 0.45f);

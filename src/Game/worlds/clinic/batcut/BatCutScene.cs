@@ -9,9 +9,7 @@ public sealed class BatCutScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s);
-        ClinicKit.Room(s);
-        var bat = ClinicPatients.Build(s, PatientKind.Bat, ClinicKit.PatientAt);
+        var (cameraAnim, bat) = ClinicKit.Stage(s, PatientKind.Bat);
         WoundKit.States(bat, "0_");
         AppleStates(bat);
 

@@ -10,9 +10,7 @@ public sealed class HedgehogBathScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s);
-        ClinicKit.Room(s);
-        var hog = ClinicPatients.Build(s, PatientKind.Hedgehog, ClinicKit.PatientAt);
+        var (cameraAnim, hog) = ClinicKit.Stage(s, PatientKind.Hedgehog);
         States(hog);
         var back = ClinicKit.PatientAt + new Vector2(0, 1.9f);
 

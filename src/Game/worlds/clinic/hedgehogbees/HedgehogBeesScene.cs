@@ -10,9 +10,7 @@ public sealed class HedgehogBeesScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s);
-        ClinicKit.Room(s);
-        var hog = ClinicPatients.Build(s, PatientKind.Hedgehog, ClinicKit.PatientAt);
+        var (cameraAnim, hog) = ClinicKit.Stage(s, PatientKind.Hedgehog);
         States(hog);
 
         var box = ClinicKit.Box(s);

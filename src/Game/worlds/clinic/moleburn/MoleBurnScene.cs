@@ -10,9 +10,7 @@ public sealed class MoleBurnScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s, ClinicKit.CabinetView, ClinicKit.CabinetViewSize);
-        ClinicKit.Room(s);
-        var mole = ClinicPatients.Build(s, PatientKind.Mole, ClinicKit.PatientAt);
+        var (cameraAnim, mole) = ClinicKit.Stage(s, PatientKind.Mole, dressUp: true);
         // Sunburnt red cheeks until the cream is on.
         mole.Rig.SetSkin("sick");
         States(mole);

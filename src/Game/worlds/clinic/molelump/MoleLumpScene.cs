@@ -11,9 +11,7 @@ public sealed class MoleLumpScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s, ClinicKit.CabinetView, ClinicKit.CabinetViewSize);
-        ClinicKit.Room(s);
-        var mole = ClinicPatients.Build(s, PatientKind.Mole, ClinicKit.PatientAt);
+        var (cameraAnim, mole) = ClinicKit.Stage(s, PatientKind.Mole, dressUp: true);
         States(mole);
 
         var box = ClinicKit.Box(s);

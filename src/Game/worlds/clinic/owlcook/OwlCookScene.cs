@@ -9,9 +9,7 @@ public sealed class OwlCookScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var cameraAnim = ClinicKit.Camera(s);
-        ClinicKit.Room(s);
-        var owl = ClinicPatients.Build(s, PatientKind.Owl, ClinicKit.PatientAt);
+        var (cameraAnim, owl) = ClinicKit.Stage(s, PatientKind.Owl);
         WoundKit.States(owl, "1_");
         var f = owl.Well;
         var thermo = AnimationClip.Build(2.6f, name: "temperature")
