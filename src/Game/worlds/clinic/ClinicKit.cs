@@ -85,6 +85,16 @@ public static class ClinicKit
         return o;
     }
 
+    /// <summary>A tool in a slot aimed at a point of the patient (a world point); <paramref name="more"/> sets the rest.</summary>
+    public static SceneObject Aimed<T>(SceneObject box, int slot, string name, string asset, string prompt, Animator patient, Vector2 at,
+        Action<T> more = null) where T : ClinicTool, new() =>
+        Tool<T>(box, slot, name, asset, prompt, t =>
+        {
+            t.targetAnimator = patient;
+            t.targetPos = InBox(at);
+            more?.Invoke(t);
+        });
+
     /// <summary>
     /// A syrup bottle in a slot: the bottle as held (first child, tipped towards the mouth, with its dosing cap, which
     /// comes off on "open") and its spout (second child), aimed at the patient's mouth (a world point).

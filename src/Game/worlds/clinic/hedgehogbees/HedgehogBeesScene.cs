@@ -16,17 +16,9 @@ public sealed class HedgehogBeesScene : ISceneDefinition
         var box = ClinicKit.Box(s);
         var tools = new[]
         {
-            ClinicKit.Tool<HedgehogPance>(box.box, 0, "Tweezers", "clinic/tool_tweezers", V + "tweezers", t =>
-            {
-                t.targetAnimator = hog.Anim;
-                t.targetPos = ClinicKit.InBox(HedgehogKit.Tummy);
-            }),
+            ClinicKit.Aimed<HedgehogPance>(box.box, 0, "Tweezers", "clinic/tool_tweezers", V + "tweezers", hog.Anim, HedgehogKit.Tummy),
             HedgehogKit.Salve(s, box.box, 1, hog, bath: false, V + "salve"),
-            ClinicKit.Tool<HedgehogChasb>(box.box, 2, "Patch", "clinic/tool_patch", V + "patch", t =>
-            {
-                t.targetAnimator = hog.Anim;
-                t.targetPos = ClinicKit.InBox(HedgehogKit.Tummy);
-            }),
+            ClinicKit.Aimed<HedgehogChasb>(box.box, 2, "Patch", "clinic/tool_patch", V + "patch", hog.Anim, HedgehogKit.Tummy),
             HedgehogKit.Pear(s, box.box, hog, bath: false, V + "pear"),
         };
         var c = s.Obj("HedgehogGameBees").Add<HedgehogGameBees>();

@@ -18,28 +18,13 @@ public sealed class MoleBurnScene : ISceneDefinition
         var box = ClinicKit.Box(s);
         var tools = new[]
         {
-            ClinicKit.Tool<FoxItem1>(box.box, 0, "Thermometer", "clinic/tool_thermometer", V + "thermo", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetAnimName = "0_Thermo";
-                t.targetPos = ClinicKit.InBox(MoleKit.Mouth(mole));
-            }),
-            ClinicKit.Tool<FoxItem1>(box.box, 1, "Compress", "clinic/tool_compress", V + "compress", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetAnimName = "0_Compress";
-                t.targetPos = ClinicKit.InBox(MoleKit.Crown(mole));
-            }),
-            ClinicKit.Tool<MoleDrink>(box.box, 2, "Cup", "clinic/tool_cup", V + "drink", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetPos = ClinicKit.InBox(MoleKit.Mouth(mole));
-            }),
-            ClinicKit.Tool<MoleSunCream>(box.box, 3, "SunCream", "clinic/tool_suncream", V + "cream", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetPos = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 1.8f));
-            }),
+            ClinicKit.Aimed<FoxItem1>(box.box, 0, "Thermometer", "clinic/tool_thermometer", V + "thermo", mole.Anim, MoleKit.Mouth(mole),
+                t => t.targetAnimName = "0_Thermo"),
+            ClinicKit.Aimed<FoxItem1>(box.box, 1, "Compress", "clinic/tool_compress", V + "compress", mole.Anim, MoleKit.Crown(mole),
+                t => t.targetAnimName = "0_Compress"),
+            ClinicKit.Aimed<MoleDrink>(box.box, 2, "Cup", "clinic/tool_cup", V + "drink", mole.Anim, MoleKit.Mouth(mole)),
+            ClinicKit.Aimed<MoleSunCream>(box.box, 3, "SunCream", "clinic/tool_suncream", V + "cream", mole.Anim,
+                ClinicKit.PatientAt + new Vector2(0, 1.8f)),
         };
         var c = s.Obj("MoleGameBurn").Add<MoleGameBurn>();
         MoleKit.Frame(s, c, cameraAnim, mole, box, tools,

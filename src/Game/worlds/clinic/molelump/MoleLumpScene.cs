@@ -17,24 +17,12 @@ public sealed class MoleLumpScene : ISceneDefinition
         var box = ClinicKit.Box(s);
         var tools = new[]
         {
-            ClinicKit.Tool<FoxItem1>(box.box, 0, "Compress", "clinic/tool_compress", V + "compress", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetAnimName = "1_Compress";
-                t.targetPos = ClinicKit.InBox(MoleKit.Crown(mole));
-            }),
+            ClinicKit.Aimed<FoxItem1>(box.box, 0, "Compress", "clinic/tool_compress", V + "compress", mole.Anim, MoleKit.Crown(mole),
+                t => t.targetAnimName = "1_Compress"),
             ClinicKit.Bottle<MoleMixture>(box.box, 1, V + "syrup", mole.Anim, MoleKit.Mouth(mole)),
-            ClinicKit.Tool<MoleBandage>(box.box, 2, "Bandage", "clinic/tool_bandage", V + "bandage", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetPos = ClinicKit.InBox(MoleKit.Crown(mole));
-            }),
-            ClinicKit.Tool<FoxItem1>(box.box, 3, "Food", "clinic/tool_owl_food", V + "food", t =>
-            {
-                t.targetAnimator = mole.Anim;
-                t.targetAnimName = "1_Eat";
-                t.targetPos = ClinicKit.InBox(MoleKit.Mouth(mole));
-            }),
+            ClinicKit.Aimed<MoleBandage>(box.box, 2, "Bandage", "clinic/tool_bandage", V + "bandage", mole.Anim, MoleKit.Crown(mole)),
+            ClinicKit.Aimed<FoxItem1>(box.box, 3, "Food", "clinic/tool_owl_food", V + "food", mole.Anim, MoleKit.Mouth(mole),
+                t => t.targetAnimName = "1_Eat"),
         };
         var c = s.Obj("MoleGameLump").Add<MoleGameLump>();
         MoleKit.Frame(s, c, cameraAnim, mole, box, tools,

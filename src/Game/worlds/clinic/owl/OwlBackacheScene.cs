@@ -51,17 +51,10 @@ public sealed class OwlBackacheScene : ISceneDefinition
         var beak = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 2.9f));
         var tools = new[]
         {
-            ClinicKit.Tool<OwlBandage>(box.box, 0, "Bandage", "clinic/tool_bandage", V + "owl_bandage", t =>
-            {
-                t.targetAnimator = owl.Anim;
-                t.targetPos = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 1.5f));
-            }),
-            ClinicKit.Tool<FoxItem1>(box.box, 1, "Stethoscope", "clinic/tool_steth", V + "owl_steth", t =>
-            {
-                t.targetAnimator = owl.Anim;
-                t.targetAnimName = "0_Steth";
-                t.targetPos = ClinicKit.InBox(ClinicKit.PatientAt + new Vector2(0, 1.9f));
-            }),
+            ClinicKit.Aimed<OwlBandage>(box.box, 0, "Bandage", "clinic/tool_bandage", V + "owl_bandage", owl.Anim,
+                ClinicKit.PatientAt + new Vector2(0, 1.5f)),
+            ClinicKit.Aimed<FoxItem1>(box.box, 1, "Stethoscope", "clinic/tool_steth", V + "owl_steth", owl.Anim,
+                ClinicKit.PatientAt + new Vector2(0, 1.9f), t => t.targetAnimName = "0_Steth"),
             ClinicKit.Tool<OwlPillDrink>(box.box, 2, "PillDrink", "clinic/tool_pill_tray", V + "owl_pill", t =>
             {
                 t.targetAnimator = owl.Anim;

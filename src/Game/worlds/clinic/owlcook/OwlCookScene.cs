@@ -20,12 +20,8 @@ public sealed class OwlCookScene : ISceneDefinition
             WoundKit.OnWing(4).Append("body/head/thermo").ToArray());
 
         var box = ClinicKit.Box(s);
-        var thermometer = ClinicKit.Tool<FoxItem1>(box.box, 3, "Thermometer", "clinic/tool_thermometer", V + "thermo", t =>
-        {
-            t.targetAnimator = owl.Anim;
-            t.targetAnimName = "1_Thermo";
-            t.targetPos = ClinicKit.InBox(WoundKit.Mouth(owl));
-        });
+        var thermometer = ClinicKit.Aimed<FoxItem1>(box.box, 3, "Thermometer", "clinic/tool_thermometer", V + "thermo", owl.Anim,
+            WoundKit.Mouth(owl), t => t.targetAnimName = "1_Thermo");
         var tools = WoundKit.Tools<OwlCotton, OwlSyringe, OwlNeedle>(box.box, owl, "owlcook").Append(thermometer).ToArray();
         var game = s.Obj("OwlGameCook");
         var c = game.Add<OwlGameCook>();
