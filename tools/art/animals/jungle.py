@@ -97,7 +97,7 @@ def parrot_face(d, cx, cy, s):
 
 # ------------------------------------------------------------------ flamingo
 PINK, PINK_DARK = '#FF8FB1', '#E8608A'
-FLAMINGO_BEAK = dict(col='#FFF1E6', edge='#8A5A6A', hook=0.9)
+FLAMINGO_BEAK = dict(col='#FFB8CA', edge='#B0506E', hook=0.9, tip='#2E2226')
 
 
 def flamingo_trunk(d, cx, cy, s):
@@ -145,7 +145,7 @@ def flamingo_face(d, cx, cy, s):
     for sx in (-1, 1):
         d.add(eye(cx + (14 + sx * 14) * s, cy - 6 * s, 10 * s, look=(-0.2, 0.05), outline='#4A3530', sw=3.0))
     d.add(path('M%s %s Q%s %s %s %s L%s %s Z' % (n(cx - 20 * s), n(cy - 10 * s), n(cx - 90 * s), n(cy - 10 * s), n(cx - 80 * s), n(cy + 50 * s),
-                                             n(cx - 20 * s), n(cy + 20 * s)), fill='#FFF1E6', stroke='#8A5A6A', stroke_width=5.0, stroke_linejoin='round'))
+                                             n(cx - 20 * s), n(cy + 20 * s)), fill='#FFB8CA', stroke='#B0506E', stroke_width=5.0, stroke_linejoin='round'))
     d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 86 * s), n(cy + 20 * s), n(cx - 84 * s), n(cy + 40 * s), n(cx - 80 * s), n(cy + 50 * s)),
                fill='none', stroke='#3A2A26', stroke_width=10.0, stroke_linecap='round'))
 
