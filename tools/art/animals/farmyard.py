@@ -125,6 +125,12 @@ def bird_leg(d, cx, cy, s, length=70, col=BEAK, back=False):
     d.add(line(cx, cy + length * s, cx + 14 * s, cy + (length + 6) * s, stroke=c, stroke_width=9.0 * s, stroke_linecap='round'))
 
 
+def bird_legs(write, f, w, h, length=70, col=BEAK):
+    """leg and leg_back of a bird, the back one a shade darker."""
+    write(f + '/leg.svg', part(w, h, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, length, col)))
+    write(f + '/leg_back.svg', part(w, h, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, length, col, back=True)))
+
+
 def egg(d, cx, cy, s, spot=None):
     c = '#FFF6E6'
     d.add(outlined(d, path, c, 5 * s, 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
@@ -154,8 +160,7 @@ def make_hen(write):
     write(f + '/wing.svg', part(280, 180, hen_wing))
     write(f + '/tail.svg', part(200, 200, hen_tail))
     write(f + '/head.svg', part(150, 190, hen_head))
-    write(f + '/leg.svg', part(90, 200, bird_leg))
-    write(f + '/leg_back.svg', part(90, 200, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, back=True)))
+    bird_legs(write, f, 90, 200)
     for i, spot in enumerate((None, '#E8C49A', '#B5E3F0', '#F3A5B5')):
         write(f + '/egg_%d.svg' % (i + 1), part(120, 140, egg, spot=spot))
     write(f + '/nest.svg', part(380, 140, nest))

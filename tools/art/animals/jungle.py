@@ -79,8 +79,7 @@ def make_parrot(write):
     write(f + '/wing.svg', part(200, 280, parrot_wing))
     write(f + '/tail.svg', part(200, 440, parrot_tail))
     write(f + '/head.svg', part(150, 240, parrot_head))
-    write(f + '/leg.svg', part(90, 120, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 30, '#8A8A9A')))
-    write(f + '/leg_back.svg', part(90, 120, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 30, '#8A8A9A', back=True)))
+    farmyard.bird_legs(write, f, 90, 120, 30, '#8A8A9A')
     write(f + '/perch.svg', part(320, 700, perch))
     write(f + '/board.svg', part(1080, 1000, board))
     farmyard.beak_set('parrot', 2.6, 40, 10, 10, **PARROT_BEAK)
@@ -135,8 +134,7 @@ def make_flamingo(write):
     write(f + '/wing.svg', part(300, 160, flamingo_wing))
     write(f + '/tail.svg', part(180, 140, flamingo_tail))
     write(f + '/head.svg', part(180, 540, flamingo_head))
-    write(f + '/leg.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F')))
-    write(f + '/leg_back.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F', back=True)))
+    farmyard.bird_legs(write, f, 90, 440, 190, '#F26D8F')
     farmyard.beak_set('flamingo', 5.0, 40, 9, 9, **FLAMINGO_BEAK)
 
 
