@@ -186,9 +186,7 @@ W, H = land.W, land.H
 
 def glade():
     """A clearing in the jungle: warm sky through the trees, palms, hanging vines and big leaves."""
-    d = Doc(W, H)
-    land.sky(d, '#A8E6CF', '#F4FBE0')
-    d.add(land.hills(d, 560, '#3FA34D', 120, 81))
+    d = land.landscape(sky_cols=('#A8E6CF', '#F4FBE0'), hills_at=(560, '#3FA34D', 120, 81))
     land.palm(d, 140, 760, 600, 60)
     land.palm(d, 1880, 760, 640, -60)
     land.ground(d, 720, '#8BCF5A', '#5DAE3A')

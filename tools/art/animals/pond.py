@@ -260,10 +260,7 @@ W, H = land.W, land.H
 
 def lilypond():
     """The frog's pond seen close: the near bank low on the left, water with ripples, the far bank and reeds on the right."""
-    d = Doc(W, H)
-    land.sky(d, '#8FD3F7', '#DDF4FF')
-    d.add(land.cloud(500, 140, 1.0), land.cloud(1500, 190, 0.8))
-    d.add(land.hills(d, 430, '#7FC75A', 70, 71))
+    d = land.landscape(sky_cols=('#8FD3F7', '#DDF4FF'), clouds=((500, 140, 1.0), (1500, 190, 0.8)), hills_at=(430, '#7FC75A', 70, 71))
     d.add(rect(0, 430, W, H - 430, fill=d.tone('#4FB6EA', 'v', 0.6)))
     for i in range(14):
         x, y = 100 + (i * 617) % 1900, 520 + (i * 211) % 520
