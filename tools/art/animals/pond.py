@@ -233,7 +233,7 @@ def water_back():
 def water_front():
     """The water in front of the fish: a faint see-through sheen from the surface down, with a bright rippled edge."""
     d = Doc(W, 560)
-    d.add(path(WAVE + ' V560 H0 Z', fill='#BFE6FF', opacity=0.18))
+    d.add(path(WAVE + ' V560 H0 Z', fill='#BFE6FF', opacity=0.08))
     d.add(path(WAVE, fill='none', stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round', opacity=0.8))
     return d.svg()
 
