@@ -11,6 +11,18 @@ public static class ChildMoves
 {
     static Vector2 Flat(Transform t) => new(t.Position.X, t.Position.Y);
 
+    /// <summary>A tap on the item <paramref name="pick"/> chooses, once the game's animal is there and not busy.</summary>
+    static Func<bool> TapNext<TAnimal, TItem>(AnimalSession a, Func<TAnimal, bool> busy, Func<List<TItem>, TItem> pick)
+        where TAnimal : Behaviour where TItem : Behaviour => () =>
+    {
+        var animal = a.Find<TAnimal>();
+        if (animal == null || busy(animal)) return false;
+        var item = pick(a.Runtime.FindObjectsOfType<TItem>());
+        if (item == null) return false;
+        a.Host.Tap(item.SceneObject);
+        return true;
+    };
+
     /// <summary>The child's move: when a sheep stands waiting, drag the clippers onto its fleece.</summary>
     public static Func<bool> Shear(AnimalSession a) => () =>
     {
@@ -44,59 +56,26 @@ public static class ChildMoves
     };
 
     /// <summary>The child's move: when the beaver is free, tap the next standing log.</summary>
-    public static Func<bool> TapLog(AnimalSession a) => () =>
-    {
-        var b = a.Find<Beaver>();
-        if (b == null || b.isWalking || b.isCutting) return false;
-        var log = a.Runtime.FindObjectsOfType<BeaverWood>().OrderBy(w => w.id).FirstOrDefault();
-        if (log == null) return false;
-        a.Host.Tap(log.SceneObject);
-        return true;
-    };
+    public static Func<bool> TapLog(AnimalSession a) =>
+        TapNext<Beaver, BeaverWood>(a, b => b.isWalking || b.isCutting, logs => logs.OrderBy(w => w.id).FirstOrDefault());
 
     /// <summary>The child's move: when the rabbit is free, tap the next carrot.</summary>
-    public static Func<bool> TapCarrot(AnimalSession a) => () =>
-    {
-        var r = a.Find<rabbit>();
-        if (r == null || r.canMove || r.isPulling) return false;
-        var carrot = a.Runtime.FindObjectsOfType<rabbitCarrot>().FirstOrDefault();
-        if (carrot == null) return false;
-        a.Host.Tap(carrot.SceneObject);
-        return true;
-    };
+    public static Func<bool> TapCarrot(AnimalSession a) =>
+        TapNext<rabbit, rabbitCarrot>(a, r => r.canMove || r.isPulling, carrots => carrots.FirstOrDefault());
 
     /// <summary>The child's move: when the mouse is free, tap the next seed.</summary>
-    public static Func<bool> TapSeed(AnimalSession a) => () =>
-    {
-        var m = a.Find<mouseGame>();
-        if (m == null || m.isMoving || m.isFinding) return false;
-        var seed = a.Runtime.FindObjectsOfType<mouseSeed>().FirstOrDefault();
-        if (seed == null) return false;
-        a.Host.Tap(seed.SceneObject);
-        return true;
-    };
+    public static Func<bool> TapSeed(AnimalSession a) =>
+        TapNext<mouseGame, mouseSeed>(a, m => m.isMoving || m.isFinding, seeds => seeds.FirstOrDefault());
 
     /// <summary>The child's move: when the squirrel is free, tap the next acorn.</summary>
-    public static Func<bool> TapAcorn(AnimalSession a) => () =>
-    {
-        var q = a.Find<squirrel>();
-        if (q == null || q.isGoing || q.isReturning || q.isPulling || q.isJump) return false;
-        var acorn = a.Runtime.FindObjectsOfType<squirrelItem>().FirstOrDefault(i => i.Name == "baloot");
-        if (acorn == null) return false;
-        a.Host.Tap(acorn.SceneObject);
-        return true;
-    };
+    public static Func<bool> TapAcorn(AnimalSession a) =>
+        TapNext<squirrel, squirrelItem>(a, q => q.isGoing || q.isReturning || q.isPulling || q.isJump,
+            items => items.FirstOrDefault(i => i.Name == "baloot"));
 
     /// <summary>The child's move: when the cow is free, tap the next empty bottle.</summary>
-    public static Func<bool> TapBottle(AnimalSession a) => () =>
-    {
-        var c = a.Find<cow>();
-        if (c == null || c.milking) return false;
-        var bottle = a.Runtime.FindObjectsOfType<cowBottle>().OrderBy(b => b.id).FirstOrDefault(b => b.GetComponent<BoxCollider2D>().Enabled);
-        if (bottle == null) return false;
-        a.Host.Tap(bottle.SceneObject);
-        return true;
-    };
+    public static Func<bool> TapBottle(AnimalSession a) =>
+        TapNext<cow, cowBottle>(a, c => c.milking,
+            bottles => bottles.OrderBy(b => b.id).FirstOrDefault(b => b.GetComponent<BoxCollider2D>().Enabled));
 
     /// <summary>The child's move: press a mouse that shows (once a second at most).</summary>
     public static Func<bool> PressMouse(AnimalSession a)

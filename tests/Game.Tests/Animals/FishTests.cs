@@ -10,7 +10,7 @@ public class FishTests
         .Select(o => o.GetComponent<fishCandy>()).Single(c => c != null && c.id == id);
 
     /// <summary>The child's move: tap the sweet that hangs in its place, once the fish swims again.</summary>
-    static Func<bool> TapSweet(AnimalSession a) => () =>
+    internal static Func<bool> TapSweet(AnimalSession a) => () =>
     {
         var ready = a.Runtime.FindObjectsOfType<fishCandy>().FirstOrDefault(c => c.GetComponent<BoxCollider2D>().Enabled &&
             Vector2.Distance(new Vector2(c.Transform.Position.X, c.Transform.Position.Y), FishScene.SweetAt) < 0.05f);
@@ -18,15 +18,6 @@ public class FishTests
         a.Host.Tap(ready.SceneObject);
         return true;
     };
-
-    [Fact]
-    public void From_the_pond_three_sweets_are_eaten_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("fish", TapSweet);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("fish", 91, TapSweet);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("fish", TapSweet);
 
     [Fact]
     public void Each_sweet_brings_the_next_a_sweet_is_eaten_once_and_the_game_ends_four_seconds_after_the_last()

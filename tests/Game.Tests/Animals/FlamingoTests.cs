@@ -7,22 +7,13 @@ namespace LittleWorlds.Game.Tests;
 public class FlamingoTests
 {
     /// <summary>The child's move: a tap anywhere once the last figure is over.</summary>
-    static Func<bool> TapWhenStill(AnimalSession a) => () =>
+    internal static Func<bool> TapWhenStill(AnimalSession a) => () =>
     {
         var g = a.Find<flamingo>();
         if (g == null || g.isPlaying || g.state > 3) return false;
         a.Host.Tap(new Vector2(4f, 2f));
         return true;
     };
-
-    [Fact]
-    public void From_the_jungle_three_figures_are_danced_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("flamingo", TapWhenStill);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("flamingo", 111, TapWhenStill);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("flamingo", TapWhenStill);
 
     [Fact]
     public void A_tap_within_five_seconds_of_the_last_is_lost_and_the_game_ends_five_seconds_after_the_third_figure()

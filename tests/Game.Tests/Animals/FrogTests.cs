@@ -8,22 +8,13 @@ public class FrogTests
     static frogBarg Leaf(AnimalSession a, int id) => a.Runtime.FindObjectsOfType<frogBarg>().Single(b => b.id == id);
 
     /// <summary>The child's move: once the frog sits still, tap the next leaf.</summary>
-    static Func<bool> TapNextLeaf(AnimalSession a) => () =>
+    internal static Func<bool> TapNextLeaf(AnimalSession a) => () =>
     {
         var g = a.Find<frog>();
         if (g == null || g.state > 3 || g.frogAnim.CurrentState != "idle") return false;
         a.Host.Tap(Leaf(a, g.state).SceneObject);
         return true;
     };
-
-    [Fact]
-    public void From_the_pond_the_frog_crosses_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("frog", TapNextLeaf);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("frog", 81, TapNextLeaf);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("frog", TapNextLeaf);
 
     [Fact]
     public void Leaves_count_only_in_their_order_and_the_game_ends_five_seconds_after_the_third_hop()

@@ -6,22 +6,13 @@ namespace LittleWorlds.Game.Tests;
 public class HenTests
 {
     /// <summary>The child's move: tap the hen whenever she is ready for it.</summary>
-    static Func<bool> TapHen(AnimalSession a) => () =>
+    internal static Func<bool> TapHen(AnimalSession a) => () =>
     {
         var c = a.Find<chicken>();
         if (c == null || c.state == 2 || c.currentEgg > 3) return false;
         a.Host.Tap(c.SceneObject);
         return true;
     };
-
-    [Fact]
-    public void From_the_farm_four_eggs_are_laid_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("hen", TapHen);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("hen", 61, TapHen);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("hen", TapHen, 3);
 
     [Fact]
     public void Each_egg_takes_two_taps_the_hen_rests_three_seconds_and_the_game_ends_four_seconds_after_the_fourth()

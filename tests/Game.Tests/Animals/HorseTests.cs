@@ -7,22 +7,13 @@ namespace LittleWorlds.Game.Tests;
 public class HorseTests
 {
     /// <summary>The child's move: a tap anywhere when the horse stands still (ready to run or before an obstacle).</summary>
-    static Func<bool> TapWhenStill(AnimalSession a) => () =>
+    internal static Func<bool> TapWhenStill(AnimalSession a) => () =>
     {
         var h = a.Find<horseGame>();
         if (h == null || h.runnning || h.currentAct > 1 || h.IsInvoking("EndJump")) return false;
         a.Host.Tap(new Vector2(3f, 1f));
         return true;
     };
-
-    [Fact]
-    public void From_the_farm_three_jumps_are_made_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("horse", TapWhenStill);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("horse", 71, TapWhenStill);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("horse", TapWhenStill, 3);
 
     [Fact]
     public void The_ground_stops_at_each_obstacle_taps_while_running_or_jumping_do_nothing_and_the_game_ends_after_the_third_jump()

@@ -9,7 +9,7 @@ public class ParrotTests
     static parrotFrame[] Pictures(AnimalSession a) => a.Runtime.FindObjectsOfType<parrotFrame>().OrderBy(p => p.id).ToArray();
 
     /// <summary>The child's move: when no picture flies, tap the first one still lying on the ground.</summary>
-    static Func<bool> TapPicture(AnimalSession a) => () =>
+    internal static Func<bool> TapPicture(AnimalSession a) => () =>
     {
         var parrot = a.Find<Parrot>();
         if (parrot == null || parrot.moving) return false;
@@ -18,15 +18,6 @@ public class ParrotTests
         a.Host.Tap(next.SceneObject);
         return true;
     };
-
-    [Fact]
-    public void From_the_jungle_three_pictures_are_named_and_the_stars_come_once() => TapSequence.PlayFromMapTwice("parrot", TapPicture);
-
-    [Fact]
-    public void Mashing_at_every_stage_breaks_nothing_and_the_game_still_ends() => TapSequence.MashAndFinish("parrot", 101, TapPicture);
-
-    [Fact]
-    public void Leaving_by_the_back_button_mid_game_writes_no_key() => TapSequence.LeaveMidGame("parrot", TapPicture);
 
     [Fact]
     public void A_picture_flies_to_its_place_the_parrot_names_it_and_taps_wait_until_it_is_done()

@@ -9,9 +9,7 @@ public static class TapSequence
     /// <summary>The animal's scene opened straight, its three foods fed, its game just on.</summary>
     public static AnimalSession AtGame(string key, int seed = 7)
     {
-        var a = new AnimalSession(key, fromMap: false, seed: seed);
-        a.Until(() => a.PanelShown, 6, "the food panel never came");
-        while (!a.GameOn) { if (!a.FeedOne()) a.Host.Frame(); }
+        var a = AnimalSession.AtGame(key, seed);
         a.Host.Frame();
         return a;
     }

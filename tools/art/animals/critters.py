@@ -311,6 +311,13 @@ def stubby_leg(d, cx, cy, s, col, length=70, width=36, foot=None):
     d.add(outlined(d, ellipse, foot or col, 5 * s, cx - 4 * s, cy + length * s, width * 0.7 * s, width * 0.42 * s))
 
 
+def stubby_legs(write, f, w, h, col, length, width, foot, back=None, back_foot=None):
+    """leg and leg_back: the back one a shade darker unless told its colours."""
+    write(f + '/leg.svg', part(w, h, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, col, length, width, foot)))
+    write(f + '/leg_back.svg', part(w, h, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, back or mul(col, 0.86), length, width,
+                                                                            back_foot or foot)))
+
+
 def round_head(d, cx, cy, s, col, r=84, ears=None, muzzle=None, nose='#5A2E2E'):
     if ears:
         for sx in (-1, 1):
@@ -385,8 +392,7 @@ def chips(d, cx, cy, s):
 def make_beaver(write):
     f = 'animals/beaver'
     write(f + '/trunk.svg', part(320, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, BEAVER, 130, 82, BEAVER_BELLY)))
-    write(f + '/leg.svg', part(80, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, BEAVER, 62, 38, '#5B3A22')))
-    write(f + '/leg_back.svg', part(80, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(BEAVER, 0.86), 62, 38, '#5B3A22')))
+    stubby_legs(write, f, 80, 200, BEAVER, 62, 38, '#5B3A22')
     write(f + '/tail.svg', part(400, 160, beaver_tail))
     write(f + '/head.svg', part(220, 240, beaver_head))
     write(f + '/log.svg', part(140, 300, log_upright))
@@ -428,8 +434,7 @@ def seed(d, cx, cy, s):
 def make_mouse(write):
     f = 'animals/mouse'
     write(f + '/trunk.svg', part(260, 180, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, MOUSE, 100, 70, '#E6E4EE')))
-    write(f + '/leg.svg', part(60, 130, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, MOUSE, 34, 26, MOUSE_EAR)))
-    write(f + '/leg_back.svg', part(60, 130, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(MOUSE, 0.86), 34, 26, MOUSE_EAR)))
+    stubby_legs(write, f, 60, 130, MOUSE, 34, 26, MOUSE_EAR)
     write(f + '/tail.svg', part(320, 160, mouse_tail))
     write(f + '/head.svg', part(260, 240, mouse_head))
     write('animals/mouse/seed.svg', part(130, 130, seed))
@@ -497,8 +502,7 @@ def make_cow(write):
     f = 'animals/cow'
     write(f + '/stream.svg', part(240, 60, milk_stream))
     write(f + '/trunk.svg', part(360, 260, cow_trunk))
-    write(f + '/leg.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, COW, 96, 38, '#6B4A35')))
-    write(f + '/leg_back.svg', part(80, 240, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, '#E3E3E8', 96, 38, '#6B4A35')))
+    stubby_legs(write, f, 80, 240, COW, 96, 38, '#6B4A35', back='#E3E3E8')
     write(f + '/tail.svg', part(160, 300, cow_tail))
     write(f + '/head.svg', part(260, 260, cow_head))
     write(f + '/bottle.svg', part(120, 220, bottle))
@@ -573,8 +577,7 @@ def canopy_blob(d, cx, cy, s):
 def make_squirrel(write):
     f = 'animals/squirrel'
     write(f + '/trunk.svg', part(220, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, SQUIRREL, 80, 80, SQUIRREL_BELLY)))
-    write(f + '/leg.svg', part(60, 140, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, SQUIRREL, 40, 28, mul(SQUIRREL, 0.8))))
-    write(f + '/leg_back.svg', part(60, 140, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(SQUIRREL, 0.86), 40, 28, mul(SQUIRREL, 0.75))))
+    stubby_legs(write, f, 60, 140, SQUIRREL, 40, 28, mul(SQUIRREL, 0.8), back_foot=mul(SQUIRREL, 0.75))
     write(f + '/tail.svg', part(360, 560, squirrel_tail))
     write(f + '/head.svg', part(200, 260, squirrel_head))
     write(f + '/acorn.svg', part(130, 150, acorn))
@@ -617,8 +620,7 @@ def planted_carrot(d, cx, cy, s):
 def make_rabbit(write):
     f = 'animals/rabbit'
     write(f + '/trunk.svg', part(240, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, RABBIT, 92, 80, '#FFFFFF')))
-    write(f + '/leg.svg', part(80, 150, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, RABBIT, 40, 32, '#EDE3D6')))
-    write(f + '/leg_back.svg', part(80, 150, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(RABBIT, 0.9), 40, 32, '#DDD2C4')))
+    stubby_legs(write, f, 80, 150, RABBIT, 40, 32, '#EDE3D6', back=mul(RABBIT, 0.9), back_foot='#DDD2C4')
     write(f + '/tail.svg', part(100, 100, rabbit_tail))
     write(f + '/head.svg', part(200, 420, rabbit_head))
     write(f + '/carrot_planted.svg', part(180, 280, planted_carrot))
@@ -673,8 +675,7 @@ def hole(d, cx, cy, s, front=False):
 def make_cat(write):
     f = 'animals/cat'
     write(f + '/trunk.svg', part(300, 180, cat_trunk))
-    write(f + '/leg.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, CAT, 66, 30, '#FFE3C2')))
-    write(f + '/leg_back.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, mul(CAT, 0.86), 66, 30, '#EBCBA8')))
+    stubby_legs(write, f, 70, 200, CAT, 66, 30, '#FFE3C2', back_foot='#EBCBA8')
     write(f + '/tail.svg', part(340, 460, cat_tail))
     write(f + '/head.svg', part(240, 280, cat_head))
     write('animals/holes/hole.svg', part(200, 90, hole))
@@ -723,8 +724,7 @@ def dig_hole(d, cx, cy, s):
 def make_dog(write):
     f = 'animals/dog'
     write(f + '/trunk.svg', part(300, 190, dog_trunk))
-    write(f + '/leg.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, DOG, 66, 32, DOG_PATCH)))
-    write(f + '/leg_back.svg', part(70, 200, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, '#EDE3D6', 66, 32, DOG_EAR)))
+    stubby_legs(write, f, 70, 200, DOG, 66, 32, DOG_PATCH, back='#EDE3D6', back_foot=DOG_EAR)
     write(f + '/tail.svg', part(220, 220, dog_tail))
     write(f + '/head.svg', part(260, 240, dog_head))
     write('animals/holes/dig.svg', part(240, 130, dig_hole))

@@ -20,23 +20,33 @@ BEAK_LINE = BEAK_EDGE = '#B86E0A'
 
 
 # ------------------------------------------------------------------ beaks (the birds' mouths)
-def beak(p, kind, w, col=None, edge=None, hook=0.0):
+def beak(p, kind, w, col=None, edge=None, hook=0.0, tip=None):
     """A beak pointing left, its joint where it meets the face: closed ('smile', 'chew', 'sad') or open ('open', 'o',
-    the two halves turned apart about the joint); `hook` bends the tip down (a parrot's, a flamingo's)."""
+    the two halves turned apart about the joint); `hook` bends the tip down (a parrot's, a flamingo's); `tip` paints
+    the outer part of each half in that colour (a flamingo's black tip)."""
     col, edge = col or BEAK_COL, edge or BEAK_EDGE
     h = w * 0.42
     sw = max(3.0, w * 0.09)
-    tip = h * hook + {'sad': h * 0.4, 'chew': h * 0.12}.get(kind, 0.0)
-    upper = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(-h), n(-w * 0.55), n(-h * 0.85), n(-w), n(tip))
-    lower = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(h * 0.8), n(-w * 0.4), n(h * 0.7), n(-w * 0.9), n(tip))
+    tip_y = h * hook + {'sad': h * 0.4, 'chew': h * 0.12}.get(kind, 0.0)
+    upper = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(-h), n(-w * 0.55), n(-h * 0.85), n(-w), n(tip_y))
+    lower = 'M0 %s Q%s %s %s %s L0 0 Z' % (n(h * 0.8), n(-w * 0.4), n(h * 0.7), n(-w * 0.9), n(tip_y))
     style = dict(stroke=edge, stroke_width=sw, stroke_linejoin='round')
+
+    def half(d, fill, tip_x):
+        s = path(d, fill=fill, **style)
+        if tip:
+            # The same half shrunk towards its point: a smaller copy that fills the outer end.
+            k = 0.42
+            s += g([path(d, fill=tip, stroke=tip, stroke_width=sw / k * 0.5, stroke_linejoin='round')],
+                   transform='translate(%s %s) scale(%s) translate(%s %s)' % (n(tip_x), n(tip_y), n(k), n(-tip_x), n(-tip_y)))
+        return s
     if kind in ('open', 'o'):
         a = 24 if kind == 'open' else 11
         s = (poly([(0, 0), (-w * 0.85, -w * 0.85 * 0.45 * a / 24), (-w * 0.8, w * 0.8 * 0.45 * a / 24)], fill='#7A2E3A') +
-             g([path(upper, fill=col, **style)], transform='rotate(%d)' % a) +
-             g([path(lower, fill=mul(col, 0.9), **style)], transform='rotate(%d)' % -a))
+             g([half(upper, col, -w)], transform='rotate(%d)' % a) +
+             g([half(lower, mul(col, 0.9), -w * 0.9)], transform='rotate(%d)' % -a))
         return p.add(s, -w, -h - w * 0.45, 0, h + w * 0.45)
-    s = (path(lower, fill=mul(col, 0.9), **style) + path(upper, fill=col, **style))
+    s = half(lower, mul(col, 0.9), -w * 0.9) + half(upper, col, -w)
     return p.add(s, -w, -h, 0, h)
 
 
@@ -115,6 +125,12 @@ def bird_leg(d, cx, cy, s, length=70, col=BEAK, back=False):
     d.add(line(cx, cy + length * s, cx + 14 * s, cy + (length + 6) * s, stroke=c, stroke_width=9.0 * s, stroke_linecap='round'))
 
 
+def bird_legs(write, f, w, h, length=70, col=BEAK):
+    """leg and leg_back of a bird, the back one a shade darker."""
+    write(f + '/leg.svg', part(w, h, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, length, col)))
+    write(f + '/leg_back.svg', part(w, h, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, length, col, back=True)))
+
+
 def egg(d, cx, cy, s, spot=None):
     c = '#FFF6E6'
     d.add(outlined(d, path, c, 5 * s, 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
@@ -144,8 +160,7 @@ def make_hen(write):
     write(f + '/wing.svg', part(280, 180, hen_wing))
     write(f + '/tail.svg', part(200, 200, hen_tail))
     write(f + '/head.svg', part(150, 190, hen_head))
-    write(f + '/leg.svg', part(90, 200, bird_leg))
-    write(f + '/leg_back.svg', part(90, 200, lambda d, cx, cy, s: bird_leg(d, cx, cy, s, back=True)))
+    bird_legs(write, f, 90, 200)
     for i, spot in enumerate((None, '#E8C49A', '#B5E3F0', '#F3A5B5')):
         write(f + '/egg_%d.svg' % (i + 1), part(120, 140, egg, spot=spot))
     write(f + '/nest.svg', part(380, 140, nest))

@@ -79,8 +79,7 @@ def make_parrot(write):
     write(f + '/wing.svg', part(200, 280, parrot_wing))
     write(f + '/tail.svg', part(200, 440, parrot_tail))
     write(f + '/head.svg', part(150, 240, parrot_head))
-    write(f + '/leg.svg', part(90, 120, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 30, '#8A8A9A')))
-    write(f + '/leg_back.svg', part(90, 120, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 30, '#8A8A9A', back=True)))
+    farmyard.bird_legs(write, f, 90, 120, 30, '#8A8A9A')
     write(f + '/perch.svg', part(320, 700, perch))
     write(f + '/board.svg', part(1080, 1000, board))
     farmyard.beak_set('parrot', 2.6, 40, 10, 10, **PARROT_BEAK)
@@ -97,7 +96,7 @@ def parrot_face(d, cx, cy, s):
 
 # ------------------------------------------------------------------ flamingo
 PINK, PINK_DARK = '#FF8FB1', '#E8608A'
-FLAMINGO_BEAK = dict(col='#FFF1E6', edge='#8A5A6A', hook=0.9)
+FLAMINGO_BEAK = dict(col='#FFB8CA', edge='#B0506E', hook=0.9, tip='#2E2226')
 
 
 def flamingo_trunk(d, cx, cy, s):
@@ -135,8 +134,7 @@ def make_flamingo(write):
     write(f + '/wing.svg', part(300, 160, flamingo_wing))
     write(f + '/tail.svg', part(180, 140, flamingo_tail))
     write(f + '/head.svg', part(180, 540, flamingo_head))
-    write(f + '/leg.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F')))
-    write(f + '/leg_back.svg', part(90, 440, lambda d, cx, cy, s: farmyard.bird_leg(d, cx, cy, s, 190, '#F26D8F', back=True)))
+    farmyard.bird_legs(write, f, 90, 440, 190, '#F26D8F')
     farmyard.beak_set('flamingo', 5.0, 40, 9, 9, **FLAMINGO_BEAK)
 
 
@@ -145,7 +143,7 @@ def flamingo_face(d, cx, cy, s):
     for sx in (-1, 1):
         d.add(eye(cx + (14 + sx * 14) * s, cy - 6 * s, 10 * s, look=(-0.2, 0.05), outline='#4A3530', sw=3.0))
     d.add(path('M%s %s Q%s %s %s %s L%s %s Z' % (n(cx - 20 * s), n(cy - 10 * s), n(cx - 90 * s), n(cy - 10 * s), n(cx - 80 * s), n(cy + 50 * s),
-                                             n(cx - 20 * s), n(cy + 20 * s)), fill='#FFF1E6', stroke='#8A5A6A', stroke_width=5.0, stroke_linejoin='round'))
+                                             n(cx - 20 * s), n(cy + 20 * s)), fill='#FFB8CA', stroke='#B0506E', stroke_width=5.0, stroke_linejoin='round'))
     d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 86 * s), n(cy + 20 * s), n(cx - 84 * s), n(cy + 40 * s), n(cx - 80 * s), n(cy + 50 * s)),
                fill='none', stroke='#3A2A26', stroke_width=10.0, stroke_linecap='round'))
 
@@ -188,9 +186,7 @@ W, H = land.W, land.H
 
 def glade():
     """A clearing in the jungle: warm sky through the trees, palms, hanging vines and big leaves."""
-    d = Doc(W, H)
-    land.sky(d, '#A8E6CF', '#F4FBE0')
-    d.add(land.hills(d, 560, '#3FA34D', 120, 81))
+    d = land.landscape(sky_cols=('#A8E6CF', '#F4FBE0'), hills_at=(560, '#3FA34D', 120, 81))
     land.palm(d, 140, 760, 600, 60)
     land.palm(d, 1880, 760, 640, -60)
     land.ground(d, 720, '#8BCF5A', '#5DAE3A')

@@ -42,6 +42,18 @@ def hills(d, y, color, amp=60, seed=1):
     return path(dd, fill=d.tone(color, 'v', 0.5), stroke=dark(color, 0.8), stroke_width=6.0, stroke_linejoin='round')
 
 
+def landscape(sky_cols=(), sun_at=None, clouds=(), hills_at=()):
+    """A picture's far back: the sky (its two colours), the sun (x, y, r), the clouds (x, y, scale each) and a line of
+    hills (y, colour, height, seed)."""
+    d = Doc(W, H)
+    sky(d, *sky_cols)
+    if sun_at:
+        d.add(sun(d, *sun_at))
+    d.add(*(cloud(*c) for c in clouds))
+    d.add(hills(d, *hills_at))
+    return d
+
+
 def ground(d, y, color=MEADOW, second=GRASS):
     dd = 'M-20 %s C400 %s 900 %s 1300 %s S1900 %s 2020 %s V1145 H-20 Z' % (
         n(y + 20), n(y - 30), n(y + 10), n(y - 10), n(y - 40), n(y))
@@ -171,11 +183,7 @@ def vine(d, x, length):
 
 # ------------------------------------------------------------------ habitat maps
 def map_forest():
-    d = Doc(W, H)
-    sky(d)
-    d.add(sun(d, 1760, 170, 80))
-    d.add(cloud(400, 170, 1.3), cloud(1150, 120, 1.0))
-    d.add(hills(d, 560, '#8ACB5C', 90, 3))
+    d = landscape(sun_at=(1760, 170, 80), clouds=((400, 170, 1.3), (1150, 120, 1.0)), hills_at=(560, '#8ACB5C', 90, 3))
     for x, h in ((120, 460), (330, 380), (1650, 430), (1880, 500)):
         pine(d, x, 640, h)
     ground(d, 620)
@@ -192,11 +200,7 @@ def map_forest():
 
 
 def map_farm():
-    d = Doc(W, H)
-    sky(d)
-    d.add(sun(d, 1180, 150, 80))
-    d.add(cloud(620, 160, 1.2), cloud(1880, 120, 0.8))
-    d.add(hills(d, 560, '#9ED46A', 80, 7))
+    d = landscape(sun_at=(1180, 150, 80), clouds=((620, 160, 1.2), (1880, 120, 0.8)), hills_at=(560, '#9ED46A', 80, 7))
     barn(d, 1620, 680, 1.0)
     ground(d, 640, '#B5E37A', GRASS)
     fence(d, 60, 1100, 720)
@@ -209,9 +213,7 @@ def map_farm():
 
 
 def map_jungle():
-    d = Doc(W, H)
-    sky(d, '#7FD3E8', '#CFF3E6')
-    d.add(hills(d, 540, '#3FA34D', 110, 11))
+    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(540, '#3FA34D', 110, 11))
     for x, lean, h in ((160, 60, 600), (520, -50, 520), (1500, 40, 560), (1860, -60, 620)):
         palm(d, x, 700, h, lean)
     ground(d, 660, '#8BCF5A', '#5DAE3A')
@@ -226,11 +228,7 @@ def map_jungle():
 
 
 def map_pond():
-    d = Doc(W, H)
-    sky(d)
-    d.add(sun(d, 1780, 160, 76))
-    d.add(cloud(500, 150, 1.1), cloud(1200, 210, 0.8))
-    d.add(hills(d, 560, '#8ACB5C', 70, 15))
+    d = landscape(sun_at=(1780, 160, 76), clouds=((500, 150, 1.1), (1200, 210, 0.8)), hills_at=(560, '#8ACB5C', 70, 15))
     for x in (150, 1880):
         tree(d, x, 660, 220, 130)
     ground(d, 620)
@@ -247,11 +245,7 @@ def map_pond():
 # ------------------------------------------------------------------ the animals' own backgrounds
 def meadow():
     """Where an animal is fed: a wide sunny meadow."""
-    d = Doc(W, H)
-    sky(d)
-    d.add(sun(d, 1750, 170, 80))
-    d.add(cloud(380, 180, 1.2), cloud(1100, 120, 0.9))
-    d.add(hills(d, 600, '#95D163', 80, 21))
+    d = landscape(sun_at=(1750, 170, 80), clouds=((380, 180, 1.2), (1100, 120, 0.9)), hills_at=(600, '#95D163', 80, 21))
     tree(d, 150, 700, 260, 150)
     tree(d, 1870, 690, 240, 130, '#4FA83A')
     ground(d, 660)
@@ -262,10 +256,7 @@ def meadow():
 
 def barnyard():
     """The sheep's shearing yard: the barn behind a fence."""
-    d = Doc(W, H)
-    sky(d)
-    d.add(cloud(500, 150, 1.1), cloud(1400, 120, 0.9))
-    d.add(hills(d, 560, '#9ED46A', 70, 31))
+    d = landscape(clouds=((500, 150, 1.1), (1400, 120, 0.9)), hills_at=(560, '#9ED46A', 70, 31))
     barn(d, 400, 660, 1.1)
     ground(d, 640, '#B5E37A', GRASS)
     fence(d, 900, 2000, 700)
@@ -276,9 +267,7 @@ def barnyard():
 
 def river():
     """The alligator's river bank."""
-    d = Doc(W, H)
-    sky(d, '#7FD3E8', '#CFF3E6')
-    d.add(hills(d, 520, '#3FA34D', 100, 41))
+    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(520, '#3FA34D', 100, 41))
     palm(d, 150, 640, 560, 50)
     palm(d, 1850, 640, 600, -50)
     ground(d, 600, '#8BCF5A', '#5DAE3A')
@@ -295,10 +284,7 @@ def river():
 
 def savanna():
     """The lion's golden grass under a warm sky."""
-    d = Doc(W, H)
-    sky(d, '#FFD59A', '#FFF0C8')
-    d.add(sun(d, 1700, 220, 110))
-    d.add(hills(d, 600, '#E3B85C', 60, 51))
+    d = landscape(sky_cols=('#FFD59A', '#FFF0C8'), sun_at=(1700, 220, 110), hills_at=(600, '#E3B85C', 60, 51))
     # flat-topped acacias
     for x, s in ((260, 1.0), (1500, 0.8)):
         d.add(path('M%s 700 Q%s 560 %s 470' % (n(x), n(x + 10), n(x + 40 * s)), fill='none', stroke=dark(WOOD),

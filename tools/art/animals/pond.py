@@ -188,6 +188,7 @@ def make_fish(write):
     write(f + '/sweet_2.svg', part(160, 130, wrapped))
     write(f + '/sweet_3.svg', part(140, 140, star_sweet))
     write(f + '/string.svg', part(20, 1220, string))
+    write(f + '/water_back.svg', water_back())
     write(f + '/water_front.svg', water_front())
     farmyard.face_set('fish', 1.6, 12, 13, 30, look=(-0.25, 0.0))
 
@@ -219,13 +220,21 @@ def fishpond():
     return d.svg()
 
 
-def water_front():
-    """The water in front of the fish: see-through blue from the surface down, with a bright rippled edge."""
+WAVE = 'M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30'
+
+
+def water_back():
+    """The pond's blue tint from the surface down, drawn behind the fish so that it keeps its bright colours."""
     d = Doc(W, 560)
-    d.add(path('M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30 V560 H0 Z',
-               fill='#3A9FD8', opacity=0.5))
-    d.add(path('M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30', fill='none',
-               stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round', opacity=0.8))
+    d.add(path(WAVE + ' V560 H0 Z', fill='#3A9FD8', opacity=0.5))
+    return d.svg()
+
+
+def water_front():
+    """The water in front of the fish: a faint see-through sheen from the surface down, with a bright rippled edge."""
+    d = Doc(W, 560)
+    d.add(path(WAVE + ' V560 H0 Z', fill='#BFE6FF', opacity=0.08))
+    d.add(path(WAVE, fill='none', stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round', opacity=0.8))
     return d.svg()
 
 
@@ -251,10 +260,7 @@ W, H = land.W, land.H
 
 def lilypond():
     """The frog's pond seen close: the near bank low on the left, water with ripples, the far bank and reeds on the right."""
-    d = Doc(W, H)
-    land.sky(d, '#8FD3F7', '#DDF4FF')
-    d.add(land.cloud(500, 140, 1.0), land.cloud(1500, 190, 0.8))
-    d.add(land.hills(d, 430, '#7FC75A', 70, 71))
+    d = land.landscape(sky_cols=('#8FD3F7', '#DDF4FF'), clouds=((500, 140, 1.0), (1500, 190, 0.8)), hills_at=(430, '#7FC75A', 70, 71))
     d.add(rect(0, 430, W, H - 430, fill=d.tone('#4FB6EA', 'v', 0.6)))
     for i in range(14):
         x, y = 100 + (i * 617) % 1900, 520 + (i * 211) % 520

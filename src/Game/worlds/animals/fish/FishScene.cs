@@ -24,8 +24,12 @@ public sealed class FishScene : ISceneDefinition
         var picture = bg.Transform.Find("Picture").SceneObject;
         // The pond goes on to the right as its mirror image, so that it joins seamlessly as it slides.
         picture.Child("Mirror", 20f, 0).Scaled(-1f, 1f).Sprite("animals/backgrounds/fishpond", -90);
+        // The water's tint lies behind the fish and only a faint sheen in front, so that it stays bright orange.
         for (int i = 0; i < 2; i++)
+        {
+            picture.Child("WaterBack" + i, 20f * i, Surface - 2.5f).Scaled(i == 0 ? 1f : -1f, 1f).Sprite(FishLook.Art + "/water_back", 15);
             picture.Child("WaterFront" + i, 20f * i, Surface - 2.5f).Scaled(i == 0 ? 1f : -1f, 1f).Sprite(FishLook.Art + "/water_front", 40);
+        }
         var pond = picture.Add<Animator>();
         pond.AddState("still", AnimationClip.Build(0f).PosX("", (0f, 0f)));
         for (int id = 1; id <= Sweets; id++)

@@ -6,7 +6,7 @@ namespace LittleWorlds.Game;
 /// <summary>The horse: fed on the meadow, then on its track it gallops to three jumps and leaps each at a tap.</summary>
 public sealed class HorseScene : ISceneDefinition
 {
-    public const float HorseX = -6f, GroundY = -2.7f, Leap = 5f, Ahead = 2.3f;
+    public const float HorseX = -6f, GroundY = -3.5f, Leap = 5f, Ahead = 2.3f;
     /// <summary>Where the obstacles stand on the scrolling field, and what they are.</summary>
     public static readonly (float x, string art)[] Obstacles = { (8f, "hurdle"), (16f, "hay"), (24f, "hurdle_blue") };
 
