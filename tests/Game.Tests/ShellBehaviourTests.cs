@@ -94,6 +94,43 @@ public class ShellBehaviourTests
         run.AssertNoErrors();
     }
 
+    /// <summary>The settings' music switch silences the games' own music too, in the scenes opened after it and back.</summary>
+    [Fact]
+    public void The_music_switch_silences_the_games_music_as_well_as_the_menu_music()
+    {
+        var run = new GameRun(new GameSettings { AdsEnabled = false });   // an advert between scenes would cover the corner
+        Assert.True(run.WaitForScene("Home"));
+        run.Tap("UI/Corner/Settings");
+        run.Host.Seconds(1);
+        run.Tap("UI/SettingsPanel/Music");
+        run.Host.Seconds(0.5);
+        Assert.True(run.Runtime.FindObjectOfType<MusicHome>().GetComponent<AudioSource>().Mute);
+
+        AudioSource GameMusicOf(string scene)
+        {
+            run.Runtime.LoadSceneAsync(scene);
+            Assert.True(run.WaitForScene(scene), $"'{scene}' did not open");
+            run.Host.Seconds(1);
+            return Assert.Single(run.Runtime.FindObjectsOfType<GameMusic>()).GetComponent<AudioSource>();
+        }
+        foreach (var scene in new[] { "Apple", "Doctor", "Tank" })
+        {
+            var music = GameMusicOf(scene);
+            Assert.True(music.IsPlaying && music.Mute, $"'{scene}' music is not silent");
+        }
+
+        run.Runtime.LoadSceneAsync("Home");
+        Assert.True(run.WaitForScene("Home"));
+        run.Host.Seconds(1);
+        run.Tap("UI/Corner/Settings");
+        run.Host.Seconds(1);
+        run.Tap("UI/SettingsPanel/Music");
+        run.Host.Seconds(0.5);
+        Assert.False(run.Runtime.FindObjectOfType<MusicHome>().GetComponent<AudioSource>().Mute, "the switch did not turn back on");
+        Assert.False(GameMusicOf("Seasons").Mute);
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void Music_is_muted_on_the_google_market()
     {

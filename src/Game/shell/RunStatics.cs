@@ -11,5 +11,6 @@ public static class RunStatics
         PuzzleManager.currentId = 0;
         MyAdivery.ResetStatics();
         myAddManager.ResetForTests();
+        MusicToggle.musicOff = false;
     }
 }

@@ -81,6 +81,10 @@ public static class SceneKit
         return o;
     }
 
+    /// <summary>A game scene's own music: a looping source playing from the start, silent while the music switch is off.</summary>
+    public static SceneObject Music(this SceneObject o, string clip, float volume, bool loop = true, bool playOnAwake = true) =>
+        o.Audio(clip, loop: loop, playOnAwake: playOnAwake, volume: volume).With<GameMusic>();
+
     public static AudioClip Clip(this Scene s, string name) => s.Runtime.Assets.Clip(name);
     public static Engine.Sprite Art(this Scene s, string name) => s.Runtime.Assets.Sprite(name);
 

@@ -43,8 +43,8 @@ public sealed class AnimalFrame
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
         var sounds = s.Obj("Sounds");
         var m = f.Manager;
-        m.music = sounds.Child("Music").Audio(AudioFolder + "music_animals", loop: true, playOnAwake: true, volume: 0.45f).GetComponent<AudioSource>();
-        m.endMusic = sounds.Child("EndMusic").Audio(AudioFolder + "music_end", volume: 0.7f).GetComponent<AudioSource>();
+        m.music = sounds.Child("Music").Music(AudioFolder + "music_animals", 0.45f).GetComponent<AudioSource>();
+        m.endMusic = sounds.Child("EndMusic").Music(AudioFolder + "music_end", 0.7f, loop: false, playOnAwake: false).GetComponent<AudioSource>();
         m.animalSound = sounds.Child("AnimalSound").Audio(AudioFolder + "call_" + key).GetComponent<AudioSource>();
         var voice = sounds.Child("Voice").Audio().Add<VoiceEmotions>(v =>
         {

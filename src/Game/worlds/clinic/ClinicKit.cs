@@ -179,7 +179,7 @@ public static class ClinicKit
         c.taskObjs = tools;
         c.backButtonAnim = BackButton(s);
         c.story = Story(s, picture, storyVoice, c);
-        s.Obj("Music").Audio("worlds/clinic/music_clinic", loop: true, playOnAwake: true, volume: 0.35f);
+        s.Obj("Music").Music("worlds/clinic/music_clinic", 0.35f);
         s.AddLevelLoader();
     }
 

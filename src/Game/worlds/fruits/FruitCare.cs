@@ -22,7 +22,7 @@ public static class FruitCare
         s.MainCamera(5f, "#C8F0FF");
         s.Obj("Sky", 0, 0.6f, 5).Sprite("fruits/sky", -100);
         s.Obj("Ground", 0, GroundY + 0.55f, 4).Sprite("fruits/ground", -90, pivot: new Vector2(0.5f, 1f));
-        s.Obj("Music", 0, 0, 0).Audio("worlds/fruits/music_fruits", loop: true, playOnAwake: true, volume: 0.35f);
+        s.Obj("Music", 0, 0, 0).Music("worlds/fruits/music_fruits", 0.35f);
         var stand = s.Obj("ToolStand", ToolRest.X, GroundY, 0).Sprite("fruits/tool_stand", 2, pivot: Bottom);
 
         // The plant: it grows, blooms and sets fruit, which ripens with every step done.

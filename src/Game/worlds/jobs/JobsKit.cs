@@ -22,7 +22,7 @@ public static class JobsKit
     {
         s.MainCamera(5f, sky);
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
-        if (music) s.Obj("Music").Audio("worlds/jobs/music_jobs", loop: true, playOnAwake: true, volume: 0.35f);
+        if (music) s.Obj("Music").Music("worlds/jobs/music_jobs", 0.35f);
         var ui = s.Canvas("UI", 10);
         var backButton = ui.UiButton("Back", "jobs/button_home", -7.4f, 4.0f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
         backButton.Bind(backButton.Add<back>(), nameof(back.GotoMenu));

@@ -43,7 +43,7 @@ public sealed class SeasonsScene : ISceneDefinition
     public void Build(Scene s)
     {
         s.MainCamera(5f, "#FFE08A");
-        s.Obj("Music").Audio("worlds/seasons/music_seasons", loop: true, playOnAwake: true, volume: 0.35f);
+        s.Obj("Music").Music("worlds/seasons/music_seasons", 0.35f);
 
         // Sceneries: summer, winter, and the summer half that shares the screen with winter.
         var summer = s.Obj("Summer", 0, 0, 5);

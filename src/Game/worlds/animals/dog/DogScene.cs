@@ -30,7 +30,7 @@ public sealed class DogScene : ISceneDefinition
         var tryAgain = sounds.Child("TryAgain").Audio("shell/voice_prompt_try_again").GetComponent<AudioSource>();
         dog.SceneObject.Add<Prompt>(p => p.voice = tryAgain);
         // Not under the dog: the dog is hidden as its end page opens, and its sounds with it.
-        var endMusic = s.Find("Sounds").Child("DogEndMusic").Audio(AnimalFrame.AudioFolder + "music_dog_end", volume: 0.7f).GetComponent<AudioSource>();
+        var endMusic = s.Find("Sounds").Child("DogEndMusic").Music(AnimalFrame.AudioFolder + "music_dog_end", 0.7f, loop: false, playOnAwake: false).GetComponent<AudioSource>();
         var page = AnimalFrame.EndPage(f.Canvas, f.Animal, 4.5f, withEnd: true);
         page.Name = "dogEnd";
         dog.SceneObject.Add<dogGame>(g =>

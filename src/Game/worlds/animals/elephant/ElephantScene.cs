@@ -19,7 +19,7 @@ public sealed class ElephantScene : ISceneDefinition
         s.Obj("Background", 0, 0, 5).Sprite("animals/backgrounds/grove", -100);
         var canvas = s.Canvas("UI", 20);
         var sounds = s.Obj("Sounds");
-        sounds.Child("Music").Audio(AnimalFrame.AudioFolder + "music_animals", loop: true, playOnAwake: true, volume: 0.45f);
+        sounds.Child("Music").Music(AnimalFrame.AudioFolder + "music_animals", 0.45f);
         sounds.Child("Call").Audio(AnimalFrame.AudioFolder + "call_elephant", playOnAwake: true);
 
         var shoots = new Animator[Bamboo.Length];
