@@ -18,6 +18,15 @@ public sealed class ClinicPlayer
 
     public ClinicCase Case => Rt.FindObjectOfType<ClinicCase>();
 
+    /// <summary>A new game opened from the home globe on a case; returns the case's controller.</summary>
+    public static (GameRun run, ClinicPlayer play, T c) Open<T>(string entry, string scene) where T : ClinicCase
+    {
+        var run = new GameRun();
+        var play = new ClinicPlayer(run);
+        play.OpenFromHome(entry, scene);
+        return (run, play, run.Runtime.FindObjectOfType<T>());
+    }
+
     /// <summary>From the home globe: turn to the clinic, open its popup and press the case's entry.</summary>
     public void OpenFromHome(string entry, string scene)
     {

@@ -18,10 +18,7 @@ public class ColdCaseTests
     public void A_child_wipes_the_nose_twice_takes_the_temperature_gives_syrup_and_drops_and_dresses_the_patient(
         string entry, string scene, string P, string[] stars, string skin)
     {
-        var run = new GameRun();
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome(entry, scene);
-        var c = run.Runtime.FindObjectOfType<ColdCase>();
+        var (run, play, c) = ClinicPlayer.Open<ColdCase>(entry, scene);
         var anim = c.foxAnim;
         Assert.Equal(P + "Idle_0", anim.CurrentState);
 

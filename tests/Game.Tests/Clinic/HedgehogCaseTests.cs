@@ -5,14 +5,7 @@ namespace LittleWorlds.Game.Tests;
 
 public class HedgehogCaseTests
 {
-    static (GameRun run, ClinicPlayer play, HedgehogCase c) Open(string entry, string scene)
-    {
-        var run = new GameRun();
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome(entry, scene);
-        return (run, play, run.Runtime.FindObjectOfType<HedgehogCase>());
-    }
-
+    static (GameRun run, ClinicPlayer play, HedgehogCase c) Open(string entry, string scene) => ClinicPlayer.Open<HedgehogCase>(entry, scene);
 
     static SkeletonAnimation Rig(HedgehogCase c) => c.charAnim.GetComponent<SkeletonAnimation>();
 

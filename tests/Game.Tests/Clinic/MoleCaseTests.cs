@@ -6,14 +6,7 @@ namespace LittleWorlds.Game.Tests;
 
 public class MoleCaseTests
 {
-    static (GameRun run, ClinicPlayer play, MoleCase c) Open(string entry, string scene)
-    {
-        var run = new GameRun();
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome(entry, scene);
-        return (run, play, run.Runtime.FindObjectOfType<MoleCase>());
-    }
-
+    static (GameRun run, ClinicPlayer play, MoleCase c) Open(string entry, string scene) => ClinicPlayer.Open<MoleCase>(entry, scene);
 
     static SkeletonAnimation Rig(MoleCase c) => c.charAnim.GetComponent<SkeletonAnimation>();
 

@@ -17,10 +17,7 @@ public class WoundCaseTests
     [MemberData(nameof(Wounds))]
     public void A_child_cleans_injects_and_stitches_the_wound_and_finishes_with_the_last_task(string entry, string scene, string P, string[] stars)
     {
-        var run = new GameRun();
-        var play = new ClinicPlayer(run);
-        play.OpenFromHome(entry, scene);
-        var c = run.Runtime.FindObjectOfType<WoundCase>();
+        var (run, play, c) = ClinicPlayer.Open<WoundCase>(entry, scene);
         var anim = c is BatGameCut bat ? bat.charAnim : ((OwlGameCook)c).owlAnim;
         Assert.Equal(P + "Idle_0", anim.CurrentState);
         play.Until(() => c.Tool(0).isActive);
