@@ -95,7 +95,13 @@ public static class Program
                 Seed = o.Seed,
             };
             // The window's sound and art preparation must be in place before the start-up scene plays its music.
-            rt = GameBoot.Create(o.ToGameSettings(), services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
+            var settings = o.ToGameSettings();
+            if (configDir != null)
+            {
+                var file = new SettingsFile(Path.Combine(configDir, Options.SettingsFileName), log);
+                settings.Persist = (key, value) => file.Set(key, value);
+            }
+            rt = GameBoot.Create(settings, services, beforeFirstScene: o.Headless ? null : r => host = new WindowHost(r, window));
             StartupTrace.Mark("start-up scene");
             host?.PrepareFirstScene();
         }

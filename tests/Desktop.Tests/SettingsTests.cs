@@ -22,6 +22,13 @@ public class SettingsTests
         "driver" => o.Driver.ToString(),
         "help" => o.Help.ToString(),
         "seconds" => o.Seconds?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "voice_volume" => o.VoiceVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "music_volume" => o.MusicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "music" => o.Music.ToString(),
+        "language" => o.Language,
+        "kiosk" => o.Kiosk.ToString(),
+        "time_limit" => o.TimeLimitMinutes.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "tap_to_carry" => o.TapToCarry.ToString(),
         _ => throw new ArgumentException(name),
     };
 
@@ -68,6 +75,13 @@ public class SettingsTests
     [InlineData("", "--headless --driver", "headless", "True")]
     [InlineData("", "--seconds 2.5", "seconds", "2.5")]
     [InlineData("", "-h", "help", "True")]
+    [InlineData("voice_volume = 0.9|music_volume = 0.3", "", "music_volume", "0.3")]
+    [InlineData("music = off", "", "music", "False")]
+    [InlineData("language = FA", "", "language", "fa")]
+    [InlineData("language = fa", "--language en", "language", "en")]
+    [InlineData("", "--kiosk", "kiosk", "True")]
+    [InlineData("time_limit = 30", "", "time_limit", "30")]
+    [InlineData("tap_to_carry = yes", "", "tap_to_carry", "True")]
     public void File_then_flags(string file, string flags, string setting, string expected)
     {
         var r = Options.Parse(Split(flags), file.Length == 0 ? null : file.Replace('|', '\n'));
@@ -87,7 +101,10 @@ public class SettingsTests
     [InlineData("fullscreen = maybe", "", "fullscreen", "False", "Setting 'fullscreen' has value 'maybe'; allowed: true, false.")]
     [InlineData("ads = 2", "", "ads", "True", "Setting 'ads' has value '2'; allowed: true, false.")]
     [InlineData("", "--seed 1.5", "seed", null, "Flag '--seed' has value '1.5'; allowed: a whole number.")]
-    [InlineData("colour = red", "", "market", "baazar", "settings.ini line 1: unknown setting 'colour'; known: market, version, config_host, fullscreen, volume, ads.")]
+    [InlineData("colour = red", "", "market", "baazar", "settings.ini line 1: unknown setting 'colour'; known: market, version, config_host, fullscreen, volume, voice_volume")]
+    [InlineData("time_limit = 20", "", "time_limit", "0", "Setting 'time_limit' has value '20'; allowed: minutes a day: 0 (off), 15, 30, 45 or 60.")]
+    [InlineData("language = de", "", "language", null, "Setting 'language' has value 'de'; allowed: en, fa.")]
+    [InlineData("music_volume = -1", "", "music_volume", "1", "Setting 'music_volume' has value '-1'; allowed: a number from 0 to 1.")]
     [InlineData("|market myket", "", "market", "baazar", "settings.ini line 2: 'market myket' is not 'key = value'")]
     public void Bad_values_are_reported_and_not_used(string file, string flags, string setting, string kept, string message)
     {
@@ -154,6 +171,31 @@ public class SettingsTests
             Assert.Equal(path, r.SettingsFile);
             Assert.Equal(markets.google, r.Options.Market);
             Assert.Equal(0.75f, r.Options.Volume);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    // The game's own changes edit the file in place: comments, order and unknown lines stay.
+    [Theory]
+    [InlineData("", "music", "false", "# Little Worlds settings (edited by the game; comments and order are kept)\nmusic = false\n")]
+    [InlineData("# mine\nmarket = myket   # store\nmusic = true\nfoo = bar\n", "music", "false", "# mine\nmarket = myket   # store\nmusic = false\nfoo = bar\n")]
+    [InlineData("volume = 0.8           # 0 to 1\n", "volume", "0.5", "volume = 0.5           # 0 to 1\n")]
+    [InlineData("market = myket\r\nads = true", "ads", "false", "market = myket\r\nads = false\r\n")]
+    [InlineData("ads = true\n# ads = true\nads = on\n", "ads", "off", "ads = true\n# ads = true\nads = off\n")]
+    [InlineData("market = myket\n", "language", "fa", "market = myket\nlanguage = fa\n")]
+    public void A_setting_the_game_changes_is_edited_in_place(string before, string key, string value, string after)
+    {
+        var dir = Directory.CreateTempSubdirectory("lw-cfg-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "settings.ini");
+            if (before.Length > 0) File.WriteAllText(path, before);
+            Assert.True(new LittleWorlds.Engine.SettingsFile(path).Set(key, value));
+            Assert.Equal(after, File.ReadAllText(path));
+            Assert.Single(Directory.GetFiles(dir));
+            // What the game wrote reads back as the setting.
+            var r = Options.Load(Array.Empty<string>(), dir);
+            if (key == "music") Assert.False(r.Options.Music);
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -163,7 +163,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotNull(bmp);
         Assert.Equal((1100, 640), (runtime.Screen.Width, runtime.Screen.Height));
         Assert.Equal((1100, 640), (bmp.Width, bmp.Height));
-        Assert.Equal(64f, runtime.MainCamera.PixelsPerUnit, 3);
+        // 1100×640 is narrower than 16:9: the view keeps the 16:9 width (17.78 units) and grows taller.
+        Assert.Equal(1100f / (160f / 9f), runtime.MainCamera.PixelsPerUnit, 3);
         Assert.True(host.TexturesRasterised >= 4, $"rasterised {host.TexturesRasterised} times: both pictures again after the resize");
         var colours = new HashSet<uint>();
         for (int y = 0; y < bmp.Height; y += 2)

@@ -18,6 +18,13 @@ public sealed class Options
     public bool Fullscreen;
     public float Volume;
     public bool AdsEnabled;
+    public float VoiceVolume, EffectsVolume, MusicVolume;
+    public bool Music;
+    /// <summary>"en" or "fa"; null follows the market.</summary>
+    public string Language;
+    public bool Kiosk;
+    public int TimeLimitMinutes;
+    public bool TapToCarry;
 
     /// <summary>The data folder from --data-dir; null for the platform's.</summary>
     public string DataDir;
@@ -36,6 +43,8 @@ public sealed class Options
         {
             Market = d.Market, Version = d.Version, ConfigHost = d.ConfigHost,
             Fullscreen = d.Fullscreen, Volume = d.Volume, AdsEnabled = d.AdsEnabled,
+            VoiceVolume = d.VoiceVolume, EffectsVolume = d.EffectsVolume, MusicVolume = d.MusicVolume, Music = d.Music,
+            Language = d.Language, Kiosk = d.Kiosk, TimeLimitMinutes = d.TimeLimitMinutes, TapToCarry = d.TapToCarry,
         };
     }
 
@@ -44,6 +53,8 @@ public sealed class Options
     {
         Market = Market, Version = Version, ConfigHost = ConfigHost,
         Fullscreen = Fullscreen, Volume = Volume, AdsEnabled = AdsEnabled,
+        VoiceVolume = VoiceVolume, EffectsVolume = EffectsVolume, MusicVolume = MusicVolume, Music = Music,
+        Language = Language, Kiosk = Kiosk, TimeLimitMinutes = TimeLimitMinutes, TapToCarry = TapToCarry,
     };
 
     public const string Usage =
@@ -58,13 +69,16 @@ public sealed class Options
           --volume 0..1                  master volume
           --fullscreen                   open the window full screen
           --no-ads                       never show adverts
+          --language en|fa               the voices' and texts' language (default: from the market)
+          --kiosk                        full screen a child cannot leave (ways out behind the grown-ups' gate)
           --headless                     run without a window
           --driver                       answer JSON commands on standard input/output
           --seconds S                    stop after S seconds (game time when headless)
           --help                         show this text
 
         Settings file: settings.ini in the config folder, lines "key = value", # for comments.
-        Keys: market, version, config_host, fullscreen, volume, ads. Flags override the file.
+        Keys: market, version, config_host, fullscreen, volume, voice_volume, effects_volume, music_volume,
+        music, ads, language, kiosk, time_limit, tap_to_carry. Flags override the file for one run.
         """;
 
     /// <summary>Reads the settings file in the config folder (when present) and then the flags.</summary>
@@ -98,7 +112,12 @@ public sealed class Options
         return r;
     }
 
-    static readonly string[] FileKeys = { "market", "version", "config_host", "fullscreen", "volume", "ads" };
+    public static readonly string[] FileKeys =
+    {
+        "market", "version", "config_host", "fullscreen", "volume", "voice_volume", "effects_volume", "music_volume",
+        "music", "ads", "language", "kiosk", "time_limit", "tap_to_carry",
+    };
+    public static readonly string[] Languages = { "en", "fa" };
 
     static void ReadFile(Options o, Options defaults, string text, string name, List<string> messages)
     {
@@ -167,6 +186,8 @@ public sealed class Options
                 case "--driver": o.Driver = Switch() ?? o.Driver; break;
                 case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; break;
                 case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
+                case "--kiosk": o.Kiosk = Switch() ?? o.Kiosk; break;
+                case "--language": Flag("language"); break;
                 case "--market": Flag("market"); break;
                 case "--config-host": Flag("config_host"); break;
                 case "--version": Flag("version"); break;
@@ -245,6 +266,38 @@ public sealed class Options
             case "ads":
                 if (ParseBool(value) is bool ads) o.AdsEnabled = ads;
                 else Bad("true, false", o.AdsEnabled, defaults.AdsEnabled);
+                break;
+            case "voice_volume": case "effects_volume": case "music_volume":
+            {
+                ref float field = ref key == "voice_volume" ? ref o.VoiceVolume : ref key == "effects_volume" ? ref o.EffectsVolume : ref o.MusicVolume;
+                float byDefault = key == "voice_volume" ? defaults.VoiceVolume : key == "effects_volume" ? defaults.EffectsVolume : defaults.MusicVolume;
+                if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var kv) && kv >= 0 && kv <= 1) field = kv;
+                else Bad("a number from 0 to 1", field, byDefault);
+                break;
+            }
+            case "music":
+                if (ParseBool(value) is bool music) o.Music = music;
+                else Bad("true, false", o.Music, defaults.Music);
+                break;
+            case "language":
+            {
+                var lang = value.Trim().ToLowerInvariant();
+                if (Languages.Contains(lang)) o.Language = lang;
+                else Bad(string.Join(", ", Languages), o.Language ?? "(from the market)", defaults.Language ?? "(from the market)");
+                break;
+            }
+            case "kiosk":
+                if (ParseBool(value) is bool kiosk) o.Kiosk = kiosk;
+                else Bad("true, false", o.Kiosk, defaults.Kiosk);
+                break;
+            case "time_limit":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var minutes) && GameSettings.TimeLimits.Contains(minutes))
+                    o.TimeLimitMinutes = minutes;
+                else Bad("minutes a day: 0 (off), 15, 30, 45 or 60", o.TimeLimitMinutes, defaults.TimeLimitMinutes);
+                break;
+            case "tap_to_carry":
+                if (ParseBool(value) is bool carry) o.TapToCarry = carry;
+                else Bad("true, false", o.TapToCarry, defaults.TapToCarry);
                 break;
         }
     }

@@ -77,7 +77,7 @@ public sealed class ScenePreparer : IAssetPreparer
         float ortho = objects.Select(o => o.GetComponent<Camera>()).Where(c => c != null)
             .OrderBy(c => c.Tag == "MainCamera" ? 0 : 1).FirstOrDefault()?.OrthographicSize
             ?? runtime.MainCamera?.OrthographicSize ?? 5f;
-        float ppu = runtime.Screen.Height / (2f * Math.Max(ortho, 1e-3f));
+        float ppu = runtime.Screen.Height / (2f * Math.Max(ortho, 1e-3f) * Camera.FitFactor(runtime.Screen.Width, runtime.Screen.Height));
         var wanted = new Dictionary<Sprite, float>();
         var later = new Dictionary<Sprite, float>();
         void Want(Sprite sp, Vector2 worldSize, bool shown = true)

@@ -613,7 +613,7 @@ public sealed class ScreenAnchor : Component
         var p = Transform.LocalPosition;
         if (canvas != null && canvas.ScreenSpace)
         {
-            float hw = Canvas.ReferenceOrthoSize * cam.Aspect, hh = Canvas.ReferenceOrthoSize;
+            float hh = Canvas.ReferenceOrthoSize * cam.Fit, hw = hh * cam.Aspect;
             if (Horizontal.HasValue) p.X = Horizontal.Value * hw + Offset.X;
             if (Vertical.HasValue) p.Y = Vertical.Value * hh + Offset.Y;
             Transform.LocalPosition = p;
@@ -622,7 +622,7 @@ public sealed class ScreenAnchor : Component
         var c = cam.Transform.Position;
         var wp = Transform.Position;
         if (Horizontal.HasValue) wp.X = c.X + Horizontal.Value * cam.ViewWidth / 2 + Offset.X;
-        if (Vertical.HasValue) wp.Y = c.Y + Vertical.Value * cam.OrthographicSize + Offset.Y;
+        if (Vertical.HasValue) wp.Y = c.Y + Vertical.Value * cam.ViewHalfHeight + Offset.Y;
         Transform.Position = wp;
     }
 }

@@ -23,7 +23,9 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Half the view width in canvas units, for placing elements at the screen's sides.</summary>
-    public float HalfWidth => Runtime?.MainCamera == null ? 8.9f : ReferenceOrthoSize * Runtime.MainCamera.Aspect;
+    public float HalfWidth => Runtime?.MainCamera == null ? 8.9f : ReferenceOrthoSize * Runtime.MainCamera.Fit * Runtime.MainCamera.Aspect;
+    /// <summary>Half the view height in canvas units (5 on 16:9 and wider screens, more on narrower ones).</summary>
+    public float HalfHeight => Runtime?.MainCamera == null ? ReferenceOrthoSize : ReferenceOrthoSize * Runtime.MainCamera.Fit;
 }
 
 public enum FillMethod { Horizontal, Vertical }

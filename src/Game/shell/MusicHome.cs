@@ -13,6 +13,12 @@ public sealed class MusicHome : Behaviour
         if (!KeptOnce.Keep(this)) return;
         Runtime.SceneLoaded += OnSceneLoaded;
         if (myAddManager.instance != null && myAddManager.instance.market == markets.google) source.Mute = true;
+        // The music switch as the grown-up last left it.
+        else if (Runtime.Get<GameSettings>() is { Music: false })
+        {
+            source.Mute = true;
+            MusicToggle.musicOff = true;
+        }
     }
 
     protected override void OnDestroy() => Runtime.SceneLoaded -= OnSceneLoaded;

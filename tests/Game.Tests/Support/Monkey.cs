@@ -163,7 +163,9 @@ public sealed class Monkey
             things.Add(new Thing(o.GetProperty("path").GetString(), o.GetProperty("name").GetString(),
                 new Vector2(b[0], b[1]), new Vector2(b[2], b[3]), button, bindings.ToArray(), collider, text, arguments.ToArray()));
         }
-        var half = new Vector2(size * ScreenAspect, size);
+        // Narrower than 16:9 the view keeps the 16:9 width and grows taller.
+        float fit = Camera.FitFactor(Run.Runtime.Screen.Width, Run.Runtime.Screen.Height);
+        var half = new Vector2(size * fit * ScreenAspect, size * fit);
         return new View(things, camAt - half, camAt + half);
     }
 

@@ -14,7 +14,7 @@ public sealed class FollowCar : Behaviour
     protected override void LateUpdate()
     {
         var cam = MainCamera;
-        float hw = cam.ViewWidth / 2, hh = cam.OrthographicSize;
+        float hw = cam.ViewWidth / 2, hh = cam.ViewHalfHeight;
         var target = new Vector2(car.Position.X, car.Position.Y);
         target.X = half.X > hw ? Math.Clamp(target.X, centre.X - half.X + hw, centre.X + half.X - hw) : centre.X;
         target.Y = half.Y > hh ? Math.Clamp(target.Y, centre.Y - half.Y + hh, centre.Y + half.Y - hh) : centre.Y;
