@@ -21,7 +21,8 @@ public sealed class GameProcess : IGameLink
     readonly string name;
 
     /// <param name="cacheHome">The game's cache folder (where it keeps rasterised art); null for the user's own.</param>
-    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false, string cacheHome = null)
+    public GameProcess(string gameDll, string dataDir, string logPath, bool headless, bool ads = false, string cacheHome = null,
+        (int w, int h)? size = null)
     {
         if (!File.Exists(gameDll)) throw new FileNotFoundException($"the game is not built at '{gameDll}'", gameDll);
         HasWindow = !headless;
@@ -30,12 +31,14 @@ public sealed class GameProcess : IGameLink
         var gameArgs = new List<string> { DotnetHost(), gameDll, "--driver", "--data-dir", dataDir, "--seed", "1" };
         if (headless) gameArgs.Add("--headless");
         if (!ads) gameArgs.Add("--no-ads");
+        if (size is var (sw, sh)) { gameArgs.Add("--size"); gameArgs.Add($"{sw}x{sh}"); }
         var command = gameArgs;
         if (!headless && !HasDisplay())
         {
             if (FindOnPath("xvfb-run") == null)
                 throw new InvalidOperationException("no display and no xvfb-run: run under xvfb-run, or with --headless");
-            command = new List<string> { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24 -noreset" };
+            var (xw, xh) = size ?? (1280, 720);
+            command = new List<string> { "xvfb-run", "-a", "-s", $"-screen 0 {Math.Max(xw, 1280)}x{Math.Max(xh, 720)}x24 -noreset" };
             command.AddRange(gameArgs);
         }
         var psi = new ProcessStartInfo(command[0])

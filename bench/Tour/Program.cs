@@ -44,7 +44,7 @@ public static class Program
 
         var tour = new SceneTour(options,
             n => new GameProcess(game, Path.Combine(run, $"data-{n}"), Path.Combine(run, $"game-{n}.log"), options.Headless, options.Ads,
-                options.ArtCache != null ? Path.GetFullPath(options.ArtCache) : Path.Combine(run, $"cache-{n}")),
+                options.ArtCache != null ? Path.GetFullPath(options.ArtCache) : Path.Combine(run, $"cache-{n}"), options.Size),
             Console.Error);
         var report = tour.Run();
         TourOutput.Write(report, dir);

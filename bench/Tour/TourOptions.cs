@@ -22,6 +22,8 @@ public sealed class TourOptions
     /// <summary>A load still not shown after this is given up.</summary>
     public double GiveUpSeconds = 60;
     public bool Help;
+    /// <summary>The game's window size; null for its default (1280×720).</summary>
+    public (int w, int h)? Size;
     /// <summary>The art cache folder the game uses (XDG_CACHE_HOME); null for an empty one of its own per game.</summary>
     public string ArtCache;
 
@@ -40,6 +42,7 @@ public sealed class TourOptions
           --game PATH         the built game (LittleWorlds.dll) to start (default: the one built with the tour)
           --slow S            report a load slower than S seconds (default 10)
           --art-cache DIR     the game's cache folder (rasterised art), kept between tours (default: an empty one)
+          --size WxH          the game's window size, e.g. 1024x768, 1280x800 or 2560x1080 (default 1280x720)
           --help              print this
         """;
 
@@ -91,6 +94,16 @@ public sealed class TourOptions
                     {
                         if (double.TryParse(sl, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) && t > 0) o.SlowLoadSeconds = t;
                         else errors.Add($"--slow must be a number of seconds above 0, not '{sl}'");
+                    }
+                    break;
+                case "--size":
+                    if (Value() is { } sz)
+                    {
+                        var parts = sz.ToLowerInvariant().Split('x');
+                        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w >= 320 && w <= 8192
+                            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h >= 180 && h <= 8192)
+                            o.Size = (w, h);
+                        else errors.Add($"--size takes a window size WxH in pixels, e.g. 1024x768, not '{sz}'");
                     }
                     break;
                 case "--headless": o.Headless = true; break;

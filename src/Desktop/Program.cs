@@ -79,6 +79,7 @@ public static class Program
         Runtime rt = null;
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        if (o.WindowSize is var (ww, wh)) { window.Width = ww; window.Height = wh; }
         void Boot()
         {
             StartupTrace.StartThread();

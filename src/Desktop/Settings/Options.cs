@@ -25,6 +25,8 @@ public sealed class Options
     public bool Kiosk;
     public int TimeLimitMinutes;
     public bool TapToCarry;
+    /// <summary>The window's size for this run (--size WxH); null for the remembered or first-start size.</summary>
+    public (int w, int h)? WindowSize;
 
     /// <summary>The data folder from --data-dir; null for the platform's.</summary>
     public string DataDir;
@@ -68,6 +70,7 @@ public sealed class Options
           --seed N                       fixed seed for the game's random numbers
           --volume 0..1                  master volume
           --fullscreen                   open the window full screen
+          --size WxH                     the window's size in pixels for this run, e.g. 1024x768
           --no-ads                       never show adverts
           --language en|fa               the voices' and texts' language (default: from the market)
           --kiosk                        full screen a child cannot leave (ways out behind the grown-ups' gate)
@@ -198,6 +201,17 @@ public sealed class Options
                     if (v == null) break;
                     if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{v}'; a folder path is needed.");
                     else o.DataDir = v;
+                    break;
+                }
+                case "--size":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    var m = Regex.Match(v.Trim(), @"^(\d{3,5})[xX](\d{3,5})$");
+                    if (m.Success && int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) is var w and >= 320 and <= 16384
+                        && int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) is var h and >= 180 and <= 16384)
+                        o.WindowSize = (w, h);
+                    else r.Fail($"Flag '--size' has value '{v}'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).");
                     break;
                 }
                 case "--seed":
