@@ -84,12 +84,17 @@ public sealed class LogFile : IDisposable
     public const string FileName = "littleworlds.log";
     public const long MaxBytesAtStart = 4 * 1024 * 1024;
 
-    readonly StreamWriter writer;
+    StreamWriter writer;
+    FileStream stream;
     readonly TextWriter notices;
+    readonly long maxBytes;
     readonly object gate = new();
     bool closed;
 
-    LogFile(string path, StreamWriter writer, TextWriter notices) { Path = path; this.writer = writer; this.notices = notices; }
+    LogFile(string path, FileStream stream, StreamWriter writer, TextWriter notices, long maxBytes)
+    {
+        Path = path; this.stream = stream; this.writer = writer; this.notices = notices; this.maxBytes = maxBytes;
+    }
 
     public string Path { get; }
 
@@ -104,7 +109,7 @@ public sealed class LogFile : IDisposable
             var fresh = File.Exists(path) && new FileInfo(path).Length > maxBytesAtStart;
             var stream = new FileStream(path, fresh ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             var w = new StreamWriter(stream) { AutoFlush = true };
-            var file = new LogFile(path, w, notices);
+            var file = new LogFile(path, stream, w, notices, maxBytesAtStart);
             log.AddSink(file.Write);
             if (fresh) file.Write($"Log file '{path}' had grown past {maxBytesAtStart} bytes; started over");
             return file;
@@ -126,7 +131,18 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             if (closed) return;
-            try { writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}"); }
+            try
+            {
+                // Bounded at all times, not only at start: past the limit the file starts over.
+                if (stream.Position > maxBytes)
+                {
+                    writer.Dispose();
+                    stream = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                    writer = new StreamWriter(stream) { AutoFlush = true };
+                    writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} Log file '{Path}' had grown past {maxBytes} bytes; started over");
+                }
+                writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
                 Close();
