@@ -18,6 +18,12 @@ public static class PlatformPaths
     /// <summary>The settings folder, made when missing.</summary>
     public static string ConfigDirectory() => Ensure(ConfigDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home()));
 
+    /// <summary>This machine's data folder, not made (for messages about it).</summary>
+    public static string DefaultDataDirectory() => DataDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home());
+
+    /// <summary>This machine's settings folder, not made.</summary>
+    public static string DefaultConfigDirectory() => ConfigDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home());
+
     /// <summary>The data folder for an operating system, environment and home folder (not made).</summary>
     public static string DataDirectory(OsKind os, Func<string, string> env, string home) => os switch
     {
@@ -51,11 +57,30 @@ public static class PlatformPaths
         return dir;
     }
 
+    /// <summary>
+    /// Set when there is no home folder (HOME unset or missing): the folders are then under the system's temporary
+    /// folder, in one of this user's own, which is lost at reboot. Says so in words for the log and standard error.
+    /// </summary>
+    public static string HomeWarning { get; private set; }
+
     static string Home()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME");
-        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
+        if (!string.IsNullOrEmpty(home) && Directory.Exists(home)) return home;
+        var user = string.Concat((Environment.UserName ?? "user").Where(char.IsAsciiLetterOrDigit));
+        var own = Path.Combine(Path.GetTempPath(), $"LittleWorlds-{(user.Length > 0 ? user : "user")}");
+        try
+        {
+            // Only this user may read it: the temporary folder is shared.
+            if (!OperatingSystem.IsWindows()) Directory.CreateDirectory(own, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            else Directory.CreateDirectory(own);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        HomeWarning = $"There is no home folder ({(string.IsNullOrEmpty(home) ? "HOME is not set" : $"'{home}' does not exist")}): "
+            + $"progress, settings and the log are kept under '{own}', which is lost when the computer restarts. "
+            + "Set HOME, or give --data-dir a lasting folder.";
+        return own;
     }
 
     // XDG folders must be absolute; a relative value is ignored.

@@ -618,11 +618,21 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     /// <summary>Which of the file and its folder refuses writing, when one of them does.</summary>
     string ReadOnlyProblem(string folder)
     {
+        var info = new FileInfo(Path);
+        if (info.LinkTarget != null && !File.Exists(Path))
+            return $"'{Path}' is a link to '{info.LinkTarget}', which does not exist; remove the link or make what it points to";
         try
         {
             if (File.Exists(Path)) { using var _ = File.Open(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite); }
         }
-        catch (UnauthorizedAccessException) { return $"the file is read-only; allow writing to it"; }
+        catch (UnauthorizedAccessException)
+        {
+            bool readable;
+            try { using var _ = File.Open(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite); readable = true; }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException) { readable = false; }
+            return readable ? "the file is read-only; allow writing to it"
+                : "this user may neither read nor write the file (it belongs to someone else); give it back to this user, or allow reading and writing";
+        }
         catch (IOException) { }
         try
         {
