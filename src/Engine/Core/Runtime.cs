@@ -33,6 +33,7 @@ public sealed class Runtime
     Collider2D pressedCollider;
     Button pressedButton;
     bool pressBlocked;
+    readonly TouchButtons touchButtons = new();
 
     public Runtime(BuildList build, RuntimeServices s = null)
     {
@@ -173,6 +174,7 @@ public sealed class Runtime
         }
         pressedCollider = null;
         pressedButton = null;
+        touchButtons.Clear();
         mainCamera = null;
         CurrentScene = op.scene;
         op.scene.IsLive = true;
@@ -369,6 +371,7 @@ public sealed class Runtime
         }
 
         RoutePointer();
+        touchButtons.Route(this);
 
         int n = Snapshot();
         for (int i = 0; i < n; i++)
