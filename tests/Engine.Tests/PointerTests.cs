@@ -104,6 +104,61 @@ public class PointerTests
         Assert.Empty(w.Runtime.Errors);
     }
 
+    public enum Away { Hidden, ParentHidden, Disabled }
+
+    [Theory]
+    [InlineData(Away.Hidden)]
+    [InlineData(Away.ParentHidden)]
+    [InlineData(Away.Disabled)]
+    public void A_release_while_the_held_object_cannot_take_calls_reaches_it_once_it_can(Away away)
+    {
+        SceneObject panel = null, o = null;
+        Probe probe = null;
+        var w = TestWorld.Of((s, w) =>
+        {
+            s.Camera();
+            panel = s.Obj("panel");
+            o = s.Obj("o").Pickable();
+            o.Transform.SetParent(panel.Transform, false);
+            probe = o.Probe(w);
+        });
+        void Set(bool on)
+        {
+            if (away == Away.Hidden) o.SetActive(on);
+            else if (away == Away.ParentHidden) panel.SetActive(on);
+            else probe.Enabled = on;
+        }
+        w.Host.Press(Centre);
+        Set(false);
+        w.Host.Move(new Vector2(1, 0));
+        w.Host.Release(Centre);
+        w.Host.Frames(3);
+        Assert.DoesNotContain("o.OnMouseUp", w.Events.Lines);
+        Set(true);
+        w.Host.Frame();
+        Assert.Equal(new[] { "OnMouseDown", "OnMouseUp" }, w.Events.Of("o").Where(e => e.StartsWith("OnMouse")));
+        w.Host.Frames(3);
+        Assert.Equal(1, w.Events.Count("o.OnMouseUp")); // owed once, paid once
+        w.Host.Tap(Centre); // and the object is pressed afresh
+        Assert.Equal(2, w.Events.Count("o.OnMouseDown"));
+        Assert.Equal(1, w.Events.Count("o.OnMouseUpAsButton"));
+        Assert.Empty(w.Runtime.Errors);
+    }
+
+    [Fact]
+    public void A_release_owed_to_an_object_destroyed_meanwhile_is_dropped()
+    {
+        SceneObject o = null;
+        var w = TestWorld.Of((s, w) => { s.Camera(); o = s.Obj("o").Pickable(); o.Probe(w); });
+        w.Host.Press(Centre);
+        o.SetActive(false);
+        w.Host.Release(Centre);
+        SceneObject.Destroy(o);
+        w.Host.Frames(3);
+        Assert.DoesNotContain("o.OnMouseUp", w.Events.Lines);
+        Assert.Empty(w.Runtime.Errors);
+    }
+
     [Theory]
     [InlineData(true, true, true, false)]   // a button takes the press; the world under it gets nothing
     [InlineData(false, true, false, false)] // a button that cannot be pressed still covers the world

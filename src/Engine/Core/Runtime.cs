@@ -33,6 +33,10 @@ public sealed class Runtime
     Collider2D pressedCollider;
     Button pressedButton;
     bool pressBlocked;
+    readonly TouchButtons touchButtons = new();
+    // Releases due to behaviours that were hidden or disabled when the pointer let go of their object.
+    readonly List<Behaviour> releasesOwed = new();
+    readonly List<Behaviour> pressedBehaviours = new();
 
     public Runtime(BuildList build, RuntimeServices s = null)
     {
@@ -173,6 +177,9 @@ public sealed class Runtime
         }
         pressedCollider = null;
         pressedButton = null;
+        touchButtons.Clear();
+        releasesOwed.Clear();
+        pressedBehaviours.Clear();
         mainCamera = null;
         CurrentScene = op.scene;
         op.scene.IsLive = true;
@@ -369,6 +376,7 @@ public sealed class Runtime
         }
 
         RoutePointer();
+        touchButtons.Route(this);
 
         int n = Snapshot();
         for (int i = 0; i < n; i++)
@@ -507,8 +515,36 @@ public sealed class Runtime
         return (null, null, Physics.OverlapPoint(world));
     }
 
+    /// <summary>
+    /// Sends the release to every pointer behaviour of the object let go of. A behaviour that cannot take calls
+    /// just then (its object hidden or itself disabled during the hold) is owed it: the release reaches it once it
+    /// is active again, before any other pointer call, so nothing stays held after the finger is up.
+    /// </summary>
+    void SendRelease(SceneObject target)
+    {
+        var pressed = pressedBehaviours.ToArray();
+        pressedBehaviours.Clear();
+        if (target == null || target.IsDestroyed) return;
+        SendPointer(target, "OnMouseUp");
+        foreach (var b in pressed)
+            if (!b.IsActiveAndEnabled && !b.IsDestroyed && b.SceneObject == target && !releasesOwed.Contains(b)) releasesOwed.Add(b);
+    }
+
+    void PayOwedReleases()
+    {
+        for (int i = 0; i < releasesOwed.Count; i++)
+        {
+            var b = releasesOwed[i];
+            if (b.IsDestroyed || b.SceneObject == null || b.SceneObject.IsDestroyed) { releasesOwed.RemoveAt(i--); continue; }
+            if (!b.IsActiveAndEnabled) continue;
+            releasesOwed.RemoveAt(i--);
+            Guard(b, "OnMouseUp", b.OnMouseUp);
+        }
+    }
+
     void RoutePointer()
     {
+        if (releasesOwed.Count > 0) PayOwedReleases();
         var w3 = Input.PointerWorld;
         var world = new Vector2(w3.X, w3.Y);
         if (Input.PressedThisFrame)
@@ -516,7 +552,14 @@ public sealed class Runtime
             var (img, button, col) = HitTest(world);
             pressBlocked = img != null;
             if (button != null && button.Interactable && button.IsActiveAndAttached()) { pressedButton = button; button.Press(); }
-            else if (col != null) { pressedCollider = col; SendPointer(col.SceneObject, "OnMouseDown"); }
+            else if (col != null)
+            {
+                pressedCollider = col;
+                pressedBehaviours.Clear();
+                foreach (var b in col.SceneObject.GetComponents<Behaviour>())
+                    if (b.IsActiveAndEnabled && b.calls?.Pointer == true) pressedBehaviours.Add(b);
+                SendPointer(col.SceneObject, "OnMouseDown");
+            }
         }
         else if (Input.Held && pressedCollider != null)
         {
@@ -537,7 +580,7 @@ public sealed class Runtime
             {
                 var c = pressedCollider;
                 pressedCollider = null;
-                SendPointer(c.SceneObject, "OnMouseUp");
+                SendRelease(c.SceneObject);
                 var (img, _, over) = HitTest(world);
                 if (img == null && over == c && c.IsActive) SendPointer(c.SceneObject, "OnMouseUpAsButton");
             }

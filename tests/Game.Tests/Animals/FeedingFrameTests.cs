@@ -99,6 +99,28 @@ public class FeedingFrameTests
     }
 
     [Fact]
+    public void A_food_held_while_the_panel_hides_is_let_go_with_the_finger_and_never_follows_the_pointer_after()
+    {
+        var (a, m) = Open();
+        a.Host.Seconds(5.1);
+        a.Host.Drag(HeadlessHost.CentreOf(Food(m, "grass")), new Vector2(-2, 1), 0.2);
+        var held = Food(m, "apple");
+        var drag = held.GetComponent<foodDrag>();
+        a.Host.Press(HeadlessHost.CentreOf(held));
+        Assert.True(a.Host.Until(() => !m.foodsPanel.ActiveSelf, 5)); // the grass is eaten under the held apple
+        a.Host.Move(new Vector2(4, -2));
+        a.Host.Release(new Vector2(4, -2));
+        a.Host.Until(() => m.foodsPanel.ActiveSelf, 6);
+        a.Host.Frames(2);
+        Assert.False(drag.isDragging);
+        a.Runtime.Input.SetPointerWorld(new Vector3(-7, -4, 0), false);
+        a.Host.Frames(5);
+        Assert.True(held.IsDestroyed || Vector2.Distance(HeadlessHost.CentreOf(held), new Vector2(-7, -4)) > 1f);
+        Assert.True(a.Host.Until(() => m.foodsDone == 2, 5)); // let go, it flies to the mouth like any food let go
+        a.Run.AssertNoErrors();
+    }
+
+    [Fact]
     public void After_the_third_food_the_panel_never_returns_and_the_game_starts_nine_seconds_later()
     {
         var (a, m) = Open();
