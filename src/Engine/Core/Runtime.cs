@@ -33,6 +33,7 @@ public sealed class Runtime
     Collider2D pressedCollider;
     Button pressedButton;
     bool pressBlocked;
+    readonly TouchButtons touchButtons = new();
     // Releases due to behaviours that were hidden or disabled when the pointer let go of their object.
     readonly List<Behaviour> releasesOwed = new();
     readonly List<Behaviour> pressedBehaviours = new();
@@ -185,6 +186,7 @@ public sealed class Runtime
         }
         pressedCollider = null;
         pressedButton = null;
+        touchButtons.Clear();
         releasesOwed.Clear();
         pressedBehaviours.Clear();
         carrying = false;
@@ -384,6 +386,7 @@ public sealed class Runtime
         }
 
         RoutePointer();
+        touchButtons.Route(this);
 
         int n = Snapshot();
         for (int i = 0; i < n; i++)
