@@ -13,6 +13,7 @@ public static class GameBoot
         settings ??= new GameSettings();
         rt.Register(settings);
         rt.Audio.MasterVolume = settings.Volume;
+        rt.TapToCarry = settings.TapToCarry;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");
