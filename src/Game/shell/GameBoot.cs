@@ -14,6 +14,7 @@ public static class GameBoot
         rt.Register(settings);
         Voices.Apply(rt);
         rt.Audio.MasterVolume = settings.Volume;
+        rt.TapToCarry = settings.TapToCarry;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");
