@@ -107,7 +107,7 @@ public class PackageTests
         lock (output) return (p.ExitCode, output.ToString());
     }
 
-    static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "LittleWorlds.sln"))) return d.FullName;

@@ -151,6 +151,10 @@ public class SettingsTests
     [InlineData("--market", "Flag '--market' needs a value.")]
     [InlineData("--market --headless", "Flag '--market' needs a value.")]
     [InlineData("--data-dir", "Flag '--data-dir' needs a value.")]
+    [InlineData("--seconds abc", "Flag '--seconds' has value 'abc'; allowed: a number of seconds above 0, e.g. 2.5.")]
+    [InlineData("--seconds=-1", "Flag '--seconds' has value '-1'; allowed: a number of seconds above 0, e.g. 2.5.")]
+    [InlineData("--size 10x10", "Flag '--size' has value '10x10'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).")]
+    [InlineData("--bo\u001bgus", "Unknown flag '--bo\\u001bgus'.")]
     public void Command_line_mistakes_stop_the_run(string flags, string error)
     {
         var r = Options.Parse(Split(flags), null);
