@@ -205,7 +205,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void A_settings_file_that_is_huge_hostile_or_a_pipe_is_bounded_escaped_and_never_waited_on()
+    public async Task A_settings_file_that_is_huge_hostile_or_a_pipe_is_bounded_escaped_and_never_waited_on()
     {
         var dir = Directory.CreateTempSubdirectory("lw-cfg-").FullName;
         try
@@ -228,8 +228,8 @@ public class SettingsTests
                 File.Delete(path);
                 using (var mk = System.Diagnostics.Process.Start("mkfifo", path)) mk.WaitForExit();
                 var fifo = Task.Run(() => Options.Load(Array.Empty<string>(), dir));
-                Assert.True(fifo.Wait(TimeSpan.FromSeconds(20)), "reading a pipe in place of settings.ini waited");
-                Assert.Contains(fifo.Result.Messages, m => m.Contains("is a pipe, not a file; using the defaults"));
+                Assert.True(await Task.WhenAny(fifo, Task.Delay(TimeSpan.FromSeconds(20))) == fifo, "reading a pipe in place of settings.ini waited");
+                Assert.Contains((await fifo).Messages, m => m.Contains("is a pipe, not a file; using the defaults"));
             }
         }
         finally { Directory.Delete(dir, true); }
