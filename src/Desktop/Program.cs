@@ -80,6 +80,18 @@ public static class Program
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
         if (o.WindowSize is var (ww, wh)) { window.Width = ww; window.Height = wh; }
+        else if (!o.Driver && !o.Headless && configDir != null)
+        {
+            // An ordinary run opens where the last one left off; a size given for one run, or a driver's run, keeps no place.
+            window.PlaceFile = Path.Combine(configDir, WindowPlace.FileName);
+            window.SavedPlace = WindowPlace.Load(window.PlaceFile, log);
+            if (window.SavedPlace is { } saved)
+            {
+                window.Width = saved.Width;
+                window.Height = saved.Height;
+                if (!o.FullscreenChosen) window.Fullscreen = saved.Fullscreen;
+            }
+        }
         void Boot()
         {
             StartupTrace.StartThread();
