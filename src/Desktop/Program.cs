@@ -73,12 +73,17 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        // A second ordinary launch for the same data folder brings the first one's window to the front and ends.
+        using var instance = !o.Headless && !o.Driver ? SingleInstance.Claim(dataDir, log) : null;
+        if (!o.Headless && !o.Driver && instance == null) return 0;
+
         // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
         RunStatics.ResetAll();
         SqliteStore store = null;
         Runtime rt = null;
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        if (instance != null) window.RaiseRequested = instance.TakeRaiseRequest;
         if (o.WindowSize is var (ww, wh)) { window.Width = ww; window.Height = wh; }
         else if (!o.Driver && !o.Headless && configDir != null)
         {
@@ -147,6 +152,7 @@ public static class Program
             return RunHeadless(rt, o.Seconds);
         }
 
+        window.CloseRequested = () => QuitQuestion.Ask(rt);
         if (o.Driver)
         {
             var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));

@@ -32,12 +32,21 @@ public sealed class WindowOptions
     public string PlaceFile;
     /// <summary>The place read from <see cref="PlaceFile"/> (null: none, or damaged).</summary>
     public WindowPlace SavedPlace;
+    /// <summary>
+    /// Asks the grown-up whether to quit when the window is asked to close (its close button, Alt+F4); a second
+    /// request within <see cref="WindowHost.CloseAgainSeconds"/> closes at once. Null closes at the first request.
+    /// </summary>
+    public Action CloseRequested;
+    /// <summary>True once each time another launch asked this one to come to the front.</summary>
+    public Func<bool> RaiseRequested;
 }
 
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
 public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 {
     public const float MaxFrameTime = 0.1f;
+    /// <summary>A second close request this soon after the first closes the window without asking again.</summary>
+    public const double CloseAgainSeconds = 4;
     const double UploadBudgetMs = 4;
 
     static readonly (KeyboardKey key, KeyCode code)[] Keys =
@@ -67,6 +76,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     bool fullscreen;
     (int x, int y, int w, int h)? windowed;
     int windowedFrames;
+    long closeAskedAt;
     Scene drawnScene;
     long nextFrameAt;
 
@@ -190,7 +200,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         {
             while (true)
             {
-                if (runtime.App.QuitRequested || Raylib.WindowShouldClose()) break;
+                if (runtime.App.QuitRequested) break;
+                if (Raylib.WindowShouldClose() && CloseNow()) break;
+                if (options.RaiseRequested?.Invoke() == true) Guarded("coming to the front", ComeToFront);
                 if (options.MaxSeconds > 0 && clock.Elapsed.TotalSeconds >= options.MaxSeconds)
                 {
                     if (!string.IsNullOrEmpty(options.ScreenshotAtEnd))
@@ -210,6 +222,28 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         }
         Shutdown();
         return exit;
+    }
+
+    /// <summary>A close request: true to close now, false when the grown-up has been asked instead.</summary>
+    bool CloseNow()
+    {
+        if (options.CloseRequested == null) return true;
+        if (closeAskedAt != 0 && Stopwatch.GetElapsedTime(closeAskedAt).TotalSeconds < CloseAgainSeconds)
+        {
+            runtime.Log.Write("Window: closed by a second close request");
+            return true;
+        }
+        closeAskedAt = Stopwatch.GetTimestamp();
+        Guarded("asking before closing", options.CloseRequested);
+        return false;
+    }
+
+    /// <summary>Another launch of the game: this window comes back from the task bar and to the front instead.</summary>
+    void ComeToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        runtime.Log.Write("Window: brought to the front by another launch");
     }
 
     void Frame()
