@@ -77,6 +77,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     (int x, int y, int w, int h)? windowed;
     int windowedFrames;
     long closeAskedAt;
+    readonly AwayWatch away = new();
+    const int AwayFrameRate = 15;
     Scene drawnScene;
     long nextFrameAt;
 
@@ -258,6 +260,24 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
         NoteWindowedPlace();
+
+        // Away from the window (minimised, or another window in front): game time and every sound stop. Not while
+        // a driver runs the frames.
+        if (options.Tick == null && away.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        {
+            audio.Paused = away.Away;
+            runtime.Log.Write(away.Away ? $"Window: away at game time {runtime.Time.Now:0.000} s; game and sound paused"
+                : $"Window: back at game time {runtime.Time.Now:0.000} s; game and sound go on");
+        }
+        if (away.Away)
+        {
+            MouseButtonEvents.TakeLeft(buttonChanges);
+            Raylib.BeginDrawing();
+            if (!Raylib.IsWindowMinimized()) Guarded("drawing", () => renderer.Draw(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height));
+            Raylib.EndDrawing();
+            WaitForNextFrame(AwayFrameRate);
+            return;
+        }
 
         screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
