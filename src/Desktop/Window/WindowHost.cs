@@ -15,6 +15,8 @@ public sealed class WindowOptions
     public string Title = "Little Worlds";
     /// <summary>Called once a frame before the game's frame (the driver pumps its commands here).</summary>
     public Action OnFrame;
+    /// <summary>Called once a frame before the game's frame, in every run (the host's own hooks).</summary>
+    public Action BeforeFrame;
     /// <summary>Runs the game's frame instead of the runtime itself (a driver that times its frames).</summary>
     public Action<float, Action<DrawList>> Tick;
     /// <summary>While true, the mouse and touch screen are not fed to the game (a driver holds the pointer).</summary>
@@ -282,6 +284,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
         ReadInput(rw, rh);
+        if (options.BeforeFrame != null) Guarded("frame hook", options.BeforeFrame);
         long hook = 0;
         if (options.OnFrame != null)
         {
