@@ -31,7 +31,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         try
         {
             RaylibLog.Install(log);
-            Raylib.InitAudioDevice();
+            AlsaQuiet.Install();
+            // Raylib's own report of a missing device is left out: the line below says it once.
+            using (RaylibLog.Quiet()) Raylib.InitAudioDevice();
             a.ready = Raylib.IsAudioDeviceReady();
             if (!a.ready) log.Write("Audio: no sound device; playing silently");
         }
