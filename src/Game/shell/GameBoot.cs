@@ -14,6 +14,9 @@ public static class GameBoot
         rt.Register(settings);
         rt.Audio.MasterVolume = settings.Volume;
         rt.TapToCarry = settings.TapToCarry;
+        rt.Mixer.VoiceVolume = settings.VoiceVolume;
+        rt.Mixer.EffectsVolume = settings.EffectsVolume;
+        rt.Mixer.MusicVolume = settings.MusicVolume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");
