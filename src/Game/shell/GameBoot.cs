@@ -12,6 +12,7 @@ public static class GameBoot
         var rt = new Runtime(Scenes.Build(), services);
         settings ??= new GameSettings();
         rt.Register(settings);
+        Voices.Apply(rt);
         rt.Audio.MasterVolume = settings.Volume;
         rt.TapToCarry = settings.TapToCarry;
         rt.Mixer.VoiceVolume = settings.VoiceVolume;
