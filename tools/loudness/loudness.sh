@@ -2,7 +2,10 @@
 # Loudness of the game's clips, per kind, against the targets the game is mixed to.
 #
 #   tools/loudness/loudness.sh            measure every OGG under assets/audio and rewrite assets/audio/loudness.tsv
-#   tools/loudness/loudness.sh --level    first bring every clip outside its kind's band to its target, then measure
+#   tools/loudness/loudness.sh --level [DIR...]
+#                                         first bring every clip outside its kind's band to its target, then measure;
+#                                         DIRs under assets/audio (default: the bundled clips, shell and worlds; a
+#                                         language pack such as fa is levelled by naming it)
 #   tools/loudness/loudness.sh --check    measure and compare with the committed table (no writing); fails on a change
 #
 # Loudness is the RMS level (dB below full scale) of the clip mixed to mono, K-weighted as integrated loudness
@@ -37,8 +40,11 @@ peak() { sox -V1 "$1" -n stats 2>&1 | awk '/^Pk lev dB/ { print $4 }'; }
 mapfile -d '' -t files < <(find "$repo/assets/audio" -name '*.ogg' -print0 | sort -z)
 
 if [[ "$mode" == --level ]]; then
+    shift
+    dirs=("$@"); ((${#dirs[@]})) || dirs=(shell worlds)
+    mapfile -d '' -t level < <(for d in "${dirs[@]}"; do find "$repo/assets/audio/$d" -name '*.ogg' -print0; done | sort -z)
     work="$(mktemp -d)"; trap 'rm -rf "$work"' EXIT
-    for f in "${files[@]}"; do
+    for f in "${level[@]}"; do
         kind="$(kind_of "$f")"; read -r target band <<<"$(target_of "$kind")"
         level="$(loudness "$f")"
         gain="$(awk -v t="$target" -v l="$level" -v b="$band" 'BEGIN { d = t - l; if (d < 0) d = -d; if (d <= b * 0.8) print ""; else printf "%.2f", t - l }')"
