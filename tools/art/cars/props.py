@@ -49,6 +49,54 @@ def house(d):
         d.add(line('M%d 183 H%d M%d 160 V206' % (x, x + 46, x + 23), '#3A6F96', 4))
 
 
+def ground(d):
+    # 9.4 x 3.6 units of meadow under the road, so the road never floats; strips lie side by side
+    w, h = 940, 360
+    d.add(R(0, 0, w, h).el(fill='#7CC65A'))
+    d.add(R(0, 0, w, 14).el(fill=shadow(VERGE), opacity=0.55))
+    d.add(R(0, 120, w, 110).el(fill='#86CC64'))
+    d.add(R(0, 230, w, h - 230).el(fill='#74BD52'))
+    for x in range(40, w, 94):
+        y = 70 + (x * 37) % 110
+        d.add(P('M%d %d q6 -22 12 0 q6 -18 12 0' % (x, y)).el(fill='none', stroke='#4E9A35', stroke_width=5, stroke_linecap='round'))
+    for k, (x, y) in enumerate(((70, 160), (230, 90), (330, 270), (470, 180), (610, 80), (700, 290), (850, 200))):
+        col = ('#FFFFFF', '#FFD54F', '#FF8FB8')[k % 3]
+        for a in range(5):
+            t = math.radians(a * 72 - 90)
+            d.add(C(x + 9 * math.cos(t), y + 9 * math.sin(t), 7).el(fill=col, stroke=ink(col), stroke_width=2))
+        d.add(C(x, y, 5).el(fill='#FFB300'))
+    for x, y in ((150, 250), (520, 300), (790, 120)):
+        d.add(E(x, y, 16, 9).el(fill='#A8A29A', stroke='#7D776F', stroke_width=3))
+
+
+def cloud(d):
+    puffs = P('M40 120 C10 120 10 80 40 78 C40 40 90 30 110 58 C125 20 190 22 196 64 C230 58 250 90 236 112 '
+              'C236 124 226 128 214 128 H50 C44 128 40 126 40 120 Z')
+    d.add(shaded(d, puffs, '#FFFFFF', sh=(0, 8), hi=(0, 0), sw=5, line='#C9DCEB', shade_col='#E3EEF7'))
+
+
+def far_hills(d):
+    # distant hills behind the near ones, in the sky's haze (12 x 3 units)
+    d.add(P('M0 300 C80 150 170 90 260 120 C330 40 440 30 520 110 C600 60 700 50 780 120 C860 80 960 90 1200 210 V300 Z')
+          .el(fill='#B9E3C6'))
+    d.add(P('M0 300 C120 200 230 170 340 200 C460 140 600 150 700 200 C820 160 980 170 1200 250 V300 Z').el(fill='#A6DBB4'))
+
+
+def balloon(d):
+    d.add(line('M46 96 L54 128 M94 96 L86 128', '#8D6E63', 3))
+    env = P('M70 4 C108 4 128 30 128 58 C128 84 104 98 92 104 H48 C36 98 12 84 12 58 C12 30 32 4 70 4 Z')
+    d.add(shaded(d, env, RED, sh=(3, 6), hi=(4, 4), sw=5,
+                 gloss=[P('M70 4 C50 30 50 80 58 104 H82 C90 80 90 30 70 4 Z').el(fill=YELLOW)]))
+    d.add(shaded(d, R(50, 126, 40, 26, 5), WOOD, sh=(0, 4), hi=(2, 2), sw=4))
+
+
+def birds(d):
+    for x, y, k in ((20, 30, 1.0), (70, 14, 0.8), (110, 40, 0.7)):
+        d.add(P('M%s %s q%s %s %s %s q%s %s %s %s' % (fmt(x), fmt(y), fmt(8 * k), fmt(-10 * k), fmt(16 * k), fmt(0),
+                                                    fmt(8 * k), fmt(-10 * k), fmt(16 * k), fmt(0)))
+              .el(fill='none', stroke='#3A4A5A', stroke_width=4, stroke_linecap='round', stroke_linejoin='round'))
+
+
 def hill(d):
     d.add(P('M0 300 C120 60 360 40 520 140 C640 60 860 80 1000 300 Z').el(fill='#A5DB7A'))
     d.add(P('M0 300 C140 150 300 130 460 220 C600 150 820 150 1000 300 Z').el(fill='#8ED16B'))
@@ -103,9 +151,11 @@ def big_star(d):
 
 
 def footer(d):
-    d.add(R(0, 0, 2200, 220).el(fill=VERGE), R(0, 0, 2200, 12).el(fill=light(VERGE, 0.12)))
-    d.add(R(0, 60, 2200, 160).el(fill=ROAD))
-    for x in range(40, 2200, 200):
+    # 28 units wide: the widest window (21:9) sees the jigsaw's road end to end
+    w = 2800
+    d.add(R(0, 0, w, 220).el(fill=VERGE), R(0, 0, w, 12).el(fill=light(VERGE, 0.12)))
+    d.add(R(0, 60, w, 160).el(fill=ROAD))
+    for x in range(40, w, 200):
         d.add(R(x, 130, 110, 18, 9).el(fill='#F2F2F2', opacity=0.9))
 
 
@@ -252,15 +302,19 @@ HILLS = [(0, 0), (6, 0), (11, 0.7), (14, 1.2), (18, 1.2), (22, 0.5), (26, 0), (3
 
 
 def hills_ground(d):
-    # 47 units wide; the road line lies 2.0 units above the bottom of the picture
-    base = 360 - 200
-    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - h * 100)) for x, h in HILLS)
-    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#9C6B3F'))
-    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#B07A48', transform='translate(0 40)'))
+    # 47 units wide; the road line lies 3.6 units above the bottom of the picture (deep enough for a 4:3 window)
+    h = 520
+    base = h - 360
+    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in HILLS)
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#9C6B3F'))
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#B07A48', transform='translate(0 40)'))
+    d.add(R(0, 330, 4700, h - 330).el(fill='#8E5F36'))
     d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
     d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
     for x in range(100, 4700, 260):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
+    for x in range(230, 4700, 340):
+        d.add(E(x, 420 + (x * 13) % 60, 22, 12).el(fill='#A8A29A', stroke='#7D776F', stroke_width=4))
 
 
 # ---------------------------------------------------------------- play mat (seen from above)
@@ -294,6 +348,13 @@ def topwheel(d):
     d.add(line('M12 11 H28', '#6A6A75', 4))
 
 
+def reverse(d):
+    # backing up: two white triangles pointing back on a round blue button
+    d.add(shaded(d, C(100, 100, 88), BLUE, sh=(5, 10), hi=(6, 6), sw=8))
+    for x in (100, 148):
+        d.add(P('M%d 60 L%d 100 L%d 140 Z' % (x, x - 52, x)).el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=12, stroke_linejoin='round'))
+
+
 def brake(d):
     d.add(shaded(d, C(100, 100, 88), RED, sh=(5, 10), hi=(6, 6), sw=8))
     d.add(R(50, 84, 100, 32, 16).el(fill='#FFFFFF'))
@@ -321,7 +382,12 @@ PROPS = {
     'ui/burst': (6.0, 6.0, burst),
     'ui/confetti': (3.0, 1.8, confetti),
     'ui/star': (1.2, 1.2, big_star),
-    'puzzle/footer': (22.0, 2.2, footer),
+    'puzzle/footer': (28.0, 2.2, footer),
+    'ground': (9.4, 3.6, ground),
+    'cloud': (2.6, 1.4, cloud),
+    'far': (12.0, 3.0, far_hills),
+    'balloon': (1.4, 1.6, balloon),
+    'birds': (1.4, 0.6, birds),
     'crane/bell': (1.2, 1.3, bell),
     'crane/belfry': (2.4, 3.6, belfry),
     'crane/wood': (3.0, 0.6, wood),
@@ -337,12 +403,13 @@ PROPS = {
     'excavator/stone': (1.5, 1.15, stone),
     'excavator/heap': (1.8, 1.05, heap),
     'rescue/help': (1.6, 1.4, help_bubble),
-    'jeep/hills': (47.0, 3.6, hills_ground),
+    'jeep/hills': (47.0, 5.2, hills_ground),
     'playmat/mat': (24.0, 13.0, mat),
     'playmat/car': (1.6, 0.9, topcar),
     'playmat/wheel': (0.4, 0.22, topwheel),
     'playmat/rug': (3.5, 1.6, play_rug),
     'ui/brake': (2.0, 2.0, brake),
+    'ui/reverse': (2.0, 2.0, reverse),
     'rescue/smoke': (2.0, 1.9, smoke),
     'roller/smooth': (2.2, 0.75, smooth),
 }
