@@ -143,7 +143,7 @@ public static class CarsKit
     {
         var rng = new System.Random(seed * 31 + 7);
         for (float x = x0; x < x1; x += 11f)
-            parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 3.3f).Sprite("cars/far", -45);
+            parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 2.3f).Sprite("cars/far", -45);
         int k = 0;
         for (float x = x0 + 1f; x < x1; x += 4.5f + (float)rng.NextDouble() * 2f, k++)
         {

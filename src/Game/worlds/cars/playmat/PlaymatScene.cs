@@ -17,6 +17,7 @@ public sealed class PlaymatScene : ISceneDefinition
     {
         var (cam, ui) = CarsKit.Frame(s, Ortho);
         cam.Background = Color.Hex("#FDE8C8");
+        s.Obj("Floor", 0, -0.6f).Sprite("cars/playmat/floor", -30);
         s.Obj("Mat", 0, -0.6f).Sprite("cars/playmat/mat", -20);
         // The rug's edges hold the car in.
         var edges = s.Obj("Edges", 0, -0.6f);

@@ -28,7 +28,7 @@ public sealed class PuzzleScene : ISceneDefinition
     public void Build(Scene s)
     {
         var cam = s.MainCamera(OrthoSize, "#BDE6FA");
-        s.Obj("Hills", 0, -2.6f).Scaled(2.2f).Sprite("cars/hill", -50);
+        s.Obj("Hills", 0, -2.6f).Scaled(2.7f, 2.2f).Sprite("cars/hill", -50);
         var footer = s.Obj("Footer", 0, -4.6f).Sprite("cars/puzzle/footer", -10);
         // The meadow under the road, down past the tallest view's bottom; a few clouds high in the sky.
         for (int i = 0; i < 3; i++) footer.Child("Meadow" + i, (i - 1) * 9.4f, -2.9f).Sprite("cars/ground", -11);

@@ -14,7 +14,7 @@ public sealed class RollerScene : ISceneDefinition
         frame.praise.Clip = s.Clip("worlds/cars/voice_smooth_road");
         CarsKit.Backdrop(s, -12, 14);
         var roller = CarsKit.Vehicle(s, Car, -5.8f, 1f);
-        var puff = CarLook.Local(180, 34);
+        var puff = CarLook.Local(150, 34);
         roller.GetComponent<Animator>().GetClip("Run")
             .PosY("Drawing/puff", (0f, puff.Y - 0.3f), (0.9f, puff.Y + 0.5f))
             .Track("Drawing/puff", TrackProperty.Alpha, (0f, 1f), (0.9f, 0f));
