@@ -42,6 +42,13 @@ public static class Program
             return 0;
         }
 
+        if (o.VoicePackList != null || o.VoicePackCheck != null)
+        {
+            var assets = new AssetLibrary(AssetLibrary.FindRoot(), null);
+            return o.VoicePackList != null ? VoicePackCommands.List(o.VoicePackList, assets, stdout, stderr)
+                : VoicePackCommands.Check(o.VoicePackCheck, assets, stdout, stderr);
+        }
+
         // Whatever else might print goes to standard error, so the driver's answers stay alone on standard output.
         var previousOut = Console.Out;
         if (o.Driver && ReferenceEquals(stdout, previousOut)) Console.SetOut(stderr);
@@ -97,6 +104,7 @@ public static class Program
             };
             // The window's sound and art preparation must be in place before the start-up scene plays its music.
             var settings = o.ToGameSettings();
+            settings.VoicesFolder = Path.Combine(dataDir, Voices.FolderName);
             if (configDir != null)
             {
                 var file = new SettingsFile(Path.Combine(configDir, Options.SettingsFileName), log);

@@ -25,6 +25,10 @@ public sealed class Options
     public bool Kiosk;
     public int TimeLimitMinutes;
     public bool TapToCarry;
+    /// <summary>A family's own voice pack: a folder under voices/ in the data folder; null for none.</summary>
+    public string VoicePack;
+    /// <summary>--voice-pack-list DIR / --voice-pack-check DIR: write the recording list, or check a pack, and exit.</summary>
+    public string VoicePackList, VoicePackCheck;
     /// <summary>The window's size for this run (--size WxH); null for the remembered or first-start size.</summary>
     public (int w, int h)? WindowSize;
 
@@ -47,6 +51,7 @@ public sealed class Options
             Fullscreen = d.Fullscreen, Volume = d.Volume, AdsEnabled = d.AdsEnabled,
             VoiceVolume = d.VoiceVolume, EffectsVolume = d.EffectsVolume, MusicVolume = d.MusicVolume, Music = d.Music,
             Language = d.Language, Kiosk = d.Kiosk, TimeLimitMinutes = d.TimeLimitMinutes, TapToCarry = d.TapToCarry,
+            VoicePack = d.VoicePack,
         };
     }
 
@@ -57,6 +62,7 @@ public sealed class Options
         Fullscreen = Fullscreen, Volume = Volume, AdsEnabled = AdsEnabled,
         VoiceVolume = VoiceVolume, EffectsVolume = EffectsVolume, MusicVolume = MusicVolume, Music = Music,
         Language = Language, Kiosk = Kiosk, TimeLimitMinutes = TimeLimitMinutes, TapToCarry = TapToCarry,
+        VoicePack = VoicePack,
     };
 
     public const string Usage =
@@ -73,6 +79,9 @@ public sealed class Options
           --size WxH                     the window's size in pixels for this run, e.g. 1024x768
           --no-ads                       never show adverts
           --language en|fa               the voices' and texts' language (default: from the market)
+          --voice-pack NAME              speak with a family's own voices: the folder voices/NAME in the data folder
+          --voice-pack-list DIR          write the list of phrases to record (CSV and a page to print) into DIR
+          --voice-pack-check DIR         check a folder of recorded clips: missing, too quiet, clipped, too long
           --kiosk                        full screen a child cannot leave (ways out behind the grown-ups' gate)
           --headless                     run without a window
           --driver                       answer JSON commands on standard input/output
@@ -81,7 +90,7 @@ public sealed class Options
 
         Settings file: settings.ini in the config folder, lines "key = value", # for comments.
         Keys: market, version, config_host, fullscreen, volume, voice_volume, effects_volume, music_volume,
-        music, ads, language, kiosk, time_limit, tap_to_carry. Flags override the file for one run.
+        music, ads, language, voice_pack, kiosk, time_limit, tap_to_carry. Flags override the file for one run.
         """;
 
     /// <summary>Reads the settings file in the config folder (when present) and then the flags.</summary>
@@ -118,7 +127,7 @@ public sealed class Options
     public static readonly string[] FileKeys =
     {
         "market", "version", "config_host", "fullscreen", "volume", "voice_volume", "effects_volume", "music_volume",
-        "music", "ads", "language", "kiosk", "time_limit", "tap_to_carry",
+        "music", "ads", "language", "voice_pack", "kiosk", "time_limit", "tap_to_carry",
     };
     public static readonly string[] Languages = { "en", "fa" };
 
@@ -191,6 +200,16 @@ public sealed class Options
                 case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
                 case "--kiosk": o.Kiosk = Switch() ?? o.Kiosk; break;
                 case "--language": Flag("language"); break;
+                case "--voice-pack": Flag("voice_pack"); break;
+                case "--voice-pack-list": case "--voice-pack-check":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '{flag}' has value '{v}'; a folder path is needed.");
+                    else if (flag == "--voice-pack-list") o.VoicePackList = v;
+                    else o.VoicePackCheck = v;
+                    break;
+                }
                 case "--market": Flag("market"); break;
                 case "--config-host": Flag("config_host"); break;
                 case "--version": Flag("version"); break;
@@ -300,6 +319,14 @@ public sealed class Options
                 else Bad(string.Join(", ", Languages), o.Language ?? "(from the market)", defaults.Language ?? "(from the market)");
                 break;
             }
+            case "voice_pack":
+            {
+                var pack = value.Trim();
+                if (pack.Length == 0 || pack.Equals("none", StringComparison.OrdinalIgnoreCase)) o.VoicePack = null;
+                else if (IsFolderName(pack)) o.VoicePack = pack;
+                else Bad("the name of a folder in voices/ of the data folder (no slashes, not starting with a dot), or none", o.VoicePack ?? "none", defaults.VoicePack ?? "none");
+                break;
+            }
             case "kiosk":
                 if (ParseBool(value) is bool kiosk) o.Kiosk = kiosk;
                 else Bad("true, false", o.Kiosk, defaults.Kiosk);
@@ -315,6 +342,11 @@ public sealed class Options
                 break;
         }
     }
+
+    /// <summary>One folder's name: no path separators, no "..", no leading dot, no control characters.</summary>
+    public static bool IsFolderName(string name) =>
+        name.Length is > 0 and <= 100 && !name.StartsWith('.') && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c))
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     static string Show(object v) => v switch
     {

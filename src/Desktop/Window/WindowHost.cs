@@ -52,6 +52,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly HashSet<string> reportedErrors = new();
     readonly Dictionary<KeyCode, bool> keyState = new();
     readonly Dictionary<KeyCode, bool> keysSent = new();
+    readonly HashSet<KeyboardKey> pressedKeys = new();
+    readonly HashSet<KeyCode> keyTapped = new();
+    readonly List<bool> buttonChanges = new();
+    readonly List<(int, Vector2)> fingers = new();
     bool open;
     bool fullscreen;
     Scene drawnScene;
@@ -163,6 +167,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         runtime.Log.Write($"GL renderer: {GlRenderer}");
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install(runtime.Log);
         Rlgl.DisableBackfaceCulling();
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
@@ -200,7 +205,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     void Frame()
     {
         long start = Stopwatch.GetTimestamp();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
+        // Raylib's queue of keys pressed since the last frame keeps a key that was let go again within it.
+        pressedKeys.Clear();
+        for (int k = Raylib.GetKeyPressed(), n = 0; k != 0 && n < 64; k = Raylib.GetKeyPressed(), n++) pressedKeys.Add((KeyboardKey)k);
+        if (pressedKeys.Contains(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
         if (runtime.Screen.Fullscreen != fullscreen) SetFullscreen(runtime.Screen.Fullscreen);
 
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
@@ -282,20 +290,37 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void ReadInput(int renderW, int renderH)
     {
-        Vector2 pos;
-        bool held;
-        if (Raylib.GetTouchPointCount() > 0) { pos = Raylib.GetTouchPosition(0); held = true; }
-        else { pos = Raylib.GetMousePosition(); held = Raylib.IsMouseButtonDown(MouseButton.Left); }
+        int touchCount = Raylib.GetTouchPointCount();
+        var pos = touchCount > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool held = touchCount > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
         // Mouse positions are in window coordinates, which differ from pixels on high-density screens.
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
-        if (sw > 0 && sh > 0 && (sw != renderW || sh != renderH)) pos *= new Vector2(renderW / (float)sw, renderH / (float)sh);
-        if (options.PointerDriven?.Invoke() != true) runtime.Input.SetPointer(pos, held);
+        var scale = sw > 0 && sh > 0 && (sw != renderW || sh != renderH) ? new Vector2(renderW / (float)sw, renderH / (float)sh) : Vector2.One;
+        pos *= scale;
+        MouseButtonEvents.TakeLeft(buttonChanges);
+        if (options.PointerDriven?.Invoke() != true)
+        {
+            // Each press and release in turn (a click within one frame comes out as two), then the state now.
+            foreach (var down in buttonChanges) runtime.Input.SetPointer(pos, down);
+            runtime.Input.SetPointer(pos, held);
+            fingers.Clear();
+            for (int i = 1; i < touchCount; i++) fingers.Add((Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i) * scale));
+            runtime.Input.SetTouches(fingers);
+        }
         keyState.Clear();
-        foreach (var (key, code) in Keys) keyState[code] = keyState.GetValueOrDefault(code) || Raylib.IsKeyDown(key);
+        keyTapped.Clear();
+        foreach (var (key, code) in Keys)
+        {
+            keyState[code] = keyState.GetValueOrDefault(code) || Raylib.IsKeyDown(key);
+            if (pressedKeys.Contains(key)) keyTapped.Add(code);
+        }
         // Only changes are passed on, so that a key a driver holds down stays down.
         foreach (var (code, down) in keyState)
         {
-            if (keysSent.TryGetValue(code, out var was) && was == down) continue;
+            bool was = keysSent.GetValueOrDefault(code);
+            // Pressed and let go since the last frame: down for one frame.
+            if (!down && !was && keyTapped.Contains(code)) { runtime.Input.SetKey(code, true); runtime.Input.SetKey(code, false); continue; }
+            if (keysSent.ContainsKey(code) && was == down) continue;
             keysSent[code] = down;
             runtime.Input.SetKey(code, down);
         }
@@ -381,6 +406,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             }
             audio.Dispose();
             runtime.Audio = new SilentAudio(runtime.Time) { MasterVolume = audio.MasterVolume };
+            MouseButtonEvents.Uninstall();
             if (open) Raylib.CloseWindow();
         }
         catch (Exception e) { runtime.Log.Write($"Window: closing failed: {e.Message}"); }

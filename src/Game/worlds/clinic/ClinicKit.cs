@@ -270,7 +270,7 @@ public static class ClinicKit
     public static Animator BackButton(Scene s)
     {
         var ui = s.Canvas("UI", sortingOrder: 30);
-        var back = ui.UiButton("Back", "clinic/button_home", 0, 0, 1.4f, 1.4f).Anchor(-1, 1, 0.95f, -0.95f);
+        var back = ShellKit.HomeButton(ui);
         back.Bind(back.Add<BackButton>(), nameof(Game.BackButton.Next));
         var anim = back.Add<Animator>(a => a.AddState("call", AnimationClip.Build(1.2f, loop: true, name: "back calls")
             .Scale("", Ease.InOutSine, (0, 1f), (0.3f, 1.25f), (0.6f, 1f), (1.2f, 1f))
