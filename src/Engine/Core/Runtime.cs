@@ -33,6 +33,12 @@ public sealed class Runtime
     Collider2D pressedCollider;
     Button pressedButton;
     bool pressBlocked;
+    readonly TouchButtons touchButtons = new();
+    // Releases due to behaviours that were hidden or disabled when the pointer let go of their object.
+    readonly List<Behaviour> releasesOwed = new();
+    readonly List<Behaviour> pressedBehaviours = new();
+    Vector2 pressWorld;
+    bool carrying;
 
     public Runtime(BuildList build, RuntimeServices s = null)
     {
@@ -73,6 +79,13 @@ public sealed class Runtime
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public PointerInput Input { get; }
+    /// <summary>
+    /// Tap to pick up, tap to put down: a tap on an item that follows a hold picks it up (it gets drag calls as
+    /// if held) and the next tap anywhere lets go of it there, as a release would. A real drag still works.
+    /// </summary>
+    public bool TapToCarry { get; set; }
+    /// <summary>Further than this (world units) from the press, a hold is a drag, not a tap that picks up.</summary>
+    public const float CarryTapSlop = 0.5f;
     public ScreenInfo Screen { get; } = new();
     public DelayedCalls Invokes { get; }
     public Coroutines Coroutines { get; }
@@ -173,6 +186,10 @@ public sealed class Runtime
         }
         pressedCollider = null;
         pressedButton = null;
+        touchButtons.Clear();
+        releasesOwed.Clear();
+        pressedBehaviours.Clear();
+        carrying = false;
         mainCamera = null;
         CurrentScene = op.scene;
         op.scene.IsLive = true;
@@ -369,6 +386,7 @@ public sealed class Runtime
         }
 
         RoutePointer();
+        touchButtons.Route(this);
 
         int n = Snapshot();
         for (int i = 0; i < n; i++)
@@ -507,18 +525,65 @@ public sealed class Runtime
         return (null, null, Physics.OverlapPoint(world));
     }
 
+    /// <summary>
+    /// Sends the release to every pointer behaviour of the object let go of. A behaviour that cannot take calls
+    /// just then (its object hidden or itself disabled during the hold) is owed it: the release reaches it once it
+    /// is active again, before any other pointer call, so nothing stays held after the finger is up.
+    /// </summary>
+    void SendRelease(SceneObject target)
+    {
+        var pressed = pressedBehaviours.ToArray();
+        pressedBehaviours.Clear();
+        if (target == null || target.IsDestroyed) return;
+        SendPointer(target, "OnMouseUp");
+        foreach (var b in pressed)
+            if (!b.IsActiveAndEnabled && !b.IsDestroyed && b.SceneObject == target && !releasesOwed.Contains(b)) releasesOwed.Add(b);
+    }
+
+    void PayOwedReleases()
+    {
+        for (int i = 0; i < releasesOwed.Count; i++)
+        {
+            var b = releasesOwed[i];
+            if (b.IsDestroyed || b.SceneObject == null || b.SceneObject.IsDestroyed) { releasesOwed.RemoveAt(i--); continue; }
+            if (!b.IsActiveAndEnabled) continue;
+            releasesOwed.RemoveAt(i--);
+            Guard(b, "OnMouseUp", b.OnMouseUp);
+        }
+    }
+
     void RoutePointer()
     {
+        if (releasesOwed.Count > 0) PayOwedReleases();
         var w3 = Input.PointerWorld;
         var world = new Vector2(w3.X, w3.Y);
-        if (Input.PressedThisFrame)
+        if (carrying && (pressedCollider == null || pressedCollider.IsDestroyed || pressedCollider.SceneObject.IsDestroyed))
         {
+            carrying = false;
+            pressedCollider = null;
+            pressedBehaviours.Clear();
+        }
+        if (Input.PressedThisFrame && carrying)
+        {
+            // the tap that puts the carried item down: its release lets go, wherever it lands
+            SendPointer(pressedCollider.SceneObject, "OnMouseDrag");
+        }
+        else if (Input.PressedThisFrame)
+        {
+            pressWorld = world;
             var (img, button, col) = HitTest(world);
             pressBlocked = img != null;
             if (button != null && button.Interactable && button.IsActiveAndAttached()) { pressedButton = button; button.Press(); }
-            else if (col != null) { pressedCollider = col; SendPointer(col.SceneObject, "OnMouseDown"); }
+            else if (col != null)
+            {
+                pressedCollider = col;
+                pressedBehaviours.Clear();
+                foreach (var b in col.SceneObject.GetComponents<Behaviour>())
+                    if (b.IsActiveAndEnabled && b.calls?.Pointer == true) pressedBehaviours.Add(b);
+                SendPointer(col.SceneObject, "OnMouseDown");
+            }
         }
-        else if (Input.Held && pressedCollider != null)
+        else if ((Input.Held || carrying && !Input.ReleasedThisFrame) && pressedCollider != null)
         {
             SendPointer(pressedCollider.SceneObject, "OnMouseDrag");
         }
@@ -533,11 +598,17 @@ public sealed class Runtime
                 var (_, over, _) = HitTest(world);
                 if (over == b && b.Interactable && b.IsActiveAndAttached()) b.Click();
             }
-            if (pressedCollider != null)
+            if (pressedCollider != null && TapToCarry && !carrying && Vector2.Distance(world, pressWorld) <= CarryTapSlop
+                && pressedBehaviours.Exists(b => b.calls.Drag))
             {
+                carrying = true; // picked up: held on until the next tap
+            }
+            else if (pressedCollider != null)
+            {
+                carrying = false;
                 var c = pressedCollider;
                 pressedCollider = null;
-                SendPointer(c.SceneObject, "OnMouseUp");
+                SendRelease(c.SceneObject);
                 var (img, _, over) = HitTest(world);
                 if (img == null && over == c && c.IsActive) SendPointer(c.SceneObject, "OnMouseUpAsButton");
             }

@@ -12,7 +12,9 @@ public static class GameBoot
         var rt = new Runtime(Scenes.Build(), services);
         settings ??= new GameSettings();
         rt.Register(settings);
+        Voices.Apply(rt);
         rt.Audio.MasterVolume = settings.Volume;
+        rt.TapToCarry = settings.TapToCarry;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");

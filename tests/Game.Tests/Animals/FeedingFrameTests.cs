@@ -99,6 +99,53 @@ public class FeedingFrameTests
     }
 
     [Fact]
+    public void A_food_held_while_the_panel_hides_is_let_go_with_the_finger_and_never_follows_the_pointer_after()
+    {
+        var (a, m) = Open();
+        a.Host.Seconds(5.1);
+        a.Host.Drag(HeadlessHost.CentreOf(Food(m, "grass")), new Vector2(-2, 1), 0.2);
+        var held = Food(m, "apple");
+        var drag = held.GetComponent<foodDrag>();
+        a.Host.Press(HeadlessHost.CentreOf(held));
+        Assert.True(a.Host.Until(() => !m.foodsPanel.ActiveSelf, 5)); // the grass is eaten under the held apple
+        a.Host.Move(new Vector2(4, -2));
+        a.Host.Release(new Vector2(4, -2));
+        a.Host.Until(() => m.foodsPanel.ActiveSelf, 6);
+        a.Host.Frames(2);
+        Assert.False(drag.isDragging);
+        a.Runtime.Input.SetPointerWorld(new Vector3(-7, -4, 0), false);
+        a.Host.Frames(5);
+        Assert.True(held.IsDestroyed || Vector2.Distance(HeadlessHost.CentreOf(held), new Vector2(-7, -4)) > 1f);
+        Assert.True(a.Host.Until(() => m.foodsDone == 2, 5)); // let go, it flies to the mouth like any food let go
+        a.Run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void With_tap_to_carry_a_tap_picks_a_food_up_it_follows_the_pointer_and_the_next_tap_lets_it_go_there()
+    {
+        var (a, m) = Open();
+        a.Runtime.TapToCarry = true;
+        a.Host.Seconds(5.1);
+        var food = Food(m, "grass");
+        var drag = food.GetComponent<foodDrag>();
+        a.Host.Tap(HeadlessHost.CentreOf(food));
+        foreach (var x in new[] { 1f, 2f, 3f })
+        {
+            a.Runtime.Input.SetPointerWorld(new Vector3(x, 1, 0), false);
+            a.Host.Frame();
+            Assert.True(drag.isDragging);
+            Assert.Equal(x, food.Transform.Position.X, 2);
+        }
+        Assert.Equal(0, PlayedCount(a, AnimalFrame.AudioFolder + "voice_food_grass"));
+        a.Host.Tap(new Vector2(3, 1));
+        Assert.False(drag.isDragging);
+        Assert.Equal(1, PlayedCount(a, AnimalFrame.AudioFolder + "voice_food_grass"));
+        Assert.Equal(drag.targetR, drag.activeTraget);
+        Assert.True(a.Host.Until(() => m.foodsDone == 1, 5));
+        a.Run.AssertNoErrors();
+    }
+
+    [Fact]
     public void After_the_third_food_the_panel_never_returns_and_the_game_starts_nine_seconds_later()
     {
         var (a, m) = Open();

@@ -110,11 +110,17 @@ public class CollectingGameTests
     }
 
     [Fact]
-    public void A_gathered_fruit_stays_where_it_was_dropped_and_goes_behind_the_basket_a_frame_later()
+    public void Gathered_fruit_goes_behind_the_baskets_front_a_frame_later_and_heaps_up_in_it_for_all_to_see()
     {
         var run = new GameRun(firstScene: "Farmer");
         run.Host.Seconds(3);
-        var fruit = run.Runtime.FindObjectsOfType<miveh>().First();
+        var game = run.Runtime.FindObjectOfType<keshavarz>();
+        var fruits = run.Runtime.FindObjectsOfType<miveh>().Where(f => f.SceneObject.ActiveInHierarchy).ToList();
+        var basket = fruits[0].target.Parent.SceneObject.GetComponent<SpriteRenderer>();
+        // The rim of the basket: its picture's top less the handle's arch (the top 28% of the picture).
+        var (bmin, bmax) = basket.Bounds.Value;
+        float rim = bmax.Y - (bmax.Y - bmin.Y) * 0.28f;
+        var fruit = fruits[0];
         var drop = JobsPlay.Where(fruit.target.SceneObject) + new Vector2(-1.2f, 0.5f);
         var sprite = fruit.GetComponent<SpriteRenderer>();
         run.Host.Press(Centre(fruit));
@@ -125,9 +131,28 @@ public class CollectingGameTests
         Assert.NotEqual(-12, sprite.SortingOrder);
         run.Host.Frame();
         Assert.Equal(-12, sprite.SortingOrder);
+        Assert.Equal(1, game.count);
+
+        // Every piece dropped on the same spot still finds its own place in the heap, showing above the rim.
+        foreach (var f in fruits.Skip(1))
+        {
+            run.Host.Until(() => Vector2.Distance(Here(f), f.initPos) <= 0.2f, 4);
+            run.Host.Drag(Centre(f), JobsPlay.Where(f.target.SceneObject), 0.3);
+            run.Host.Frames(2);
+        }
+        Assert.Equal(9, game.count);
         run.Host.Seconds(1);
-        Assert.True(Vector2.Distance(drop, Here(fruit)) < 1e-3f);
-        Assert.Equal(1, run.Runtime.FindObjectOfType<keshavarz>().count);
+        var spots = fruits.Select(Here).ToList();
+        for (int i = 0; i < spots.Count; i++)
+            for (int j = i + 1; j < spots.Count; j++)
+                Assert.True(Vector2.Distance(spots[i], spots[j]) > 0.4f, $"pieces {i} and {j} lie on one another");
+        Assert.All(fruits, f =>
+        {
+            var (min, max) = f.GetComponent<SpriteRenderer>().Bounds.Value;
+            Assert.True(max.Y > rim + 0.3f, $"{f.SceneObject.Name} is hidden behind the basket");
+            Assert.InRange((min.X + max.X) / 2, bmin.X, bmax.X);
+        });
+        Assert.True(fruits.Max(f => f.Transform.Position.Y) > fruits.Min(f => f.Transform.Position.Y) + 0.5f, "the heap does not rise");
     }
 
     [Fact]

@@ -135,6 +135,23 @@ public class DoctorGameTests
     }
 
     [Fact]
+    public void The_syringe_given_leaves_the_arm_and_is_not_seen_over_the_big_syringe_or_the_celebration()
+    {
+        var (run, g) = Start();
+        var given = Right(g);
+        GiveRight(run, g);
+        Assert.True(g.bigSyringe.ActiveSelf);
+        Assert.False(given.SceneObject.ActiveInHierarchy, "the syringe stays stuck on the arm");
+        Push(run, g, 3.5f);
+        run.Host.Seconds(1);
+        Assert.True(g.cheers.ActiveSelf);
+        Assert.False(given.SceneObject.ActiveInHierarchy);
+        // The other two are still on the tray.
+        Assert.All(g.syringes.Where(s => s != given), s => Assert.True(s.SceneObject.ActiveInHierarchy));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_child_plays_the_doctor_from_the_globe_to_its_stars()
     {
         var run = JobsPlay.IntoGame(Job);

@@ -147,7 +147,7 @@ public class FirefighterGameTests
     }
 
     [Fact]
-    public void The_ninth_window_out_celebrates_and_only_seven_seconds_later_the_stars_are_written_and_home_loads()
+    public void The_ninth_window_out_celebrates_writes_the_stars_at_once_and_seven_seconds_later_home_loads()
     {
         var (run, g) = Start();
         WaitForAllFires(run);
@@ -155,12 +155,26 @@ public class FirefighterGameTests
         Assert.True(run.Host.Until(() => g.doneCount == 9, 3));
         Assert.True(g.cheers.ActiveSelf);
         Jobs2Play.AssertWorkerBeams(run);
-        run.Host.Seconds(6.9);
-        Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(0, run.Store.GetInt(k)));
-        Assert.Contains("worlds/jobs/voice_firefighter_done", Jobs2Play.Played(run));
-        run.Host.Seconds(0.15);
         Assert.All(JobsPlay.StarKeys(Job), k => Assert.Equal(1, run.Store.GetInt(k)));
+        run.Host.Seconds(6.9);
+        Assert.Equal("Firefighter", run.Scene);
+        Assert.Contains("worlds/jobs/voice_firefighter_done", Jobs2Play.Played(run));
         Assert.True(run.WaitForScene("Home", 2));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Home_pressed_during_the_celebration_keeps_the_stars()
+    {
+        var (run, g) = Start();
+        WaitForAllFires(run);
+        SweepRows(run, g);
+        Assert.True(run.Host.Until(() => g.doneCount == 9, 3));
+        run.Host.Seconds(1);
+        run.Tap("UI/Back");
+        Assert.True(run.WaitForScene("Home"));
+        run.Host.Seconds(3);
+        Assert.All(JobsPlay.StarKeys(Job), k => Assert.NotEqual(0, run.Store.GetInt(k)));
         run.AssertNoErrors();
     }
 

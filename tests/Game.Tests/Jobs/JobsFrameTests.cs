@@ -140,6 +140,20 @@ public class JobsFrameTests
     }
 
     [Fact]
+    public void The_menus_home_button_works_while_a_page_is_open()
+    {
+        var run = new GameRun();
+        JobsPlay.ToJobsPopup(run);
+        JobsPlay.OpenJob(run, 5);
+        Assert.True(menu.pageOpen);
+        run.Tap("UI/Back");
+        Assert.True(run.WaitForScene("Home"));
+        run.Host.Seconds(0.5);
+        Assert.True(run.Find("UI/JobsPopup").ActiveSelf);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_turn_counter_shows_the_first_variant_then_the_second_then_the_first_again()
     {
         var store = new MemoryStore();

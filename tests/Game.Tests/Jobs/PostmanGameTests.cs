@@ -70,6 +70,29 @@ public class PostmanGameTests
     }
 
     [Fact]
+    public void A_delivered_parcel_shows_its_number_on_its_label_on_the_letter_box()
+    {
+        var (run, _) = Start();
+        var p = InView(run);
+        string number = p.textLabel.Text;
+        Deliver(run, p);
+        Assert.False(p.SceneObject.ActiveSelf);
+        var arrived = p.target.GetChild(1).SceneObject;
+        Assert.True(arrived.GetComponent<SpriteRenderer>().Enabled);
+        var label = arrived.GetComponentInChildren<TextMesh>();
+        Assert.NotNull(label);
+        Assert.True(label.SceneObject.ActiveInHierarchy && label.Enabled, "the delivered parcel's label is blank");
+        Assert.Equal(number, label.Text);
+        // On the parcel's round label, above the parcel's own picture.
+        var (min, max) = arrived.GetComponent<SpriteRenderer>().Bounds.Value;
+        var at = JobsPlay.Where(label.SceneObject);
+        Assert.InRange(at.X, min.X, max.X);
+        Assert.InRange(at.Y, min.Y, max.Y);
+        Assert.True(label.SortingOrder > arrived.GetComponent<SpriteRenderer>().SortingOrder);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_parcel_is_refused_by_another_box_with_the_same_number_and_taken_by_its_own()
     {
         var (run, g) = Start();

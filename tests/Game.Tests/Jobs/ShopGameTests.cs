@@ -142,6 +142,21 @@ public class ShopGameTests
     }
 
     [Fact]
+    public void The_speech_bubble_slides_away_with_the_page_and_is_not_left_empty_on_screen()
+    {
+        var (run, g) = Start();
+        var bubble = run.Runtime.CurrentScene.AllObjects().Single(o => o.Name == "Bubble" && o.ActiveInHierarchy);
+        AnswerAll(run, g);
+        Assert.True(g.done);
+        run.Host.Seconds(2.5);
+        Assert.Same(g.customerEnd, g.customer.Sprite);
+        var (minX, _, maxX, _) = run.Runtime.MainCamera.ViewRect;
+        var (bmin, _) = bubble.GetComponent<SpriteRenderer>().Bounds.Value;
+        Assert.True(!bubble.ActiveInHierarchy || bmin.X > maxX, "the empty bubble is still on screen");
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void Leaving_by_the_home_button_mid_game_writes_no_star()
     {
         var (run, g) = Start();

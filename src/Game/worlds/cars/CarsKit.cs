@@ -21,7 +21,7 @@ public static class CarsKit
         var cam = s.MainCamera(orthoSize, Sky);
         s.Obj("Music").Music("worlds/cars/music_cars", 0.35f);
         var ui = s.Canvas("UI", 10);
-        ui.UiButton("Back", "cars/ui/back", -7.8f, 4.1f, 1.2f, 1.2f, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next)).Anchor(-1, 1, 0.85f, -0.85f);
+        ShellKit.HomeButton(ui, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next));
         return (cam, ui);
     }
 

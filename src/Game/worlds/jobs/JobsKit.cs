@@ -16,15 +16,15 @@ public static class JobsKit
 
     /// <summary>
     /// Camera, background picture, the workshop music (left to the menu music in the menu), the back button to the
-    /// home globe and the scene loader; returns the interface canvas.
+    /// home globe and the scene loader; returns the interface canvas (drawn and hit in <paramref name="uiOrder"/>).
     /// </summary>
-    public static SceneObject Frame(Scene s, string background, string sky = "#FDE8C8", bool music = true)
+    public static SceneObject Frame(Scene s, string background, string sky = "#FDE8C8", bool music = true, int uiOrder = 10)
     {
         s.MainCamera(5f, sky);
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
         if (music) s.Obj("Music").Music("worlds/jobs/music_jobs", 0.35f);
-        var ui = s.Canvas("UI", 10);
-        var backButton = ui.UiButton("Back", "jobs/button_home", -7.4f, 4.0f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
+        var ui = s.Canvas("UI", uiOrder);
+        var backButton = ShellKit.HomeButton(ui);
         backButton.Bind(backButton.Add<back>(), nameof(back.GotoMenu));
         s.AddLevelLoader();
         return ui;

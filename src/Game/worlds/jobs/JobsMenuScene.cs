@@ -16,7 +16,8 @@ public sealed class JobsMenuScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var ui = JobsKit.Frame(s, "jobs/room", music: false);
+        // The home button stays above the pages (and their dimmer), so it works while a page is open.
+        JobsKit.Frame(s, "jobs/room", music: false, uiOrder: 30);
         var jobMenu = s.Obj("menu").Add<menu>();
         jobMenu.voiceSource = JobsKit.Voice(s);
 

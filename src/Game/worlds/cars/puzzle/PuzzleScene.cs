@@ -52,7 +52,7 @@ public sealed class PuzzleScene : ISceneDefinition
             effects.Child("Fx" + effects.Transform.ChildCount, x, y).Sprite(art, 40).With<Animator>(a => a.AddState("pop", Clips.PopIn())).Inactive();
 
         var ui = s.Canvas("UI", 10);
-        ui.UiButton("Back", "cars/ui/back", -7.8f, 4.1f, 1.2f, 1.2f, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next)).Anchor(-1, 1, 0.85f, -0.85f);
+        ShellKit.HomeButton(ui, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next));
 
         var managerObj = s.Obj("PuzzleManager").Audio();
         var voice = managerObj.Child("Voice").Audio().GetComponent<AudioSource>();

@@ -73,6 +73,8 @@ public sealed class firetruck : JobGame
         {
             if (doneCount == 9)
             {
+                // The stars are the child's from the moment the celebration starts, even if home is pressed now.
+                WriteStars();
                 Celebrate();
                 Invoke(nameof(PlayCompeleSpeech), 3f);
             }
@@ -87,7 +89,7 @@ public sealed class firetruck : JobGame
         Invoke(nameof(GotoMenu), 4f);
     }
 
-    /// <summary>The stars, and home.</summary>
+    /// <summary>The stars (again, harmlessly), and home.</summary>
     public new void GotoMenu()
     {
         WriteStars();

@@ -55,13 +55,18 @@ public sealed class PostmanScene : ISceneDefinition
         game.cheers.Transform.Position = new Vector3(Along, 0, -1);
     }
 
-    /// <summary>A letter box: child 0 shows its number, child 1 the parcel arriving on it (both set by the parcel).</summary>
+    /// <summary>
+    /// A letter box: child 0 shows its number, child 1 the parcel arriving on it with the number on its label (all set
+    /// by the parcel).
+    /// </summary>
     static Transform LetterBox(SceneObject street, string name, float x, float y)
     {
         var box = street.Child(name, x, y).Sprite("jobs/postman/letterbox", 2);
         Number(box.Child("Number", 0f, 0.28f), 0.55f, 4);
         var arrived = box.Child("Arrived", 0f, 1.55f).Scaled(0.8f);
         arrived.Add<SpriteRenderer>(r => { r.SortingOrder = 5; r.Enabled = false; });
+        // The delivered parcel keeps its number on its label.
+        Number(arrived.Child("Number", 0f, -0.02f), 0.55f, 6).SceneObject.Inactive();
         arrived.Add<Animator>(a => a.AddState("arrive", AnimationClip.Build(0.5f, name: "arrive")
             .Scale("", Ease.OutQuad, (0f, 0f), (0.3f, 0.95f), (0.5f, 0.8f))
             .PosY("", (0f, 2.4f), (0.3f, 1.55f))).Enabled = false);

@@ -32,6 +32,9 @@ public sealed class package : dragItem<postchi>
         var look = arrived.GetComponent<SpriteRenderer>();
         look.Sprite = own.Sprite;
         look.Enabled = true;
+        var label = arrived.Transform.GetChild(0).SceneObject;
+        label.GetComponent<TextMesh>().Text = textLabel.Text;
+        label.SetActive(true);
         arrived.GetComponent<Animator>().Enabled = true;
     }
 

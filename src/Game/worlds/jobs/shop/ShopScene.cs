@@ -17,7 +17,6 @@ public sealed class ShopScene : ISceneDefinition
         JobsKit.Frame(s, "jobs/shop/room");
         JobsWorkers.Worker(s, "shopkeeper", -7.2f, -2.2f);
         var customer = s.Obj("Customer", 6.9f, -0.4f).Sprite("jobs/shop/customer", 2).GetComponent<SpriteRenderer>();
-        s.Obj("Bubble", 4.6f, 2.9f).Sprite("jobs/shop/bubble", 1);
         var chooser = s.Obj("forooshande").Add<forooshande>();
         chooser.page1 = Page(s, "page1", Page1, customer);
         chooser.page2 = Page(s, "page2", Page2, customer);
@@ -28,7 +27,9 @@ public sealed class ShopScene : ISceneDefinition
         var page = s.Obj(name).Inactive();
         var game = JobsKit.Manager<shopGame>(s, page, "worlds/jobs/voice_shopkeeper_intro", "worlds/jobs/voice_shopkeeper_done");
 
-        // What the customer wants, in the speech bubble, and the number last tapped beside it.
+        // What the customer wants, in the speech bubble (which slides away with the page), and the number last
+        // tapped beside it.
+        page.Child("Bubble", 4.6f, 2.9f).Sprite("jobs/shop/bubble", 1);
         game.dispalyItem = page.Child("Wanted", 4.6f, 3.05f).Scaled(0.9f).Add<SpriteRenderer>(r => r.SortingOrder = 3);
         game.displayNumber = page.Child("Number", 2.6f, 3.0f).Scaled(0.9f).Add<SpriteRenderer>(r => r.SortingOrder = 3);
         game.displayItems = Array.ConvertAll(items, i => s.Art("jobs/produce/" + i.item));
