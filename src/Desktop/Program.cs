@@ -124,13 +124,38 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        // A second ordinary launch for the same data folder brings the first one's window to the front and ends.
+        using var instance = !o.Headless && !o.Driver ? SingleInstance.Claim(dataDir, log) : null;
+        if (!o.Headless && !o.Driver && instance == null) return 0;
+
         // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
         RunStatics.ResetAll();
         SqliteStore store = null;
         Runtime rt = null;
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        if (instance != null) window.RaiseRequested = instance.TakeRaiseRequest;
         if (o.WindowSize is var (ww, wh)) { window.Width = ww; window.Height = wh; }
+        else if (!o.Driver && !o.Headless && configDir != null)
+        {
+            // An ordinary run opens where the last one left off; a size given for one run, or a driver's run, keeps no place.
+            window.PlaceFile = Path.Combine(configDir, WindowPlace.FileName);
+            window.SavedPlace = WindowPlace.Load(window.PlaceFile, log);
+            if (window.SavedPlace is { } saved)
+            {
+                window.Width = saved.Width;
+                window.Height = saved.Height;
+                if (!o.FullscreenChosen) window.Fullscreen = saved.Fullscreen;
+            }
+        }
+        // An address the system's opener took but then failed to open is shown to the grown-up instead, on the game's thread.
+        var opener = new SystemUrlOpener(log);
+        var failedLinks = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        opener.Failed += failedLinks.Enqueue;
+        window.BeforeFrame = () =>
+        {
+            while (failedLinks.TryDequeue(out var url)) LinkCard.Show(rt, url);
+        };
         void Boot()
         {
             StartupTrace.StartThread();
@@ -140,7 +165,7 @@ public static class Program
             {
                 Log = log,
                 Store = store,
-                UrlOpener = new SystemUrlOpener(log),
+                UrlOpener = opener,
                 // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
                 Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
                 Web = WebFactory?.Invoke(log),
@@ -187,6 +212,7 @@ public static class Program
             return RunHeadless(rt, o.Seconds);
         }
 
+        window.CloseRequested = () => QuitQuestion.Ask(rt);
         if (o.Driver)
         {
             var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));

@@ -17,6 +17,8 @@ public sealed class Options
     public float Version;
     public string ConfigHost;
     public bool Fullscreen;
+    /// <summary>True when the settings file or a flag says whether to open full screen (else the last run's choice is kept).</summary>
+    public bool FullscreenChosen;
     public float Volume;
     public bool AdsEnabled;
     public float VoiceVolume, EffectsVolume, MusicVolume;
@@ -234,7 +236,7 @@ public sealed class Options
                     o.Help = true; break;
                 case "--headless": o.Headless = Switch() ?? o.Headless; break;
                 case "--driver": o.Driver = Switch() ?? o.Driver; break;
-                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; break;
+                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; o.FullscreenChosen = true; break;
                 case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
                 case "--kiosk": o.Kiosk = Switch() ?? o.Kiosk; break;
                 case "--language": Flag("language"); break;
@@ -331,7 +333,7 @@ public sealed class Options
                 else Bad("a number from 0 to 1", o.Volume, defaults.Volume);
                 break;
             case "fullscreen":
-                if (ParseBool(value) is bool fs) o.Fullscreen = fs;
+                if (ParseBool(value) is bool fs) { o.Fullscreen = fs; o.FullscreenChosen = true; }
                 else Bad("true, false", o.Fullscreen, defaults.Fullscreen);
                 break;
             case "ads":
