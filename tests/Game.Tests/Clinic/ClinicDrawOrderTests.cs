@@ -100,3 +100,29 @@ public class ClinicDrawOrderTests
         run.AssertNoErrors();
     }
 }
+
+/// <summary>Everything a child taps or drags in a case is at least a finger wide both ways.</summary>
+public class ClinicTapSizeTests
+{
+    public static IEnumerable<object[]> Cases() => ClinicDrawOrderTests.Cases();
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_tool_piece_and_tap_area_of_a_case_is_at_least_one_unit_both_ways(string entry, string scene)
+    {
+        var (run, _, _) = ClinicPlayer.Open<ClinicCase>(entry, scene);
+        var small = new List<string>();
+        foreach (var o in run.Runtime.CurrentScene.AllObjects())
+        {
+            if (o.GetComponent<ClinicTool>() == null && o.GetComponent<OwlBone>() == null && o.GetComponent<FoxCandy>() == null
+                && o.GetComponent<NoseHit>() == null && o.GetComponent<Accessory>() == null) continue;
+            var col = o.GetComponent<Collider2D>();
+            Assert.NotNull(col);
+            var (min, max) = col.Bounds;
+            var size = max - min;
+            if (size.X < 1f || size.Y < 1f) small.Add($"{o.Path} {size.X:0.00} x {size.Y:0.00}");
+        }
+        Assert.True(small.Count == 0, string.Join("; ", small));
+        run.AssertNoErrors();
+    }
+}
