@@ -190,8 +190,9 @@ def story_card():
     d = Doc(760, 560)
     d.add(shaded(d, R(6, 6, 748, 548, 60), '#FFFFFF', sh=(4, 10), hi=(0, 0), line=ink(TEAL), shade_col='#E3F2EE'))
     d.add(R(30, 30, 700, 500, 44).el(fill=mix(TEAL, '#FFFFFF', 0.85)))
-    d.add(shaded(d, C(700, 60, 44), CORAL, sh=(2, 5), hi=(2, 2), sw=5))
-    d.add(cross(700, 60, 24))
+    # A pale cross printed on the card, flat and without an outline, so that it reads as the clinic's mark, not a button.
+    pale = mix(TEAL, '#FFFFFF', 0.7)
+    d.add(cross(655, 118, 46, col=pale, line_col=pale))
     return d
 
 
