@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
+using LittleWorlds.Engine;
 using LittleWorlds.Game;
 
 namespace LittleWorlds.Desktop;
@@ -16,6 +17,8 @@ public sealed class Options
     public float Version;
     public string ConfigHost;
     public bool Fullscreen;
+    /// <summary>True when the settings file or a flag says whether to open full screen (else the last run's choice is kept).</summary>
+    public bool FullscreenChosen;
     public float Volume;
     public bool AdsEnabled;
     public float VoiceVolume, EffectsVolume, MusicVolume;
@@ -99,9 +102,27 @@ public sealed class Options
         var path = configDir == null ? null : Path.Combine(configDir, SettingsFileName);
         string text = null;
         var pre = new List<string>();
-        if (path != null && File.Exists(path))
+        if (path != null && RegularFile.Obstacle(path) is { } what)
+            pre.Add($"Settings file '{path}' is {what}; using the defaults");
+        else if (path != null && File.Exists(path))
         {
-            try { text = File.ReadAllText(path); }
+            try
+            {
+                // A settings file is a few lines; a huge one (or a link to an endless device) is read only so far.
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                var buffer = new byte[MaxSettingsBytes + 1];
+                int n = 0, got;
+                while (n < buffer.Length && (got = stream.Read(buffer, n, buffer.Length - n)) > 0) n += got;
+                if (n > MaxSettingsBytes)
+                {
+                    pre.Add($"Settings file '{path}' is larger than {MaxSettingsBytes / 1024} KB; only its first {MaxSettingsBytes / 1024} KB are read");
+                    n = MaxSettingsBytes;
+                    // Up to the last whole line.
+                    int lastLine = Array.LastIndexOf(buffer, (byte)'\n', n - 1);
+                    if (lastLine > 0) n = lastLine + 1;
+                }
+                text = new System.Text.UTF8Encoding(false).GetString(buffer, 0, n);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 pre.Add($"Settings file '{path}' cannot be read ({e.Message}); using the defaults");
@@ -130,12 +151,31 @@ public sealed class Options
         "music", "ads", "language", "voice_pack", "kiosk", "time_limit", "tap_to_carry",
     };
     public static readonly string[] Languages = { "en", "fa" };
+    public const int MaxSettingsBytes = 64 * 1024;
+    /// <summary>Complaints about one settings file beyond this many are counted, not listed.</summary>
+    public const int MaxFileMessages = 20;
+
+    /// <summary>Text from the file or the command line as a message shows it: escaped and cut short.</summary>
+    static string Shown(string text)
+    {
+        var q = GameLog.Quote(text, 80);
+        // Quote wraps in double quotes; the messages use single ones.
+        int end = q.LastIndexOf('"');
+        return q[1..end] + q[(end + 1)..];
+    }
 
     static void ReadFile(Options o, Options defaults, string text, string name, List<string> messages)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // CR LF, LF and a lone CR each end a line.
+        var lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
+        int start = messages.Count;
         for (int i = 0; i < lines.Length; i++)
         {
+            if (messages.Count - start >= MaxFileMessages)
+            {
+                messages.Add($"{name}: more lines are not understood; only the first {MaxFileMessages} are listed");
+                break;
+            }
             var line = lines[i].Trim();
             if (i == 0) line = line.TrimStart('\uFEFF');
             if (line.Length == 0 || line.StartsWith('#') || line.StartsWith(';')) continue;
@@ -143,7 +183,7 @@ public sealed class Options
             int eq = line.IndexOf('=');
             if (eq <= 0)
             {
-                messages.Add($"{where}: '{line}' is not 'key = value'; ignored");
+                messages.Add($"{where}: '{Shown(line)}' is not 'key = value'; ignored");
                 continue;
             }
             var key = line[..eq].Trim().ToLowerInvariant();
@@ -155,7 +195,7 @@ public sealed class Options
             value = value.Trim();
             if (!FileKeys.Contains(key))
             {
-                messages.Add($"{where}: unknown setting '{key}'; known: {string.Join(", ", FileKeys)}. Ignored.");
+                messages.Add($"{where}: unknown setting '{Shown(key)}'; known: {string.Join(", ", FileKeys)}. Ignored.");
                 continue;
             }
             Apply(o, defaults, key, value, where, messages);
@@ -178,7 +218,7 @@ public sealed class Options
             {
                 if (inline == null) return true;
                 var b = ParseBool(inline);
-                if (b == null) r.Messages.Add($"Flag '{flag}' has value '{inline}'; allowed: true, false. Ignored.");
+                if (b == null) r.Messages.Add($"Flag '{flag}' has value '{Shown(inline)}'; allowed: true, false. Ignored.");
                 return b;
             }
 
@@ -196,7 +236,7 @@ public sealed class Options
                     o.Help = true; break;
                 case "--headless": o.Headless = Switch() ?? o.Headless; break;
                 case "--driver": o.Driver = Switch() ?? o.Driver; break;
-                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; break;
+                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; o.FullscreenChosen = true; break;
                 case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
                 case "--kiosk": o.Kiosk = Switch() ?? o.Kiosk; break;
                 case "--language": Flag("language"); break;
@@ -218,7 +258,7 @@ public sealed class Options
                 {
                     var v = Value();
                     if (v == null) break;
-                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{v}'; a folder path is needed.");
+                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{Shown(v)}'; a folder path is needed.");
                     else o.DataDir = v;
                     break;
                 }
@@ -230,7 +270,7 @@ public sealed class Options
                     if (m.Success && int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) is var w and >= 320 and <= 16384
                         && int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) is var h and >= 180 and <= 16384)
                         o.WindowSize = (w, h);
-                    else r.Fail($"Flag '--size' has value '{v}'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).");
+                    else r.Fail($"Flag '--size' has value '{Shown(v)}'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).");
                     break;
                 }
                 case "--seed":
@@ -238,7 +278,7 @@ public sealed class Options
                     var v = Value();
                     if (v == null) break;
                     if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.Seed = seed;
-                    else r.Messages.Add($"Flag '--seed' has value '{v}'; allowed: a whole number. Using no fixed seed.");
+                    else r.Messages.Add($"Flag '--seed' has value '{Shown(v)}'; allowed: a whole number. Using no fixed seed.");
                     break;
                 }
                 case "--seconds":
@@ -246,11 +286,11 @@ public sealed class Options
                     var v = Value();
                     if (v == null) break;
                     if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && double.IsFinite(s)) o.Seconds = s;
-                    else r.Messages.Add($"Flag '--seconds' has value '{v}'; allowed: a number above 0. Running until the game quits.");
+                    else r.Messages.Add($"Flag '--seconds' has value '{Shown(v)}'; allowed: a number above 0. Running until the game quits.");
                     break;
                 }
                 default:
-                    r.Fail(arg.StartsWith('-') ? $"Unknown flag '{arg}'." : $"Unexpected argument '{arg}'.");
+                    r.Fail(arg.StartsWith('-') ? $"Unknown flag '{Shown(arg)}'." : $"Unexpected argument '{Shown(arg)}'.");
                     break;
             }
 
@@ -268,7 +308,7 @@ public sealed class Options
         void Bad(string allowed, object current, object byDefault)
         {
             var keep = Equals(current, byDefault) ? $"Using the default '{Show(byDefault)}'." : $"Using '{Show(current)}'.";
-            messages.Add($"{where}: Setting '{key}' has value '{value}'; allowed: {allowed}. {keep}");
+            messages.Add($"{where}: Setting '{key}' has value '{Shown(value)}'; allowed: {allowed}. {keep}");
         }
 
         switch (key)
@@ -293,7 +333,7 @@ public sealed class Options
                 else Bad("a number from 0 to 1", o.Volume, defaults.Volume);
                 break;
             case "fullscreen":
-                if (ParseBool(value) is bool fs) o.Fullscreen = fs;
+                if (ParseBool(value) is bool fs) { o.Fullscreen = fs; o.FullscreenChosen = true; }
                 else Bad("true, false", o.Fullscreen, defaults.Fullscreen);
                 break;
             case "ads":

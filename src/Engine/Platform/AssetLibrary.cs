@@ -36,6 +36,23 @@ public sealed class AssetLibrary
         return System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
+    /// <summary>Null when the assets folder holds the game's pictures, sounds and fonts; else what is wrong, in words.</summary>
+    public static string Problem(string root)
+    {
+        if (!Directory.Exists(root)) return $"the folder '{root}' does not exist";
+        foreach (var part in new[] { "svg", "audio", "fonts" })
+        {
+            var folder = System.IO.Path.Combine(root, part);
+            if (!Directory.Exists(folder)) return $"'{folder}' is missing";
+            try
+            {
+                if (!Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any()) return $"'{folder}' is empty";
+            }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException) { return $"'{folder}' cannot be read ({e.Message})"; }
+        }
+        return null;
+    }
+
     public string SvgPath(string name) => System.IO.Path.Combine(Root, "svg", name + ".svg");
     public string FontPath(string file) => System.IO.Path.Combine(Root, "fonts", file);
 

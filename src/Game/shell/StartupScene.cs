@@ -27,7 +27,7 @@ public sealed class StartupScene : ISceneDefinition
         });
         var popup = managerObject.Child("MessagePopup").Inactive();
         popup.AddComponent<Canvas>().SortingOrder = 100;
-        popup.UiImage("Shade", null, 0, 0, 40, 12, new Color(0.1f, 0.2f, 0.3f, 0.45f));
+        popup.UiImage("Shade", null, 0, 0, 40, 30, new Color(0.1f, 0.2f, 0.3f, 0.45f));
         var card = popup.UiImage("Card", "shell/popup_card", 0, 0, raycast: true);
         var picture = card.UiImage("Picture", "shell/logo", 0, 0.55f, 5f, 4f, raycast: false);
         var close = card.UiButton("CloseButton", "shell/close_button", 4.15f, 2.85f, 1.2f, 1.2f).Inactive();
@@ -36,7 +36,7 @@ public sealed class StartupScene : ISceneDefinition
         var action = card.UiButton("ActionButton", "shell/action_button", 0, -2.25f, 3.6f, 1.2f).Inactive();
         var gate = action.Add<ParentalGate>(g => { g.target = manager; g.method = nameof(myAddManager.OpenUpdateUrl); });
         action.Bind(gate, nameof(ParentalGate.Ask));
-        var label = action.UiText("Label", "Update", 0, 0.04f, 0.5f, Color.White);
+        var label = action.UiText("Label", Texts.Get(s.Runtime, "update"), 0, 0.04f, 0.5f, Color.White);
         var tapsell = managerObject.Child("tapsell").Inactive();
         tapsell.AddComponent<myTapsell>();
         // The Adivery network's behaviour is added to this object by the advert code.

@@ -55,24 +55,32 @@ def pine(d, cx, by, h, col='#4CAF50'):
 
 
 def room():
+    # Drawn about the room's centre (1300, 650), which is the world's origin; the kept view (below) reaches past the
+    # largest view any case's camera shows: a 4:3 window at the room (±8.9 x ±6.7), a 21:9 one (±11.9 x ±5) and the
+    # camera's moves to the scanner and the cabinet.
     W, H = 2600, 1300
+    X0, X1, Y0, Y1 = -60, W + 60, -80, H + 80
     d = Doc(W, H)
     fy = 880  # floor line (world y -2.3 with the room centred on the origin)
     gid = d.uid('w')
     d.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="%s"/><stop offset="1" stop-color="%s"/></linearGradient>' % (gid, light(WALL, 0.04), WALL))
-    d.add(R(0, 0, W, fy).el(fill='url(#%s)' % gid))
-    # soft wall stripes and a teal dado rail
-    for x in range(0, W, 160):
-        d.add(R(x, 0, 70, fy).el(fill='#FFFFFF', opacity=0.28))
-    d.add(R(0, fy - 190, W, 190).el(fill=mix(WALL, TEAL, 0.16)))
-    d.add(R(0, fy - 200, W, 22).el(fill=TEAL, stroke=ink(TEAL), stroke_width=4))
-    # floor with tiles
-    d.add(R(0, fy, W, H - fy).el(fill=FLOOR))
-    d.add(R(0, fy, W, 14).el(fill=shadow(FLOOR)))
-    for x in range(-100, W + 200, 200):
-        d.add(line('M%s %s L%s %s' % (fmt(x), fmt(fy + 14), fmt(x - 160), fmt(H)), mix(FLOOR, '#FFFFFF', 0.3), 4))
-    for y in (fy + 120, fy + 280):
-        d.add(line('M0 %s L%s %s' % (fmt(y), fmt(W), fmt(y)), mix(FLOOR, '#FFFFFF', 0.3), 4))
+    d.add(R(X0, Y0, X1 - X0, fy - Y0).el(fill='url(#%s)' % gid))
+    # a white cornice along the top of the wall, soft wall stripes and a teal dado rail
+    for x in range(X0, X1, 160):
+        d.add(R(x, Y0, 70, fy - Y0).el(fill='#FFFFFF', opacity=0.28))
+    d.add(R(X0, Y0, X1 - X0, 40 - Y0).el(fill=mix(WALL, TEAL, 0.1)))
+    d.add(R(X0, 40, X1 - X0, 16).el(fill='#FFFFFF', stroke=mix(WALL, TEAL, 0.35), stroke_width=4))
+    d.add(R(X0, fy - 190, X1 - X0, 190).el(fill=mix(WALL, TEAL, 0.16)))
+    d.add(R(X0, fy - 200, X1 - X0, 22).el(fill=TEAL, stroke=ink(TEAL), stroke_width=4))
+    # floor with tiles, a little darker towards the front
+    fid = d.uid('f')
+    d.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="%s"/><stop offset="1" stop-color="%s"/></linearGradient>' % (fid, FLOOR, mix(FLOOR, TEAL, 0.18)))
+    d.add(R(X0, fy, X1 - X0, Y1 - fy).el(fill='url(#%s)' % fid))
+    d.add(R(X0, fy, X1 - X0, 14).el(fill=shadow(FLOOR)))
+    for x in range(-100, W + 400, 200):
+        d.add(line('M%s %s L%s %s' % (fmt(x), fmt(fy + 14), fmt(x - 160 * (Y1 - fy - 14) / (H - fy - 14)), fmt(Y1)), mix(FLOOR, '#FFFFFF', 0.3), 4))
+    for y in (fy + 120, fy + 280, fy + 470):
+        d.add(line('M%s %s L%s %s' % (fmt(X0), fmt(y), fmt(X1), fmt(y)), mix(FLOOR, '#FFFFFF', 0.3), 4))
     # window onto the forest (left)
     wx, wy, ww, wh = 170, 170, 520, 400
     d.add(shaded(d, R(wx - 30, wy - 30, ww + 60, wh + 60, 40), WOOD, sh=(0, 6), hi=(3, 3)))
@@ -109,9 +117,9 @@ def room():
     # a round rug where the patient stands
     d.add(E(1300, fy + 150, 420, 95).el(fill=mix(TEAL, '#FFFFFF', 0.55), stroke=mix(TEAL, '#FFFFFF', 0.2), stroke_width=10))
     d.add(E(1300, fy + 150, 330, 68).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='18 14', opacity=0.8))
-    # Only what the cameras of the cases ever show is kept: 19 x 10.6 units about the room's centre.
-    d.w, d.h = 1900, 1060
-    d.parts = ['<g transform="translate(-350 -120)">'] + d.parts + ['</g>']
+    # The kept view: 27.2 x 14.6 units about the room's centre.
+    d.w, d.h = X1 - X0, Y1 - Y0
+    d.parts = ['<g transform="translate(%s %s)">' % (fmt(-X0), fmt(-Y0)), clipped(d, R(X0, Y0, X1 - X0, Y1 - Y0), d.parts), '</g>']
     return d
 
 
@@ -123,7 +131,7 @@ BOX_W, BOX_H = 460, 380
 def box_back():
     d = Doc(BOX_W + 20, BOX_H + 60)
     x0, y0 = 10, 50
-    d.add(drop_shadow(x0 + BOX_W / 2, y0 + BOX_H + 2, BOX_W * 0.52, 16))
+    d.add(drop_shadow(x0 + BOX_W / 2, y0 + BOX_H - 6, BOX_W * 0.5, 14))
     d.add(tube('M%s %s Q%s %s %s %s' % (fmt(x0 + 150), fmt(y0 + 4), fmt(x0 + BOX_W / 2), fmt(y0 - 60), fmt(x0 + BOX_W - 150), fmt(y0 + 4)), 18, '#546E7A', sw=5))
     d.add(shaded(d, R(x0, y0, BOX_W, BOX_H, 36), '#FFFFFF', sh=(4, 10), hi=(4, 4), line=ink(TEAL), shade_col='#DDEFEA'))
     inner = R(x0 + 24, y0 + 24, BOX_W - 48, BOX_H - 48, 20)
@@ -182,8 +190,9 @@ def story_card():
     d = Doc(760, 560)
     d.add(shaded(d, R(6, 6, 748, 548, 60), '#FFFFFF', sh=(4, 10), hi=(0, 0), line=ink(TEAL), shade_col='#E3F2EE'))
     d.add(R(30, 30, 700, 500, 44).el(fill=mix(TEAL, '#FFFFFF', 0.85)))
-    d.add(shaded(d, C(700, 60, 44), CORAL, sh=(2, 5), hi=(2, 2), sw=5))
-    d.add(cross(700, 60, 24))
+    # A pale cross printed on the card, flat and without an outline, so that it reads as the clinic's mark, not a button.
+    pale = mix(TEAL, '#FFFFFF', 0.7)
+    d.add(cross(655, 118, 46, col=pale, line_col=pale))
     return d
 
 
@@ -204,7 +213,7 @@ def scanner():
     d = Doc(w, h)
     cx = w / 2
     # stand and feet
-    d.add(drop_shadow(cx, h - 12, 220, 20))
+    d.add(drop_shadow(cx, h - 22, 220, 18))
     d.add(tube('M%s %s L%s %s' % (fmt(cx), fmt(SCR_H + 40), fmt(cx), fmt(h - 40)), 34, '#90A4AE', sw=5))
     d.add(flat(R(cx - 200, h - 46, 400, 30, 14), '#78909C', sw=5))
     d.add(shaded(d, R(4, 4, w - 8, SCR_H + 72, 44), '#ECEFF1', sh=(4, 10), hi=(4, 4), line='#546E7A'))
@@ -248,14 +257,17 @@ def bone_shape(kind):
     if kind == 'tail':
         return P('M-40 -14 L40 -14 L56 20 L20 10 L0 26 L-20 10 L-56 20 Z')
     if kind in ('wing_upper', 'wing_lower', 'leg'):
-        L = {'wing_upper': 64, 'wing_lower': 72, 'leg': 52}[kind]
-        return P('M%s -10 L%s -10 A16 16 0 1 1 %s 10 L%s 10 A16 16 0 1 1 %s -10 Z' % (
+        # A thick shaft with a round knob at each end.
+        L = LONG_BONES[kind]
+        return P('M%s -14 L%s -14 A18 18 0 1 1 %s 14 L%s 14 A18 18 0 1 1 %s -14 Z' % (
             fmt(-L), fmt(L), fmt(L), fmt(-L), fmt(-L)))
     raise ValueError(kind)
 
 
-BONE_SIZES = {'skull': (180, 140), 'spine': (70, 200), 'ribs': (200, 150), 'pelvis': (160, 110), 'tail': (140, 80),
-              'wing_upper': (190, 70), 'wing_lower': (200, 70), 'leg': (160, 70)}
+LONG_BONES = {'wing_upper': 64, 'wing_lower': 72, 'leg': 52}
+# A long bone's knobs reach 11.3 + 18 past its shaft's end, and its outline 3.5 more.
+BONE_SIZES = dict({'skull': (180, 140), 'spine': (70, 200), 'ribs': (200, 150), 'pelvis': (160, 110), 'tail': (140, 80)},
+                  **{k: (2 * (L + 34), 70) for k, L in LONG_BONES.items()})
 
 
 def bone(kind, ghost=False):
@@ -422,9 +434,9 @@ tool_syrup, tool_syrup_held, syrup_cap = bottle_art(syrup_bottle, 50, -60, (8, 5
 
 
 def tool_juice():
-    d = Doc(140, 170)
-    d.add(drop_shadow(62, 160, 44, 7))
-    d.add(cup(d, 62, 158, 1.3, juice='#FFA726', straw=True))
+    d = Doc(140, 196)
+    d.add(drop_shadow(62, 186, 44, 7))
+    d.add(cup(d, 62, 184, 1.3, juice='#FFA726', straw=True))
     return d
 
 

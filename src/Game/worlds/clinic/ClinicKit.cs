@@ -17,7 +17,33 @@ public static class ClinicKit
     /// <summary>The scanner's centre; the camera zooms onto its screen.</summary>
     public static readonly Vector2 ScannerAt = new(-1.2f, -0.75f);
 
-    public const int ToolOrder = 60, DoorOrder = 66, PatientOrder = 10, ScannerOrder = 80;
+    public const int ToolOrder = 60, DoorOrder = 66, OpenDoorOrder = 50, PatientOrder = 10, ScannerOrder = 80;
+    /// <summary>A dress-up accessory while it is held: above the patient and everything in the room.</summary>
+    public const int HeldOrder = 90;
+
+    /// <summary>The least width and height of what a child taps or drags (a finger), in world units.</summary>
+    public const float MinGrip = 1.2f;
+
+    /// <summary>
+    /// A box hit area about the object's picture, at least <see cref="MinGrip"/> wide and high in the world however
+    /// thin the picture is (the picture itself is unchanged). Call it once the object is placed and scaled.
+    /// </summary>
+    public static SceneObject Grip(this SceneObject o)
+    {
+        var box = o.AddComponent<BoxCollider2D>();
+        var size = box.EffectiveSize;
+        var centre = Vector2.Zero;
+        if (o.GetComponent<SpriteRenderer>() is { Sprite: not null } sr)
+        {
+            var (min, max) = sr.LocalRect;
+            centre = (min + max) / 2;
+        }
+        var m = o.Transform.LocalToWorld;
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        box.Size = new Vector2(MathF.Max(size.X, MinGrip / sx), MathF.Max(size.Y, MinGrip / sy));
+        box.Offset = centre;
+        return o;
+    }
 
     /// <summary>A point of the world in the box's space, where the tools' targets are given.</summary>
     public static Vector3 InBox(Vector2 world) => new(world.X - BoxAt.X, world.Y - BoxAt.Y, 0);
@@ -60,15 +86,22 @@ public static class ClinicKit
         box.Add<Animator>(a => a
             .AddState("BoxIn", AnimationClip.Build(0.6f, name: "box in").Track("", TrackProperty.PositionX, Ease.OutBack, (0, BoxAt.X + 6), (0.6f, BoxAt.X)))
             .AddState("BoxGo", AnimationClip.Build(0.7f, name: "box go").Track("", TrackProperty.PositionX, Ease.InBack, (0, BoxAt.X), (0.7f, BoxAt.X + 8))));
+        // The closed panel covers the tools; once it has swung open, its edge (the "open" strip) is drawn behind them,
+        // so that a tool taken out passes over it.
         var doorRig = box.Child("Door", -2.3f, -0.25f);
         doorRig.Child("panel").Sprite("clinic/box_door", DoorOrder, pivot: new Vector2(0, 0.5f));
+        doorRig.Child("open").Scaled(-0.12f, 1f).Sprite("clinic/box_door", OpenDoorOrder, new Color(0.8f, 1f, 1f, 1f), new Vector2(0, 0.5f)).Inactive();
         var door = doorRig.Add<SkeletonAnimation>();
         door.AddAnimation("0", AnimationClip.Build(0.6f, name: "door opens")
             .ScaleX("panel", (0, 1f), (0.45f, -0.08f), (0.6f, -0.12f))
-            .Track("panel", TrackProperty.ColorR, (0, 1f), (0.45f, 0.8f)));
+            .Track("panel", TrackProperty.ColorR, (0, 1f), (0.45f, 0.8f))
+            .Active("panel", (0, true), (0.6f, false))
+            .Active("open", (0, false), (0.6f, true)));
         door.AddAnimation("1", AnimationClip.Build(0.5f, name: "door closes")
             .ScaleX("panel", (0, -0.12f), (0.4f, 1.05f), (0.5f, 1f))
-            .Track("panel", TrackProperty.ColorR, (0, 0.8f), (0.4f, 1f)));
+            .Track("panel", TrackProperty.ColorR, (0, 0.8f), (0.4f, 1f))
+            .Active("panel", (0, true))
+            .Active("open", (0, false)));
         box.Inactive();
         return (box, door);
     }
@@ -78,7 +111,7 @@ public static class ClinicKit
         where T : Component, new()
     {
         var at = SlotAt[slot];
-        var o = box.Child(name, at.X, at.Y).Sprite(asset, ToolOrder).Scaled(scale).Box();
+        var o = box.Child(name, at.X, at.Y).Sprite(asset, ToolOrder).Scaled(scale).Grip();
         o.Add<Animator>(a => a.AddState("def", Clips.Still(scale)).AddState("pop", ToolPop(scale)));
         o.Audio(prompt);
         o.Add(init);
@@ -232,7 +265,7 @@ public static class ClinicKit
             var at = pairs ? ShelfAt[i / 2] + new Vector2(i % 2 == 0 ? -0.62f : 0.62f, 0) : ShelfAt[i];
             var item = shelves.Child("Item" + (i + 1), at.X, at.Y).Sprite(items[i].sprite, CabinetOrder + 10);
             var size = item.GetComponent<SpriteRenderer>().Sprite.Size;
-            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box();
+            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Grip();
             var a = items[i].add(item);
             ids[a.GetType()] = a.id = ids.GetValueOrDefault(a.GetType()) + 1;
             a.targetAnimator = patient;
