@@ -102,7 +102,9 @@ public class PackageTests
         var prefix = Path.Combine(work, "wine");
         void Wine(IDictionary<string, string> env)
         {
-            NoDotnet(env);
+            // Wine's own scripts need the whole PATH; the Windows program cannot use Linux's dotnet anyway.
+            env["PATH"] = Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin";
+            foreach (var k in env.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList()) env.Remove(k);
             env["WINEPREFIX"] = prefix;
             env["WINEDEBUG"] = "-all";
             env["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
