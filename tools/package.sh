@@ -39,8 +39,10 @@ for rid in "${rids[@]}"; do
     failed+=("$rid")
     continue
   fi
-  # Debugging symbols (the native libraries' among them) are of no use to the player.
+  # Debugging symbols (the native libraries' among them) and the runtime's debugger and crash-dump helpers are of
+  # no use to the player.
   find "$dir" -name '*.pdb' -delete
+  rm -f "$dir"/libmscordaccore.* "$dir"/libmscordbi.* "$dir"/mscordaccore*.dll "$dir"/mscordbi.dll "$dir"/createdump "$dir"/createdump.exe
   cp "$root/tools/package/README.txt" "$dir/README.txt"
   case "$rid" in
     linux-*)

@@ -107,7 +107,6 @@ public class PackageTests
             foreach (var k in env.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList()) env.Remove(k);
             env["WINEPREFIX"] = prefix;
             env["WINEDEBUG"] = "-all";
-            env["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
             // Wine cannot map the runtime's write-xor-execute pages; real Windows keeps the protection.
             env["DOTNET_EnableWriteXorExecute"] = "0";
         }
