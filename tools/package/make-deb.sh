@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes a Debian package of the linux-x64 release folder with dpkg-deb alone:
 #   /opt/littleworlds/        the folder as it is
-#   /usr/bin/littleworlds     starts it
+#   /usr/games/littleworlds   starts it (Debian's place for games), with /usr/bin/littleworlds linked to it
 #   /usr/share/applications/littleworlds.desktop, /usr/share/icons/hicolor/.../littleworlds.{svg,png}
 #   /usr/share/doc/littleworlds/copyright
 # Usage: tools/package/make-deb.sh FOLDER OUT_DIR VERSION   (writes OUT_DIR/littleworlds_VERSION_amd64.deb)
@@ -13,22 +13,21 @@ command -v dpkg-deb >/dev/null || { echo "make-deb: dpkg-deb is missing (Debian'
 stage="$(mktemp -d)"
 trap 'rm -rf "$stage"' EXIT
 root="$stage/root"
-mkdir -p "$root/opt/littleworlds" "$root/usr/bin" "$root/usr/share/applications" \
+mkdir -p "$root/opt/littleworlds" "$root/usr/bin" "$root/usr/games" "$root/usr/share/applications" \
          "$root/usr/share/icons/hicolor/scalable/apps" "$root/usr/share/doc/littleworlds" "$root/DEBIAN"
 cp -a "$src/." "$root/opt/littleworlds/"
 # The menu entry and the per-user installer belong to the plain folder; the package installs its own entry.
 rm -f "$root/opt/littleworlds/install.sh" "$root/opt/littleworlds/littleworlds.desktop"
 
-cat > "$root/usr/bin/littleworlds" <<'SH'
+cat > "$root/usr/games/littleworlds" <<'SH'
 #!/bin/sh
 exec /opt/littleworlds/LittleWorlds "$@"
 SH
+ln -s ../games/littleworlds "$root/usr/bin/littleworlds"
 sed -e 's|^Exec=.*|Exec=littleworlds|' "$here/littleworlds.desktop" > "$root/usr/share/applications/littleworlds.desktop"
 cp "$src/littleworlds.svg" "$root/usr/share/icons/hicolor/scalable/apps/littleworlds.svg"
-if [ -f "$src/littleworlds.png" ]; then
-  mkdir -p "$root/usr/share/icons/hicolor/256x256/apps"
-  cp "$src/littleworlds.png" "$root/usr/share/icons/hicolor/256x256/apps/littleworlds.png"
-fi
+printf 'littleworlds (%s) unstable; urgency=low\n\n  * Release %s.\n\n -- Little Worlds developers <games@littleworlds.invalid>  Fri, 01 Jan 2027 00:00:00 +0000\n' \
+  "$version" "$version" | gzip -9n > "$root/usr/share/doc/littleworlds/changelog.gz"
 cat > "$root/usr/share/doc/littleworlds/copyright" <<'TXT'
 Format: https://www.debian.org/doc/packaging-manuals/copyright-format/1.0/
 Upstream-Name: Little Worlds
@@ -44,7 +43,8 @@ TXT
 # Every file owned by root and readable by all; programs and folders executable.
 find "$root" -type d -exec chmod 755 {} +
 find "$root" -type f -exec chmod 644 {} +
-chmod 755 "$root/usr/bin/littleworlds" "$root/opt/littleworlds/LittleWorlds"
+rm -f "$root/opt/littleworlds/littleworlds.png" "$root/opt/littleworlds/littleworlds.svg"
+chmod 755 "$root/usr/games/littleworlds" "$root/opt/littleworlds/LittleWorlds"
 find "$root/opt/littleworlds" -name '*.so' -exec chmod 644 {} +
 
 size="$(du -sk --exclude=DEBIAN "$root" | cut -f1)"
