@@ -98,6 +98,8 @@ public static class CarsKit
             tile.Child("Hill" + (int)sx, sx + 2f, RoadY + 2.1f).Sprite("cars/hill", -40);
             var prop = rng.Next(3) == 0 ? "cars/house" : "cars/tree";
             float px = sx + (float)rng.NextDouble() * 4f;
+            // Nothing stands right behind where the vehicles start (the tile's first 4.5 units).
+            if (px < 4.5f) px += 4.5f;
             tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
         }
         return tile;
