@@ -202,5 +202,5 @@ def glade():
 
 FOODS = {'shrimp': shrimp}
 BACKGROUNDS = {'glade': glade, 'lagoon': lagoon}
-FACE = {'parrot': (parrot_face, '#A8E6CF'), 'flamingo': (flamingo_face, '#FFD0DC')}
+FACE = {'parrot': (parrot_face, '#A8E6CF'), 'flamingo': (flamingo_face, '#8FD3F7')}
 ANIMALS = {'parrot': make_parrot, 'flamingo': make_flamingo}

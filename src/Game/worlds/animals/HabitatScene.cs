@@ -39,6 +39,8 @@ public sealed class HabitatScene : ISceneDefinition
                 .Box()
                 .With<AnimalClick>()
                 .With<Animator>(a => a.AddState("idle", Clips.Breathe()));
+            // The stars stand on a soft dark shelf, so that the empty ones show on any ground.
+            ui.UiImage("StarShelf_" + animals[i].Key, "animals/maps/star_plaque", x, y - 1.3f, 2.4f, 1.0f, raycast: false);
             ShellKit.AnimalStars(ui, x, y - 1.35f, animals[i].StarId);
         }
 
