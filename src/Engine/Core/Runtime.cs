@@ -56,6 +56,7 @@ public sealed class Runtime
         Time = new GameTime();
         Random = new GameRandom(s.Seed);
         Audio = s.Audio?.Invoke(Time) ?? new SilentAudio(Time);
+        Mixer = new AudioMixer(this);
         Input = new PointerInput(this);
         Invokes = new DelayedCalls(this);
         Coroutines = new Coroutines(this);
@@ -76,6 +77,8 @@ public sealed class Runtime
     public IAndroidBridge Android { get; set; }
     public IAssetPreparer Preparer { get; set; }
     public IAudioBackend Audio { get; set; }
+    /// <summary>Every sound goes through it: each kind's volume, and the music's dip under voices.</summary>
+    public AudioMixer Mixer { get; }
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public PointerInput Input { get; }
@@ -422,6 +425,7 @@ public sealed class Runtime
         draw?.Invoke(DrawList);
         Coroutines.RunEndOfFrame();
         FlushDestroys();
+        Mixer.Update(Time.DeltaTime);
         Audio.Update();
         Array.Clear(snapshot);
     }

@@ -15,6 +15,9 @@ public static class GameBoot
         Voices.Apply(rt);
         rt.Audio.MasterVolume = settings.Volume;
         rt.TapToCarry = settings.TapToCarry;
+        rt.Mixer.VoiceVolume = settings.VoiceVolume;
+        rt.Mixer.EffectsVolume = settings.EffectsVolume;
+        rt.Mixer.MusicVolume = settings.MusicVolume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");
