@@ -40,7 +40,7 @@ public sealed class HabitatScene : ISceneDefinition
                 .With<AnimalClick>()
                 .With<Animator>(a => a.AddState("idle", Clips.Breathe()));
             // The stars stand on a soft dark shelf, so that the empty ones show on any ground.
-            ui.UiImage("StarShelf_" + animals[i].Key, "animals/maps/star_plaque", x, y - 1.3f, 2.4f, 1.0f, raycast: false);
+            s.Obj("StarShelf_" + animals[i].Key, x, y - 1.3f).Sprite("animals/maps/star_plaque", 5);
             ShellKit.AnimalStars(ui, x, y - 1.35f, animals[i].StarId);
         }
 
