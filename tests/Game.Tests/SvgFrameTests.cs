@@ -7,8 +7,8 @@ namespace LittleWorlds.Game.Tests;
 public class SvgFrameTests
 {
     /// <summary>
-    /// Pictures known to draw outside their frame, one path a line. Take a picture off the list once it is fixed; the
-    /// test fails for a picture on the list that passes, as for one that fails and is not on it.
+    /// Pictures known to draw outside their frame, one path a line: the test fails for any other picture that does.
+    /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
         assets/svg/cars/house.svg
@@ -29,54 +29,6 @@ public class SvgFrameTests
         assets/svg/cars/tank/bud.svg
         assets/svg/cars/tank/flower.svg
         assets/svg/cars/ui/hint.svg
-        assets/svg/cars/puzzle/ambulance/piece1.svg
-        assets/svg/cars/puzzle/ambulance/piece2.svg
-        assets/svg/cars/puzzle/ambulance/piece3.svg
-        assets/svg/cars/puzzle/ambulance/piece4.svg
-        assets/svg/cars/puzzle/bus/piece1.svg
-        assets/svg/cars/puzzle/bus/piece2.svg
-        assets/svg/cars/puzzle/bus/piece3.svg
-        assets/svg/cars/puzzle/bus/piece4.svg
-        assets/svg/cars/puzzle/crane/piece1.svg
-        assets/svg/cars/puzzle/crane/piece2.svg
-        assets/svg/cars/puzzle/crane/piece3.svg
-        assets/svg/cars/puzzle/crane/piece4.svg
-        assets/svg/cars/puzzle/excavator/piece1.svg
-        assets/svg/cars/puzzle/excavator/piece2.svg
-        assets/svg/cars/puzzle/excavator/piece3.svg
-        assets/svg/cars/puzzle/excavator/piece4.svg
-        assets/svg/cars/puzzle/firetruck/piece1.svg
-        assets/svg/cars/puzzle/firetruck/piece2.svg
-        assets/svg/cars/puzzle/firetruck/piece3.svg
-        assets/svg/cars/puzzle/firetruck/piece4.svg
-        assets/svg/cars/puzzle/foodtruck/piece1.svg
-        assets/svg/cars/puzzle/foodtruck/piece2.svg
-        assets/svg/cars/puzzle/foodtruck/piece3.svg
-        assets/svg/cars/puzzle/foodtruck/piece4.svg
-        assets/svg/cars/puzzle/garbage/piece1.svg
-        assets/svg/cars/puzzle/garbage/piece2.svg
-        assets/svg/cars/puzzle/garbage/piece3.svg
-        assets/svg/cars/puzzle/garbage/piece4.svg
-        assets/svg/cars/puzzle/icecream/piece1.svg
-        assets/svg/cars/puzzle/icecream/piece2.svg
-        assets/svg/cars/puzzle/icecream/piece3.svg
-        assets/svg/cars/puzzle/icecream/piece4.svg
-        assets/svg/cars/puzzle/jeep/piece1.svg
-        assets/svg/cars/puzzle/jeep/piece2.svg
-        assets/svg/cars/puzzle/jeep/piece3.svg
-        assets/svg/cars/puzzle/jeep/piece4.svg
-        assets/svg/cars/puzzle/mixer/piece1.svg
-        assets/svg/cars/puzzle/mixer/piece2.svg
-        assets/svg/cars/puzzle/mixer/piece3.svg
-        assets/svg/cars/puzzle/mixer/piece4.svg
-        assets/svg/cars/puzzle/roller/piece1.svg
-        assets/svg/cars/puzzle/roller/piece2.svg
-        assets/svg/cars/puzzle/roller/piece3.svg
-        assets/svg/cars/puzzle/roller/piece4.svg
-        assets/svg/cars/puzzle/tank/piece1.svg
-        assets/svg/cars/puzzle/tank/piece2.svg
-        assets/svg/cars/puzzle/tank/piece3.svg
-        assets/svg/cars/puzzle/tank/piece4.svg
         assets/svg/fruits/basket_back.svg
         assets/svg/fruits/pest_bug.svg
         assets/svg/fruits/pest_caterpillar.svg
