@@ -320,7 +320,8 @@ def barnyard():
 
 def river():
     """The alligator's river bank."""
-    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(520, '#3FA34D', 100, 41))
+    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), clouds=((520, 170, 1.2), (1180, 110, 0.9), (1640, 230, 0.7)),
+                  hills_at=(520, '#3FA34D', 100, 41))
     palm(d, -130, 640, 520, 40)
     palm(d, 150, 640, 560, 50)
     palm(d, 1850, 640, 600, -50)
