@@ -161,7 +161,7 @@ def shrimp():
 
 
 def lagoon():
-    """A warm lagoon in the jungle: sunset sky, palms on the banks, the shallow water the flamingo dances in."""
+    """A warm lagoon in the jungle: morning sky, palms on the banks, the shallow water the flamingo dances in."""
     d = land.Stage()
     land.sky(d, '#9ED8F0', '#FFE3C2')
     from scenes import sun  # noqa: E402
