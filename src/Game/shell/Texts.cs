@@ -10,6 +10,10 @@ public static class Texts
     {
         ["gate_title"] = ("For grown-ups: tap", "برای بزرگ‌ترها: این عددها را بزنید"),
         ["update"] = ("Update", "به‌روزرسانی"),
+        // The grown-ups' corner: pictures first, these few words.
+        ["corner_sure"] = ("Sure?", "مطمئنید؟"),
+        ["corner_off"] = ("off", "خاموش"),
+        ["corner_minutes"] = ("min", "دقیقه"),
         // The words the parrot's board shows and says.
         ["parrot_apple"] = ("APPLE", "سیب"),
         ["parrot_fish"] = ("FISH", "ماهی"),
