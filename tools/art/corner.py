@@ -179,6 +179,13 @@ def night_sky():
     return d.svg()
 
 
+def pillow():
+    d = Doc(220, 120)
+    d.add(path(rrect_d(8, 14, 204, 92, 44), fill=d.tone('#E8E4FF', 'v', 0.85), stroke='#9C8FD6', stroke_width=7.0))
+    d.add(path('M40 38 Q110 24 180 38', fill='none', stroke='#FFFFFF', stroke_width=8.0, stroke_linecap='round', opacity=0.7))
+    return d.svg()
+
+
 def zzz():
     d = Doc(200, 200)
     out = []
@@ -208,6 +215,7 @@ def main():
     write('shell/rest_moon.svg', moon())
     write('shell/rest_sky.svg', night_sky())
     write('shell/rest_zzz.svg', zzz())
+    write('shell/rest_pillow.svg', pillow())
 
 
 if __name__ == '__main__':

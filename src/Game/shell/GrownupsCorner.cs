@@ -269,8 +269,8 @@ public sealed class GrownupsCorner : Behaviour
         {
             int m = limits[i];
             var b = time.UiButton("Minutes_" + m, "shell/gate_key", (i - 2) * 1.25f, -0.6f, 1.1f, 1.0f, corner, nameof(SetTime), m);
-            var label = m == 0 ? Texts.Get(canvas.Scene.Runtime, "corner_off") : Texts.Number(canvas.Scene.Runtime, m);
-            b.UiText("Label", label, 0, 0, m == 0 ? 0.34f : 0.48f, Color.White);
+            if (m == 0) b.UiImage("Label", "shell/corner_off", 0, 0, 0.7f, 0.7f, raycast: false);   // off: a picture, not a word
+            else b.UiText("Label", Texts.Number(canvas.Scene.Runtime, m), 0, 0, 0.48f, Color.White);
         }
 
         // Children: their pictures (tap one to see it), add; the stars of the one shown; picture, reset, remove.
@@ -280,7 +280,7 @@ public sealed class GrownupsCorner : Behaviour
         for (int c = 1; c <= Family.Most; c++)
         {
             var face = row2.UiButton("Child" + c, "animals/maps/picture_cat", -4.2f + (c - 1) * 2.4f, 0, 2.0f, 2.0f, corner, nameof(ShowChild), c);
-            face.UiImage("Ring", "shell/gate_dot", 0, -1.25f, 0.45f, 0.45f, raycast: false);
+            face.UiImage("Ring", "shell/star_full", 0, -1.3f, 0.6f, 0.6f, raycast: false);
         }
         row2.UiButton("Add", "shell/corner_add", 5.4f, 0, 1.5f, 1.5f, corner, nameof(AddChild));
         var worlds = kids.Child("Worlds", 0, -0.3f);
@@ -296,8 +296,8 @@ public sealed class GrownupsCorner : Behaviour
         actions.UiButton("Reset", "shell/corner_reset", 0, 0, 1.35f, 1.35f, corner, nameof(AskReset));
         actions.UiButton("Remove", "shell/corner_remove", 2.2f, 0, 1.35f, 1.35f, corner, nameof(AskRemove));
         var ask = kids.Child("Ask", 3.9f, -3.0f);
-        ask.UiImage("Doing", "shell/corner_reset", -1.5f, 0, 0.9f, 0.9f, raycast: false);
-        ask.UiText("Sure", Texts.Get(canvas.Scene.Runtime, "corner_sure"), -0.2f, 0, 0.42f);
+        ask.UiImage("Doing", "shell/corner_reset", -2.5f, 0, 0.9f, 0.9f, raycast: false);
+        ask.UiText("Sure", Texts.Get(canvas.Scene.Runtime, "corner_sure"), -0.75f, 0, 0.42f).GetComponent<Text>().Box = new Vector2(2.1f, 0.6f);
         ask.UiButton("Yes", "shell/corner_yes", 1.2f, 0, 1.35f, 1.35f, corner, nameof(Confirm));
         ask.UiButton("No", "shell/button_close", 2.6f, 0, 1.0f, 1.0f, corner, nameof(Cancel));
         kids.SetActive(false);

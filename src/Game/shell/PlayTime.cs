@@ -103,10 +103,13 @@ public sealed class RestScene : Behaviour
             s.Obj("Sky", 0, 0, 5).Sprite("shell/rest_sky", -10).Scaled(1.0f);
             var moon = s.Obj("Moon", 5.6f, 3.0f, 4).Sprite("shell/rest_moon", -5);
             moon.With<Animator>(a => a.AddState("idle", Clips.Breathe()));
-            var rig = Kid.BuildRig(s, "Sleeper", -0.6f, -3.6f, order: 2);
+            // The child asleep on a soft hill, lying down, eyes shut.
+            s.Obj("Pillow", -2.3f, -3.55f, 3).Sprite("shell/rest_pillow", 1);
+            var rig = Kid.BuildRig(s, "Sleeper", 0.2f, -3.45f, order: 2);
             rig.AddSkin("Asleep", ("body/head/eyes", Kid.Art + "/eyes_closed"), ("body/head/mouth", Kid.Art + "/mouth_o"));
-            rig.SkinName = "Asleep";
-            s.Obj("Zzz", 1.6f, 0.9f, 1).Sprite("shell/rest_zzz", 6).With<Animator>(a => a.AddState("idle", Clips.Breathe()));
+            rig.SetSkin("Asleep");
+            rig.SceneObject.Rotated(90f);
+            s.Obj("Zzz", -1.6f, -1.2f, 1).Sprite("shell/rest_zzz", 6).With<Animator>(a => a.AddState("idle", Clips.Breathe()));
             var rest = s.Obj("Rest").Add<RestScene>();
             s.Obj("Voice").Audio("shell/voice_time_to_rest", playOnAwake: true, volume: 0.8f);
             var ui = s.Canvas("UI", 10);

@@ -12,8 +12,6 @@ public static class Texts
         ["update"] = ("Update", "به‌روزرسانی"),
         // The grown-ups' corner: pictures first, these few words.
         ["corner_sure"] = ("Sure?", "مطمئنید؟"),
-        ["corner_off"] = ("off", "خاموش"),
-        ["corner_minutes"] = ("min", "دقیقه"),
         // The words the parrot's board shows and says.
         ["parrot_apple"] = ("APPLE", "سیب"),
         ["parrot_fish"] = ("FISH", "ماهی"),
