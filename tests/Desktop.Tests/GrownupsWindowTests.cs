@@ -58,4 +58,25 @@ public sealed class GrownupsWindowTests : IDisposable
             await game.Send(new { cmd = "quit" });
         }
     }
+
+    [WindowFact]
+    public async Task A_kiosk_opens_full_screen_and_F11_does_not_leave_it()
+    {
+        Assert.True(WindowedGame.XdotoolPresent, "xdotool is needed for this test (bash .ci/run installs it)");
+        using var game = new WindowedGame(dir, "--seed", "1", "--size", "1280x720", "--no-ads", "--kiosk");
+        await game.Send(new { cmd = "load", scene = "Home" });
+        await game.Send(new { cmd = "step", seconds = 0.5 });
+        var window = game.Window();
+        for (int i = 0; i < 2; i++)
+        {
+            WindowedGame.Xdotool("key", "--window", window, "F11");
+            await game.Send(new { cmd = "step", seconds = 0.5 });
+        }
+        var log = (await game.Send(new { cmd = "log" })).GetProperty("lines").EnumerateArray().Select(l => l.GetString()).ToList();
+        Assert.Contains(log, l => l.Contains("Window: fullscreen"));
+        Assert.DoesNotContain(log, l => l.Contains("Window: windowed"));
+        var objects = await game.Send(new { cmd = "objects" });
+        Assert.DoesNotContain(objects.GetProperty("objects").EnumerateArray(), o => o.GetProperty("path").GetString() is "UI/Corner/More" or "UI/Corner/Social");
+        await game.Send(new { cmd = "quit" });
+    }
 }
