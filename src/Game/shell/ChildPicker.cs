@@ -25,6 +25,7 @@ public sealed class ChildPicker : Behaviour
     /// <summary>A picture tapped.</summary>
     public void Pick(int child)
     {
+        if (Runtime.IsLoading) return;   // a second picture tapped while the home opens again
         Family.Of(Runtime).Choose(Runtime, child);
         if (panel != null) panel.SetActive(false);
         Runtime.LoadSceneAsync(Runtime.CurrentScene.Name);

@@ -59,7 +59,9 @@ public class ChildrenTests
             run.Host.Seconds(0.5);
             Assert.True(run.Find("ChildPicker").ActiveSelf);
             Assert.True(run.Find("ChildPicker/Child1").ActiveSelf && run.Find("ChildPicker/Child2").ActiveSelf);
+            var other = HeadlessHost.CentreOf(run.Find("ChildPicker/Child1"));
             run.Tap("ChildPicker/Child2");
+            run.Host.Tap(other);                                                  // a second picture mashed at once
             Assert.True(run.Host.Until(() => run.Runtime.FindPath("ChildPicker") == null && !run.Runtime.IsLoading, 5));
             Assert.Equal(2, Family.Of(run.Runtime).Current);
             Assert.Empty(Own(run.Runtime.Store));
