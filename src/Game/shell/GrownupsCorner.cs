@@ -211,7 +211,7 @@ public sealed class GrownupsCorner : Behaviour
             int filled = earned == 0 ? 0 : Math.Max(1, (int)Math.Round(3.0 * earned / Math.Max(1, total)));
             for (int k = 1; k <= 3; k++)
                 world.Find("Star" + k).SceneObject.GetComponent<Image>().Sprite = Art(k <= filled ? "shell/star_full" : "shell/star_empty");
-            world.Find("Count").SceneObject.GetComponent<Text>().Content = Texts.Number(earned, lang);
+            world.Find("Count").SceneObject.GetComponent<Text>().Content = earned > 0 ? Texts.Number(earned, lang) : "";
         }
         var actions = childrenPage.Transform.Find("Actions");
         actions.Find("Remove").SceneObject.SetActive(shown > 1);

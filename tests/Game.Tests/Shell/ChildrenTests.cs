@@ -46,7 +46,7 @@ public class ChildrenTests
             run.Tap(Kids + "Kids/Add");
             Assert.Equal(2, corner.shown);
             Assert.True(run.Find(Kids + "Kids/Child2").ActiveSelf);
-            Assert.Equal(Texts.Number(run.Runtime, 0), run.Find(Kids + "Worlds/World_jobs/Count").GetComponent<Text>().Content);
+            Assert.Equal("", run.Find(Kids + "Worlds/World_jobs/Count").GetComponent<Text>().Content);
             Assert.Equal(before, Own(run.Runtime.Store));                     // the first child's keys untouched
             run.AssertNoErrors();
         }
@@ -139,7 +139,7 @@ public class ChildrenTests
         run.Tap(Kids + "Ask/Yes");
         Assert.Equal(0, run.Runtime.Store.GetInt("s31"));
         Assert.Equal(1, run.Store.GetInt("s31"));                                 // the old key, aside, where it was
-        Assert.Equal(Texts.Number(run.Runtime, 0), run.Find(Kids + "Worlds/World_seasons/Count").GetComponent<Text>().Content);
+        Assert.Equal("", run.Find(Kids + "Worlds/World_seasons/Count").GetComponent<Text>().Content);
         run.AssertNoErrors();
     }
 }
