@@ -54,14 +54,8 @@ if [[ "$mode" == --level ]]; then
         sox -V1 -R "$f" -b 16 "$work/level.wav" gain -l "$gain"
         serial=$(( $(printf '%s' "${name%.ogg}" | cksum | cut -d' ' -f1) % 2147483647 ))
         oggenc -Q -q 4 --serial "$serial" -o "$work/level.ogg" "$work/level.wav"
-<<<<<<< HEAD
-        # The clip's own tags go with it: a voice's title is its phrase's text, music keeps its loop points.
-        vorbiscomment -l "$f" > "$work/tags.txt"
-        vorbiscomment -w -c "$work/tags.txt" "$work/level.ogg"
-=======
         vorbiscomment -R -l "$f" >"$work/tags"                       # the clip's own tags (a voice's title is its text)
         vorbiscomment -R -w -c "$work/tags" "$work/level.ogg"
->>>>>>> main
         mv "$work/level.ogg" "$f"
         printf 'levelled %-48s %7s dB by %6s dB (%s Hz, %s ch)\n' "$name" "$level" "$gain" "$rate" "$channels"
     done
