@@ -315,6 +315,10 @@ def hills_ground(d):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
     for x in range(230, 4700, 340):
         d.add(E(x, 420 + (x * 13) % 60, 22, 12).el(fill='#A8A29A', stroke='#7D776F', stroke_width=4))
+    # roots, a buried bone-white pebble line and darker layers, so the soil reads as earth, not a flat band
+    for x in range(120, 4700, 420):
+        d.add(P('M%d 250 q10 30 -6 52 M%d 262 q14 18 22 22' % (x, x + 2)).el(fill='none', stroke='#6E4526', stroke_width=5, stroke_linecap='round'))
+    d.add(P('M0 380 C600 360 1200 400 1800 380 S3200 360 4700 385 V395 C3600 412 2400 376 1200 404 S300 396 0 398 Z').el(fill='#7E5230', opacity=0.6))
 
 
 # ---------------------------------------------------------------- play mat (seen from above)

@@ -27,8 +27,8 @@ public sealed class PlaymatScene : ISceneDefinition
         edges.Child("Left", -MatSize.X / 2 - 0.5f, 0).Box(1, MatSize.Y + 2);
         edges.Child("Right", MatSize.X / 2 + 0.5f, 0).Box(1, MatSize.Y + 2);
 
-        // The car starts on the road at the bottom of the loop, nose to the right.
-        var car = s.Obj("ToyCar", -4f, -0.6f - 3.85f);
+        // The car starts on the road at the bottom of the loop, nose to the right, the whole town in view.
+        var car = s.Obj("ToyCar", -1f, -0.6f - 3.85f);
         car.Child("Picture").Sprite("cars/playmat/car", 10);
         car.Box(1.5f, 0.8f);
         car.Add<Rigidbody2D>(b => { b.BodyType = RigidbodyType2D.Dynamic; b.GravityScale = 0f; b.Mass = 10f; });
