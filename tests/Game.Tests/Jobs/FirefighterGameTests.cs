@@ -29,7 +29,7 @@ public class FirefighterGameTests
 
     /// <summary>Sweeps the jet along the top, middle and bottom rows of windows.</summary>
     static void SweepRows(GameRun run, firetruck g) =>
-        Steer(run, g, new(-1.3f, 2.2f), new(-1.3f, 0.8f), new(-1.3f, -0.4f));
+        Steer(run, g, new(-0.3f, 2.2f), new(-0.3f, 0.8f), new(-0.3f, -0.4f));
 
     static void WaitForAllFires(GameRun run) => Assert.True(run.Host.Until(() => Windows(run).All(w => w.isFired), 16), "not every window caught fire");
 
@@ -137,7 +137,7 @@ public class FirefighterGameTests
         Steer(run, g, new Vector2(-1.3f, -0.4f));
         var reached = Windows(run).Where(w => w.done).ToList();
         Assert.NotEmpty(reached);
-        Steer(run, g, new Vector2(6f, 2.2f));
+        Steer(run, g, new Vector2(6f, -0.4f), new Vector2(6f, 2.2f));
         Assert.All(reached, w => Assert.Equal("wstart", w.GetComponent<Animator>().CurrentState));
         run.Host.Seconds(1.5);
         Assert.All(reached, w => Assert.Equal("wend", w.GetComponent<Animator>().CurrentState));

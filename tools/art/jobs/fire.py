@@ -4,30 +4,38 @@ import math
 
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW)
+from jobart import BgDoc, L, T, R, B
 from vehicles import lorry
 
 BRICK = '#D9825B'
 
 
 def street():
-    """Sky, the building at the left (its windows are their own pictures), the road, 20 x 10 units."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#D9F1FC')])))
-    for cx, cy, s in ((1300, 140, 1.0), (1750, 90, 0.7)):
+    """Sky, the building at the left (its windows are their own pictures), the road (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.55, '#D9F1FC'), (1, '#D9F1FC')])))
+    for cx, cy, s in ((1300, 140, 1.0), (1750, 60, 0.7), (2100, 0, 0.8)):
         d.add(ellipse(cx, cy, 90 * s, 38 * s, fill='#FFFFFF', opacity=0.9))
         d.add(ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s, fill='#FFFFFF', opacity=0.9))
-    # the building: x -8.6 .. -1.8 units (px 140 .. 820), roof at y 4.3
-    d.add(blob(d, rect, BRICK, 140, 70, 680, 740, 12, fill=d.tone(BRICK, 'v', 0.85)))
+    # a lower house beyond the building, at the far left of a wide view
+    d.add(blob(d, rect, '#F3C98B', -190, 380, 300, 440, 10))
+    d.add(blob(d, poly, '#C0602A', [(-210, 390), (-40, 250), (130, 390)]))
+    for x in (-150, -40):
+        d.add(rect(x, 470, 70, 70, rx=8, fill='#DFF3FF', stroke=dark('#F3C98B'), stroke_width=5.0))
+    # the building: x -7.6 .. -0.8 units (px 240 .. 920), roof at y 4.3
+    d.add(blob(d, rect, BRICK, 240, 70, 680, 740, 12, fill=d.tone(BRICK, 'v', 0.85)))
     for y in range(110, 800, 60):
         off = 0 if (y // 60) % 2 else 40
-        for x in range(150 + off, 810, 80):
+        for x in range(250 + off, 910, 80):
             d.add(rect(x, y, 70, 50, rx=6, fill=mul(BRICK, 0.93)))
-    d.add(blob(d, rect, mul(BRICK, 0.75), 120, 40, 720, 50, 10))
-    d.add(blob(d, rect, '#8B5A2B', 420, 700, 120, 110, 10))
-    d.add(rect(0, 810, 2000, 30, fill='#B0B0B8'))
-    d.add(rect(0, 840, 2000, 160, fill='#5D5D66'))
-    for x in range(880, 2000, 260):
-        d.add(rect(x, 915, 140, 14, rx=7, fill='#FFFFFF', opacity=0.85))
+    d.add(blob(d, rect, mul(BRICK, 0.75), 220, 40, 720, 50, 10))
+    d.add(blob(d, rect, '#8B5A2B', 520, 700, 120, 110, 10))
+    d.add(rect(L, 810, R - L, 30, fill='#B0B0B8'))
+    d.add(rect(L, 840, R - L, 230, fill='#5D5D66'))
+    for x in range(L + 80, R, 260):
+        d.add(rect(x, 935, 140, 14, rx=7, fill='#FFFFFF', opacity=0.85))
+    d.add(rect(L, 1070, R - L, 24, fill='#B0B0B8'))
+    d.add(rect(L, 1094, R - L, B - 1094, fill=d.tone('#D9D4CC', 'v', 0.75)))
     return d.svg()
 
 

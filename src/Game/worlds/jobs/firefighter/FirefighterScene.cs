@@ -8,7 +8,7 @@ namespace LittleWorlds.Game;
 /// </summary>
 public sealed class FirefighterScene : ISceneDefinition
 {
-    static readonly float[] Columns = { -7.2f, -5.2f, -3.2f };
+    static readonly float[] Columns = { -6.2f, -4.2f, -2.2f };
     static readonly float[] Rows = { 3.0f, 1.2f, -0.6f };
 
     public void Build(Scene s)
