@@ -75,6 +75,46 @@ public class FirefighterGameTests
     }
 
     [Fact]
+    public void The_nozzle_is_held_at_the_ladders_end_and_the_jet_starts_at_its_mouth_wherever_it_is_steered()
+    {
+        var (run, g) = Start();
+        var ladder = run.Runtime.FindObjectOfType<ladder>();
+        var nozzle = g.GetComponent<SpriteRenderer>();
+        var fly = ladder.flySection.SceneObject.GetComponent<SpriteRenderer>();
+        void Check(string where)
+        {
+            // The fly section's far end is at the nozzle's grip, inside the nozzle's picture.
+            float angle = ladder.Transform.EulerAngles.Z * MathF.PI / 180f;
+            var end = JobsPlay.Where(ladder.flySection.SceneObject) + fly.Size.X / 2 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var (min, max) = nozzle.Bounds.Value;
+            Assert.True(end.X >= min.X && end.X <= max.X && end.Y >= min.Y && end.Y <= max.Y, $"{where}: the ladder ends at {end}, off the nozzle {min}..{max}");
+            Assert.True(Vector2.Distance(end, JobsPlay.Where(ladder.tip.SceneObject)) < 0.05f, $"{where}: the ladder does not reach the grip");
+            // The ladder's foot stands on the engine.
+            Assert.True(Vector2.Distance(JobsPlay.Where(ladder.Transform.SceneObject), JobsPlay.Where(g.crane.SceneObject)) < 0.05f);
+            Assert.InRange(g.crane.Position.X - g.truck.Position.X, -2.3f, 2.3f);
+            // The jet starts at the nozzle's mouth, within its picture's left end.
+            var jet = JobsPlay.Where(g.waterAnim.SceneObject);
+            Assert.InRange(jet.X, min.X, min.X + 0.4f);
+            Assert.InRange(jet.Y, min.Y, max.Y);
+        }
+        run.Host.Frames(2);
+        Check("at the start");
+        var at = Nozzle(g);
+        run.Host.Press(at);
+        foreach (var p in new Vector2[] { new(-2f, -0.4f), new(-2f, 2.2f), new(4f, 1f), new(6f, -0.4f) })
+        {
+            for (int i = 1; i <= 20; i++) run.Host.Move(Vector2.Lerp(at, p, i / 20f));
+            run.Host.Frames(2);
+            Check($"steered to {p}");
+            at = p;
+        }
+        run.Host.Release(at);
+        run.Host.Frames(2);
+        Check("let go");
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void Sliding_the_nozzle_a_tenth_to_the_left_turns_each_wheel_by_ten_degrees()
     {
         var (run, g) = Start();

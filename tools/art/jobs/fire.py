@@ -90,25 +90,40 @@ def wheel():
     return d.svg()
 
 
-def ladder():
-    """The ladder, 3.6 x 0.5 units, lying along x (it turns about its right end)."""
-    d = Doc(360, 50)
-    for y in (8, 42):
-        d.add(line(6, y, 354, y, stroke=dark('#C8CCD4'), stroke_width=12.0, stroke_linecap='round'))
-        d.add(line(6, y, 354, y, stroke='#C8CCD4', stroke_width=7.0, stroke_linecap='round'))
-    for x in range(24, 350, 36):
-        d.add(line(x, 8, x, 42, stroke='#9AA5B1', stroke_width=7.0))
+def ladder(length=280, height=50, rail='#C8CCD4'):
+    """A section of the telescopic ladder, 2.8 units long, lying along x."""
+    d = Doc(length, height)
+    top, bottom = 8, height - 8
+    for y in (top, bottom):
+        d.add(line(6, y, length - 6, y, stroke=dark(rail), stroke_width=12.0, stroke_linecap='round'))
+        d.add(line(6, y, length - 6, y, stroke=rail, stroke_width=7.0, stroke_linecap='round'))
+    for x in range(24, length - 6, 36):
+        d.add(line(x, top, x, bottom, stroke=mul(rail, 0.8), stroke_width=7.0))
+    return d.svg()
+
+
+def turret():
+    """The ladder's foot on the engine, 1 x 0.8 units: a turntable block with its pin."""
+    d = Doc(100, 80)
+    d.add(blob(d, rect, '#9AA5B1', 8, 20, 84, 52, 14))
+    d.add(rect(16, 26, 68, 10, rx=5, fill=light('#9AA5B1', 0.25)))
+    d.add(blob(d, circle, '#5D6D7E', 50, 40, 14, sw=4.0))
     return d.svg()
 
 
 def nozzle():
-    """The hose's brass nozzle, 1.4 units across, pointing left."""
-    d = Doc(140, 140)
-    d.add(path('M120 120 Q110 80 96 74', fill='none', stroke='#3A3A48', stroke_width=22.0, stroke_linecap='round'))
-    d.add(blob(d, path, '#F2B233', 'M16 56 L60 48 L104 50 L104 92 L60 94 L16 86 Z'))
-    d.add(blob(d, rect, '#D99A1E', 60, 40, 22, 62, 6, sw=4.0))
-    d.add(blob(d, rect, RED, 96, 54, 26, 34, 6, sw=4.0))
-    d.add(line(26, 62, 56, 58, stroke='#FFE7A8', stroke_width=6.0, stroke_linecap='round'))
+    """The brass nozzle on the ladder's end, 2.4 x 1.6 units: its mouth at (-0.98, +0.44) from its middle, where the
+    jet starts, pointing left; its grip below, held by the ladder at (0.3, -0.6)."""
+    d = Doc(240, 160)
+    # the grip the ladder holds
+    d.add(blob(d, rect, '#3A3A48', 132, 44, 36, 104, 16))
+    # the barrel narrowing to the mouth
+    d.add(blob(d, path, '#F2B233', 'M40 26 L124 16 L124 56 L40 46 Z'))
+    d.add(blob(d, rect, '#D99A1E', 16, 22, 28, 28, 6, sw=4.0))
+    d.add(blob(d, rect, '#D99A1E', 118, 10, 24, 52, 6, sw=4.0))
+    d.add(blob(d, rect, RED, 140, 14, 60, 44, 10, sw=4.0))
+    d.add(blob(d, rect, YELLOW, 150, 2, 40, 14, 6, sw=3.0))
+    d.add(line(50, 30, 116, 24, stroke='#FFE7A8', stroke_width=6.0, stroke_linecap='round'))
     return d.svg()
 
 
@@ -122,16 +137,7 @@ def jet():
     return d.svg()
 
 
-def hose():
-    """A strip of hose, 1 x 0.24 units, stretched between the engine's reel and the nozzle."""
-    d = Doc(100, 24)
-    d.add(rect(0, 2, 100, 20, fill='#3A3A48'))
-    d.add(rect(0, 6, 100, 5, fill='#5D5D6E'))
-    return d.svg()
-
-
 def make():
-    write('firefighter/hose', hose())
     write('firefighter/street', street())
     write('firefighter/window', window())
     write('firefighter/flames', flames())
@@ -139,6 +145,8 @@ def make():
     write('firefighter/truck', truck())
     write('firefighter/wheel', wheel())
     write('firefighter/ladder', ladder())
+    write('firefighter/ladder_fly', ladder(height=36, rail='#E8ECF0'))
+    write('firefighter/turret', turret())
     write('firefighter/nozzle', nozzle())
     write('firefighter/jet', jet())
 
