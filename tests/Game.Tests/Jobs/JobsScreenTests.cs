@@ -36,4 +36,21 @@ public class JobsScreenTests
         }
         run.AssertNoErrors();
     }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Everything_a_child_taps_or_drags_is_at_least_a_unit_across_both_ways(string scene)
+    {
+        var run = new GameRun(firstScene: scene);
+        run.Host.Frames(2);
+        // Both variants of a two-variant game, and what comes out later: every collider of the scene, shown or not.
+        var small = run.Runtime.CurrentScene.AllObjects()
+            .SelectMany(o => o.GetComponents<Collider2D>())
+            .Where(c => !c.IsTrigger)
+            .Select(c => (c.SceneObject.Path, size: c.Bounds.max - c.Bounds.min))
+            .Where(c => c.size.X < 1f || c.size.Y < 1f)
+            .Select(c => $"{c.Path} {c.size.X:0.##} x {c.size.Y:0.##}")
+            .ToList();
+        Assert.True(small.Count == 0, scene + ": too small for a finger: " + string.Join(", ", small));
+    }
 }
