@@ -115,6 +115,31 @@ public class FirefighterGameTests
     }
 
     [Fact]
+    public void The_nozzle_and_the_engine_stay_in_every_screens_view_however_far_aside_they_are_dragged()
+    {
+        var (run, g) = Start();
+        var truck = g.truck.Find("Body").SceneObject.GetComponent<SpriteRenderer>();
+        foreach (var x in new[] { 20f, -20f })
+        {
+            var at = Nozzle(g);
+            run.Host.Press(at);
+            for (int i = 1; i <= 30; i++) run.Host.Move(Vector2.Lerp(at, new Vector2(x, 1f), i / 30f));
+            run.Host.Frames(2);
+            run.Host.Release(new Vector2(x, 1f));
+            run.Host.Frames(2);
+            var (min, max) = truck.Bounds.Value;
+            Assert.InRange(min.X, -8.89f, 8.89f);
+            Assert.InRange(max.X, -8.89f, 8.89f);
+            var n = g.GetComponent<SpriteRenderer>().Bounds.Value;
+            Assert.InRange(n.min.X, -8.89f, 8.89f);
+            Assert.InRange(n.max.X, -8.89f, 8.89f);
+        }
+        // And it can be taken again and steered back to the building.
+        SweepRows(run, g);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void Sliding_the_nozzle_a_tenth_to_the_left_turns_each_wheel_by_ten_degrees()
     {
         var (run, g) = Start();
