@@ -8,6 +8,8 @@ public static class Program
 {
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitNoAssets = 4;
+    public const int ExitMissingLibrary = 5;
 
     /// <summary>Makes the HTTP client for the configuration request; null leaves the game offline.</summary>
     public static Func<GameLog, IWebClient> WebFactory = log => new HttpWebClient(log);
@@ -15,7 +17,28 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("runtime");
-        return Run(args, Console.In, Console.Out, Console.Error);
+        try { return Run(args, Console.In, Console.Out, Console.Error); }
+        catch (Exception e) when (MissingLibrary(e) is { } name)
+        {
+            Console.Error.WriteLine($"A library the game needs could not be loaded: {name}. The game's folder may be incomplete "
+                + "(keep every file of it together) or this system lacks it (see the README's Install section).");
+            return ExitMissingLibrary;
+        }
+    }
+
+    /// <summary>The native library a failure comes from (a missing libraylib, SQLite or sound library), if it does.</summary>
+    internal static string MissingLibrary(Exception e)
+    {
+        for (var x = e; x != null; x = x.InnerException)
+        {
+            if (x is AggregateException ag && ag.InnerExceptions.Count > 0) x = ag.InnerExceptions[0];
+            if (x is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+            {
+                var m = System.Text.RegularExpressions.Regex.Match(x.Message, @"'([^']+)'");
+                return m.Success ? m.Groups[1].Value : x.Message;
+            }
+        }
+        return null;
     }
 
     /// <summary>One run of the game. With the driver on, <paramref name="stdout"/> carries only its answers.</summary>
@@ -23,8 +46,12 @@ public static class Program
     public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr, string configDir = null)
     {
         string configProblem = null;
+        var configWanted = configDir ?? SafeDefault(PlatformPaths.DefaultConfigDirectory);
         try { configDir = configDir != null ? PlatformPaths.Ensure(configDir) : PlatformPaths.ConfigDirectory(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { configProblem = $"Config folder cannot be made ({e.Message}); using no settings file"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            configProblem = $"Config folder '{configWanted}' cannot be made ({e.Message}); using no settings file";
+        }
 
         var parsed = Options.Load(args, configDir);
         var o = parsed.Options;
@@ -42,11 +69,24 @@ public static class Program
             return 0;
         }
 
+        if (o.VoicePackList != null || o.VoicePackCheck != null)
+        {
+            var assets = new AssetLibrary(AssetLibrary.FindRoot(), null);
+            return o.VoicePackList != null ? VoicePackCommands.List(o.VoicePackList, assets, stdout, stderr)
+                : VoicePackCommands.Check(o.VoicePackCheck, assets, stdout, stderr);
+        }
+
         // Whatever else might print goes to standard error, so the driver's answers stay alone on standard output.
         var previousOut = Console.Out;
         if (o.Driver && ReferenceEquals(stdout, previousOut)) Console.SetOut(stderr);
         try { return Play(o, parsed, configDir, configProblem, stdin, stdout, stderr); }
         finally { if (o.Driver) Console.SetOut(previousOut); }
+    }
+
+    static string SafeDefault(Func<string> path)
+    {
+        try { return path(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return "(unknown)"; }
     }
 
     static int Play(Options o, OptionsResult parsed, string configDir, string configProblem, TextReader stdin, TextWriter stdout, TextWriter stderr)
@@ -58,14 +98,25 @@ public static class Program
         try { dataDir = o.DataDir != null ? PlatformPaths.Ensure(Path.GetFullPath(o.DataDir)) : PlatformPaths.DataDirectory(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"Data folder '{o.DataDir}' cannot be made ({e.Message}).");
+            var wanted = o.DataDir ?? SafeDefault(PlatformPaths.DefaultDataDirectory);
+            stderr.WriteLine($"Data folder '{wanted}' cannot be made ({e.Message}). Give --data-dir a folder that can be written.");
             return 1;
         }
         using var logFile = LogFile.Attach(log, dataDir, notices: stderr);
         log.Write($"Little Worlds: market {o.Market}, version {o.Version}, config host {o.ConfigHost}, data '{dataDir}'"
-            + (parsed.SettingsFile != null ? $", settings '{parsed.SettingsFile}'" : $", no settings file in '{configDir}'"));
+            + (parsed.SettingsFile != null ? $", settings '{parsed.SettingsFile}'" : configDir != null ? $", no settings file in '{configDir}'" : ", no config folder"));
+        if (PlatformPaths.HomeWarning is { } homeWarning && o.DataDir == null) log.Write(homeWarning);
         if (configProblem != null) log.Write(configProblem);
         foreach (var m in parsed.Messages) log.Write(m);
+
+        // A moved package (only the program copied, the assets renamed or unreadable) would show empty squares.
+        var assets = AssetLibrary.FindRoot();
+        if (AssetLibrary.Problem(assets) is { } missing)
+        {
+            log.Write($"The game's pictures and sounds were not found: {missing}. The 'assets' folder must stay beside the "
+                + "program: keep the game's folder together, or install it again.");
+            return ExitNoAssets;
+        }
 
         if (!o.Headless && !WindowHost.DisplayAvailable(out var why))
         {
@@ -73,13 +124,30 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        // A second ordinary launch for the same data folder brings the first one's window to the front and ends.
+        using var instance = !o.Headless && !o.Driver ? SingleInstance.Claim(dataDir, log) : null;
+        if (!o.Headless && !o.Driver && instance == null) return 0;
+
         // A run starts the run-wide values afresh (a second run in one process, as tests make, must not meet the first's).
         RunStatics.ResetAll();
         SqliteStore store = null;
         Runtime rt = null;
         WindowHost host = null;
         var window = new WindowOptions { Fullscreen = o.Fullscreen, MaxSeconds = o.Seconds ?? 0 };
+        if (instance != null) window.RaiseRequested = instance.TakeRaiseRequest;
         if (o.WindowSize is var (ww, wh)) { window.Width = ww; window.Height = wh; }
+        else if (!o.Driver && !o.Headless && configDir != null)
+        {
+            // An ordinary run opens where the last one left off; a size given for one run, or a driver's run, keeps no place.
+            window.PlaceFile = Path.Combine(configDir, WindowPlace.FileName);
+            window.SavedPlace = WindowPlace.Load(window.PlaceFile, log);
+            if (window.SavedPlace is { } saved)
+            {
+                window.Width = saved.Width;
+                window.Height = saved.Height;
+                if (!o.FullscreenChosen) window.Fullscreen = saved.Fullscreen;
+            }
+        }
         void Boot()
         {
             StartupTrace.StartThread();
@@ -97,6 +165,7 @@ public static class Program
             };
             // The window's sound and art preparation must be in place before the start-up scene plays its music.
             var settings = o.ToGameSettings();
+            settings.VoicesFolder = Path.Combine(dataDir, Voices.FolderName);
             if (configDir != null)
             {
                 var file = new SettingsFile(Path.Combine(configDir, Options.SettingsFileName), log);
@@ -135,6 +204,7 @@ public static class Program
             return RunHeadless(rt, o.Seconds);
         }
 
+        window.CloseRequested = () => QuitQuestion.Ask(rt);
         if (o.Driver)
         {
             var driver = DriverLoop.ForWindow(rt, stdin, stdout, path => host.Screenshot(path));

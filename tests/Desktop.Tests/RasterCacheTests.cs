@@ -47,7 +47,7 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(0, cache3.Hits);
     }
 
-    public static TheoryData<string> Damages => new() { "cut short", "a pixel changed", "header changed", "empty", "longer" };
+    public static TheoryData<string> Damages => new() { "cut short", "a pixel changed", "header changed", "empty", "longer", "a folder" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -68,11 +68,16 @@ public sealed class RasterCacheTests : IDisposable
             case "empty": bytes = Array.Empty<byte>(); break;
             case "longer": bytes = bytes.Concat(new byte[4]).ToArray(); break;
         }
-        File.WriteAllBytes(path, bytes);
+        if (damage == "a folder")
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+        else File.WriteAllBytes(path, bytes);
 
         Assert.Null(cache.Read(key, 20, 10));
         Assert.Equal(1, cache.Rebuilt);
-        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(path) || Directory.Exists(path));
 
         cache.Write(key, image);
         Assert.Equal(image.Rgba, cache.Read(key, 20, 10).Rgba);

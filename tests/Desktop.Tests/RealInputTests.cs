@@ -10,7 +10,7 @@ public sealed class RealInputTests : IDisposable
 
     public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
 
-    static (int x, int y) ScreenOf(JsonElement objects, string path)
+    internal static (int x, int y) ScreenOf(JsonElement objects, string path)
     {
         foreach (var o in objects.GetProperty("objects").EnumerateArray())
             if (o.GetProperty("path").GetString() == path)
@@ -26,7 +26,8 @@ public sealed class RealInputTests : IDisposable
     {
         Assert.True(WindowedGame.XdotoolPresent, "xdotool is needed for this test (bash .ci/run installs it)");
         using var game = new WindowedGame(dir, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--size", "1280x720");
-        await game.Send(new { cmd = "step", seconds = 6.5 });
+        await game.Send(new { cmd = "load", scene = "Home" });
+        await game.Send(new { cmd = "step", seconds = 0.5 });
         Assert.Equal("Home", (await game.Send(new { cmd = "scene" })).GetProperty("scene").GetString());
         var (x, y) = ScreenOf(await game.Send(new { cmd = "objects" }), "UI/Next");
         var window = game.Window();

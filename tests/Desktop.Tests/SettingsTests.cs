@@ -200,5 +200,36 @@ public class SettingsTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void A_settings_file_that_is_huge_hostile_or_a_pipe_is_bounded_escaped_and_never_waited_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("lw-cfg-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "settings.ini");
+            // Lone CRs end lines; a value with ESC and CR is shown escaped; junk is reported, but not without end.
+            var junk = string.Concat(Enumerable.Range(0, 200_000).Select(i => $"junk{i}\n"));
+            File.WriteAllText(path, "market = myket\rvolume = 0.5\rads = \u001b[31mred\r\n" + junk + "fullscreen = true\n");
+            var r = Options.Load(Array.Empty<string>(), dir);
+            Assert.Equal(markets.myket, r.Options.Market);
+            Assert.Equal(0.5f, r.Options.Volume);
+            Assert.False(r.Options.Fullscreen);                       // past the first 64 KB
+            Assert.InRange(r.Messages.Count, 3, Options.MaxFileMessages + 3);
+            Assert.Contains(r.Messages, m => m.Contains("larger than 64 KB"));
+            Assert.Contains(r.Messages, m => m.Contains("'\\u001b[31mred'"));
+            Assert.DoesNotContain(r.Messages, m => m.Any(c => c < ' '));
+
+            if (!OperatingSystem.IsWindows())
+            {
+                File.Delete(path);
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", path)) mk.WaitForExit();
+                var fifo = Task.Run(() => Options.Load(Array.Empty<string>(), dir));
+                Assert.True(fifo.Wait(TimeSpan.FromSeconds(20)), "reading a pipe in place of settings.ini waited");
+                Assert.Contains(fifo.Result.Messages, m => m.Contains("is a pipe, not a file; using the defaults"));
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     static string[] Split(string flags) => flags.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -53,6 +53,13 @@ public class PlatformPathsTests
             var lines = File.ReadAllLines(path);
             Assert.EndsWith(" CheckInit...", lines[^2]);
             Assert.EndsWith(" UPDATE", lines[^1]);
+
+            // Bounded during the run too, not only at start.
+            var busy = new GameLog();
+            using (LogFile.Attach(busy, dir, maxBytesAtStart: 1000))
+                for (int i = 0; i < 500; i++) busy.Write($"line {i} of a chatty run");
+            Assert.InRange(new FileInfo(path).Length, 1, 1200);
+            Assert.EndsWith(" line 499 of a chatty run", File.ReadAllLines(path)[^1]);
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -159,6 +159,71 @@ public class PointerTests
         Assert.Empty(w.Runtime.Errors);
     }
 
+    /// <summary>A tap-only object: it answers presses and releases but nothing follows the hold.</summary>
+    public class TapOnly : Behaviour
+    {
+        public EventLog Events;
+        public string Id = "o";
+        protected override void OnMouseDown() => Events.Add(Id + ".OnMouseDown");
+        protected override void OnMouseUp() => Events.Add(Id + ".OnMouseUp");
+        protected override void OnMouseUpAsButton() => Events.Add(Id + ".OnMouseUpAsButton");
+    }
+
+    /// <summary>An item that follows the finger by its own flag, as most of the games' draggables do.</summary>
+    public sealed class Follower : TapOnly { public bool isDragging; }
+
+    public enum Kind { DragCalls, DraggingFlag, TapOnly }
+
+    [Theory]
+    [InlineData(Kind.DragCalls, true)]     // picked up, carried, put down by the next tap
+    [InlineData(Kind.DraggingFlag, true)]
+    [InlineData(Kind.TapOnly, false)]      // answers the one tap at once
+    public void With_tap_to_carry_a_tap_picks_up_only_what_follows_a_hold(Kind kind, bool carried)
+    {
+        var w = TestWorld.Of((s, w) =>
+        {
+            s.Camera();
+            var o = s.Obj("o").Pickable();
+            if (kind == Kind.DragCalls) o.Probe(w);
+            else if (kind == Kind.DraggingFlag) o.AddComponent<Follower>().Events = w.Events;
+            else o.AddComponent<TapOnly>().Events = w.Events;
+        });
+        w.Runtime.TapToCarry = true;
+        w.Host.Tap(Centre);
+        w.Runtime.Input.SetPointerWorld(new Vector3(3, 0, 0), false);
+        w.Host.Frames(2);
+        string[] Calls() => w.Events.Of("o").Where(e => e.StartsWith("OnMouse") && e != "OnMouseDrag").ToArray();
+        Assert.Equal(carried ? new[] { "OnMouseDown" } : new[] { "OnMouseDown", "OnMouseUp", "OnMouseUpAsButton" }, Calls());
+        if (kind == Kind.DragCalls) Assert.Equal(2, w.Events.Count("o.OnMouseDrag")); // drag calls while carried
+        w.Events.Clear();
+        w.Host.Tap(new Vector2(3, 0));
+        Assert.Equal(carried ? new[] { "OnMouseUp" } : Array.Empty<string>(), Calls());
+    }
+
+    [Fact]
+    public void With_tap_to_carry_a_real_drag_still_drags_and_a_carried_item_destroyed_frees_the_next_tap()
+    {
+        SceneObject o = null;
+        var w = TestWorld.Of((s, w) =>
+        {
+            s.Camera();
+            o = s.Obj("o").Pickable();
+            o.Probe(w).LogFrames = false;
+            var p = s.Obj("p", 5, 0, 0).Pickable().AddComponent<TapOnly>();
+            p.Events = w.Events;
+            p.Id = "p";
+        });
+        w.Runtime.TapToCarry = true;
+        w.Host.Drag(Centre, new Vector2(2, 0), 0.1);
+        Assert.Equal("OnMouseUp", w.Events.Of("o").Last());
+        w.Host.Tap(Centre);
+        SceneObject.Destroy(o);
+        w.Host.Frame();
+        w.Host.Tap(new Vector2(5, 0));
+        Assert.Contains("p.OnMouseUpAsButton", w.Events.Lines);
+        Assert.Empty(w.Runtime.Errors);
+    }
+
     [Theory]
     [InlineData(true, true, true, false)]   // a button takes the press; the world under it gets nothing
     [InlineData(false, true, false, false)] // a button that cannot be pressed still covers the world

@@ -348,6 +348,78 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(5, store.GetInt("other"));
     }
 
+    // A file another program holds from before the start (a rollback journal under BEGIN EXCLUSIVE): reads answer
+    // "absent", so a first default or a count made on that assumption must not overwrite the file's own value.
+    [Fact]
+    public void What_the_game_only_assumed_under_a_lock_never_overwrites_the_file()
+    {
+        Seed(("LastJobs", 2), ("turn", 5), ("s11", 1));
+        using (var c = Plain()) Exec(c, "PRAGMA journal_mode = DELETE");
+        var options = new SqliteStoreOptions { RetryInterval = TimeSpan.FromMilliseconds(20), BackgroundWaitMs = 50 };
+        var other = Plain();
+        Exec(other, "BEGIN EXCLUSIVE");
+        using var store = new SqliteStore(DbPath, log, options);
+        IProgressStore game = store;
+
+        game.SetIfAbsent("LastJobs", 0);
+        Assert.Equal(0, game.GetInt("LastJobs"));
+        Assert.Equal(1, game.Update("turn", t => t + 1));
+        game.SetIfAbsent("LastFruit", 1);
+        game.SetInt("s11", 0);                       // a real write wins
+        game.SetInt("s12", 1);
+
+        Exec(other, "COMMIT");
+        other.Dispose();
+        WaitUntil(() => store.Pending == 0);
+        Assert.Equal(2L, ReadFile("LastJobs"));
+        Assert.Equal(6L, ReadFile("turn"));
+        Assert.Equal(1L, ReadFile("LastFruit"));
+        Assert.Equal(0L, ReadFile("s11"));
+        Assert.Equal(1L, ReadFile("s12"));
+        Assert.Equal(2, game.GetInt("LastJobs"));
+        Assert.Equal(6, game.GetInt("turn"));
+    }
+
+    // A read-only folder or a full disk cannot give a WAL file its shared-memory index; the stars still show.
+    [Fact]
+    public void A_file_that_cannot_be_written_still_shows_its_values_with_the_wal_unmerged()
+    {
+        var copy = Path.Combine(dir, "copy");
+        Directory.CreateDirectory(copy);
+        var target = Path.Combine(copy, "progress.db");
+        using (var live = new SqliteStore(DbPath, log))
+        {
+            live.SetInt("s271", 2);
+            live.SetInt("s11", 1);
+            // Copied while open: the values are in the WAL file, not yet in the database file.
+            File.Copy(DbPath, target);
+            File.Copy(DbPath + "-wal", target + "-wal");
+        }
+        // No index can be made beside it: on a full disk its file is made but cannot grow.
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(target + "-shm");
+        else File.CreateSymbolicLink(target + "-shm", "/dev/full");
+        var full = new SqliteStoreOptions { Faults = sql => sql == "open" ? Sqlite(13, "database or disk is full") : null };
+        using var store = new SqliteStore(target, log, full);
+        Assert.True(store.InMemory);
+        Assert.True(store.GetInt("s271") == 2, string.Join("\n", log.Lines));
+        Assert.Equal(1, store.GetInt("s11"));
+        Assert.Contains(log.Lines, l => l.Contains("its 2 value(s) are shown"));
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_file_is_reported_and_never_waited_on()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", DbPath)) mk.WaitForExit();
+        var open = Task.Run(() => new SqliteStore(DbPath, log));
+        Assert.True(open.Wait(TimeSpan.FromSeconds(20)), "opening a pipe in place of progress.db waited");
+        using var store = open.Result;
+        Assert.True(store.InMemory);
+        store.SetInt("s11", 1);
+        Assert.Equal(1, store.GetInt("s11"));
+        Assert.Contains(log.Lines, l => l.Contains("is a pipe, not a file; move it away"));
+    }
+
     [Fact]
     public void Values_kept_during_a_lock_are_written_when_the_store_closes()
     {

@@ -211,6 +211,11 @@ def house_ad_card():
 
 
 # ------------------------------------------------------------------ buttons
+# The home and back buttons every world shows in its upper left corner: one colour, one size.
+CORNER = '#F26B3A'
+DOOR = mul(CORNER, 0.82)
+
+
 def round_button(size, base, glyph, fill=None, glyph_color='#FFFFFF', shadow_glyph=True):
     d = Doc(size, size)
     s = float(size)
@@ -245,6 +250,31 @@ def g_arrow(direction):
             n(cx + k * R * 0.42), n(cy), n(cx + k * R * 0.02), n(cy + R * 0.38))
         return path(dd, fill='none', stroke=c, stroke_width=sw, stroke_linecap='round', stroke_linejoin='round')
     return f
+
+
+def g_house(d, cx, cy, R, c, sh):
+    """A house: a roof over a body with a door; the door cut in the button's colour."""
+    w, top, eave, base = R * 0.42, cy - R * 0.5, cy - R * 0.06, cy + R * 0.44
+    roof = 'M%s %s L%s %s L%s %s Z' % (n(cx - w * 1.32), n(eave), n(cx), n(top), n(cx + w * 1.32), n(eave))
+    body = rrect_d(cx - w, eave - R * 0.04, w * 2, base - eave + R * 0.04, R * 0.06)
+    out = [path(roof, fill=c, stroke=c, stroke_width=float(R * 0.12), stroke_linejoin='round'),
+           path(body, fill=c, stroke=c, stroke_width=float(R * 0.06), stroke_linejoin='round')]
+    if not sh:
+        out.append(path(rrect_d(cx - w * 0.3, base - R * 0.36, w * 0.6, R * 0.36, R * 0.06), fill=DOOR))
+    return g(out)
+
+
+def g_back(d, cx, cy, R, c, sh):
+    """A curved arrow turning back to the left: the way back, unlike the globe's straight turning arrows."""
+    sw = float(R * 0.22)
+    r = R * 0.34
+    x0, y0 = cx + R * 0.02, cy - r
+    arc = 'M%s %s H%s A%s %s 0 0 1 %s %s H%s' % (
+        n(cx - R * 0.3), n(y0), n(x0), n(r), n(r), n(x0), n(cy + r), n(cx - R * 0.24))
+    head = 'M%s %s L%s %s L%s %s' % (n(cx - R * 0.1), n(y0 - R * 0.24), n(cx - R * 0.36), n(y0), n(cx - R * 0.1),
+                                     n(y0 + R * 0.24))
+    return g([path(arc, fill='none', stroke=c, stroke_width=sw, stroke_linecap='round', stroke_linejoin='round'),
+              path(head, fill='none', stroke=c, stroke_width=sw, stroke_linecap='round', stroke_linejoin='round')])
 
 
 def g_close(d, cx, cy, R, c, sh):
@@ -464,6 +494,13 @@ def cloud():
     return d.svg()
 
 
+def shared_sun():
+    """The one sun of every world: round, with rays and a smiling face (also drawn into the backgrounds)."""
+    d = Doc(300, 300)
+    d.add(scenes.sun(d, 150, 150, 96))
+    return d.svg()
+
+
 # ------------------------------------------------------------------ all
 def make_all(write):
     for name in WORLDS:
@@ -478,6 +515,9 @@ def make_all(write):
     write('home/arrow_left.svg', round_button(190, '#FF9F1C', g_arrow(-1)))
     write('home/arrow_right.svg', round_button(190, '#FF9F1C', g_arrow(1)))
     write('shell/button_close.svg', round_button(130, '#F0524F', g_close))
+    write('shell/button_home.svg', round_button(150, CORNER, g_house))
+    write('shell/button_back.svg', round_button(150, CORNER, g_back))
+    write('shell/sun.svg', shared_sun())
     write('shell/button_settings.svg', round_button(130, '#2A9DF4', g_gear))
     write('shell/button_more.svg', round_button(130, '#8E6BD8', g_more))
     write('shell/button_social.svg', round_button(130, '#FF6A6A', g_camera, fill=social_fill))

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
+using LittleWorlds.Engine;
 using LittleWorlds.Game;
 
 namespace LittleWorlds.Desktop;
@@ -16,6 +17,8 @@ public sealed class Options
     public float Version;
     public string ConfigHost;
     public bool Fullscreen;
+    /// <summary>True when the settings file or a flag says whether to open full screen (else the last run's choice is kept).</summary>
+    public bool FullscreenChosen;
     public float Volume;
     public bool AdsEnabled;
     public float VoiceVolume, EffectsVolume, MusicVolume;
@@ -25,6 +28,10 @@ public sealed class Options
     public bool Kiosk;
     public int TimeLimitMinutes;
     public bool TapToCarry;
+    /// <summary>A family's own voice pack: a folder under voices/ in the data folder; null for none.</summary>
+    public string VoicePack;
+    /// <summary>--voice-pack-list DIR / --voice-pack-check DIR: write the recording list, or check a pack, and exit.</summary>
+    public string VoicePackList, VoicePackCheck;
     /// <summary>The window's size for this run (--size WxH); null for the remembered or first-start size.</summary>
     public (int w, int h)? WindowSize;
 
@@ -47,6 +54,7 @@ public sealed class Options
             Fullscreen = d.Fullscreen, Volume = d.Volume, AdsEnabled = d.AdsEnabled,
             VoiceVolume = d.VoiceVolume, EffectsVolume = d.EffectsVolume, MusicVolume = d.MusicVolume, Music = d.Music,
             Language = d.Language, Kiosk = d.Kiosk, TimeLimitMinutes = d.TimeLimitMinutes, TapToCarry = d.TapToCarry,
+            VoicePack = d.VoicePack,
         };
     }
 
@@ -57,6 +65,7 @@ public sealed class Options
         Fullscreen = Fullscreen, Volume = Volume, AdsEnabled = AdsEnabled,
         VoiceVolume = VoiceVolume, EffectsVolume = EffectsVolume, MusicVolume = MusicVolume, Music = Music,
         Language = Language, Kiosk = Kiosk, TimeLimitMinutes = TimeLimitMinutes, TapToCarry = TapToCarry,
+        VoicePack = VoicePack,
     };
 
     public const string Usage =
@@ -73,6 +82,9 @@ public sealed class Options
           --size WxH                     the window's size in pixels for this run, e.g. 1024x768
           --no-ads                       never show adverts
           --language en|fa               the voices' and texts' language (default: from the market)
+          --voice-pack NAME              speak with a family's own voices: the folder voices/NAME in the data folder
+          --voice-pack-list DIR          write the list of phrases to record (CSV and a page to print) into DIR
+          --voice-pack-check DIR         check a folder of recorded clips: missing, too quiet, clipped, too long
           --kiosk                        full screen a child cannot leave (ways out behind the grown-ups' gate)
           --headless                     run without a window
           --driver                       answer JSON commands on standard input/output
@@ -81,7 +93,7 @@ public sealed class Options
 
         Settings file: settings.ini in the config folder, lines "key = value", # for comments.
         Keys: market, version, config_host, fullscreen, volume, voice_volume, effects_volume, music_volume,
-        music, ads, language, kiosk, time_limit, tap_to_carry. Flags override the file for one run.
+        music, ads, language, voice_pack, kiosk, time_limit, tap_to_carry. Flags override the file for one run.
         """;
 
     /// <summary>Reads the settings file in the config folder (when present) and then the flags.</summary>
@@ -90,9 +102,27 @@ public sealed class Options
         var path = configDir == null ? null : Path.Combine(configDir, SettingsFileName);
         string text = null;
         var pre = new List<string>();
-        if (path != null && File.Exists(path))
+        if (path != null && RegularFile.Obstacle(path) is { } what)
+            pre.Add($"Settings file '{path}' is {what}; using the defaults");
+        else if (path != null && File.Exists(path))
         {
-            try { text = File.ReadAllText(path); }
+            try
+            {
+                // A settings file is a few lines; a huge one (or a link to an endless device) is read only so far.
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                var buffer = new byte[MaxSettingsBytes + 1];
+                int n = 0, got;
+                while (n < buffer.Length && (got = stream.Read(buffer, n, buffer.Length - n)) > 0) n += got;
+                if (n > MaxSettingsBytes)
+                {
+                    pre.Add($"Settings file '{path}' is larger than {MaxSettingsBytes / 1024} KB; only its first {MaxSettingsBytes / 1024} KB are read");
+                    n = MaxSettingsBytes;
+                    // Up to the last whole line.
+                    int lastLine = Array.LastIndexOf(buffer, (byte)'\n', n - 1);
+                    if (lastLine > 0) n = lastLine + 1;
+                }
+                text = new System.Text.UTF8Encoding(false).GetString(buffer, 0, n);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 pre.Add($"Settings file '{path}' cannot be read ({e.Message}); using the defaults");
@@ -118,15 +148,34 @@ public sealed class Options
     public static readonly string[] FileKeys =
     {
         "market", "version", "config_host", "fullscreen", "volume", "voice_volume", "effects_volume", "music_volume",
-        "music", "ads", "language", "kiosk", "time_limit", "tap_to_carry",
+        "music", "ads", "language", "voice_pack", "kiosk", "time_limit", "tap_to_carry",
     };
     public static readonly string[] Languages = { "en", "fa" };
+    public const int MaxSettingsBytes = 64 * 1024;
+    /// <summary>Complaints about one settings file beyond this many are counted, not listed.</summary>
+    public const int MaxFileMessages = 20;
+
+    /// <summary>Text from the file or the command line as a message shows it: escaped and cut short.</summary>
+    static string Shown(string text)
+    {
+        var q = GameLog.Quote(text, 80);
+        // Quote wraps in double quotes; the messages use single ones.
+        int end = q.LastIndexOf('"');
+        return q[1..end] + q[(end + 1)..];
+    }
 
     static void ReadFile(Options o, Options defaults, string text, string name, List<string> messages)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // CR LF, LF and a lone CR each end a line.
+        var lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
+        int start = messages.Count;
         for (int i = 0; i < lines.Length; i++)
         {
+            if (messages.Count - start >= MaxFileMessages)
+            {
+                messages.Add($"{name}: more lines are not understood; only the first {MaxFileMessages} are listed");
+                break;
+            }
             var line = lines[i].Trim();
             if (i == 0) line = line.TrimStart('\uFEFF');
             if (line.Length == 0 || line.StartsWith('#') || line.StartsWith(';')) continue;
@@ -134,7 +183,7 @@ public sealed class Options
             int eq = line.IndexOf('=');
             if (eq <= 0)
             {
-                messages.Add($"{where}: '{line}' is not 'key = value'; ignored");
+                messages.Add($"{where}: '{Shown(line)}' is not 'key = value'; ignored");
                 continue;
             }
             var key = line[..eq].Trim().ToLowerInvariant();
@@ -146,7 +195,7 @@ public sealed class Options
             value = value.Trim();
             if (!FileKeys.Contains(key))
             {
-                messages.Add($"{where}: unknown setting '{key}'; known: {string.Join(", ", FileKeys)}. Ignored.");
+                messages.Add($"{where}: unknown setting '{Shown(key)}'; known: {string.Join(", ", FileKeys)}. Ignored.");
                 continue;
             }
             Apply(o, defaults, key, value, where, messages);
@@ -169,7 +218,7 @@ public sealed class Options
             {
                 if (inline == null) return true;
                 var b = ParseBool(inline);
-                if (b == null) r.Messages.Add($"Flag '{flag}' has value '{inline}'; allowed: true, false. Ignored.");
+                if (b == null) r.Messages.Add($"Flag '{flag}' has value '{Shown(inline)}'; allowed: true, false. Ignored.");
                 return b;
             }
 
@@ -187,10 +236,20 @@ public sealed class Options
                     o.Help = true; break;
                 case "--headless": o.Headless = Switch() ?? o.Headless; break;
                 case "--driver": o.Driver = Switch() ?? o.Driver; break;
-                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; break;
+                case "--fullscreen": o.Fullscreen = Switch() ?? o.Fullscreen; o.FullscreenChosen = true; break;
                 case "--no-ads": if (Switch() is bool noAds) o.AdsEnabled = !noAds; break;
                 case "--kiosk": o.Kiosk = Switch() ?? o.Kiosk; break;
                 case "--language": Flag("language"); break;
+                case "--voice-pack": Flag("voice_pack"); break;
+                case "--voice-pack-list": case "--voice-pack-check":
+                {
+                    var v = Value();
+                    if (v == null) break;
+                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '{flag}' has value '{v}'; a folder path is needed.");
+                    else if (flag == "--voice-pack-list") o.VoicePackList = v;
+                    else o.VoicePackCheck = v;
+                    break;
+                }
                 case "--market": Flag("market"); break;
                 case "--config-host": Flag("config_host"); break;
                 case "--version": Flag("version"); break;
@@ -199,7 +258,7 @@ public sealed class Options
                 {
                     var v = Value();
                     if (v == null) break;
-                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{v}'; a folder path is needed.");
+                    if (v.Trim().Length == 0 || v.Any(char.IsControl)) r.Fail($"Flag '--data-dir' has value '{Shown(v)}'; a folder path is needed.");
                     else o.DataDir = v;
                     break;
                 }
@@ -211,7 +270,7 @@ public sealed class Options
                     if (m.Success && int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) is var w and >= 320 and <= 16384
                         && int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) is var h and >= 180 and <= 16384)
                         o.WindowSize = (w, h);
-                    else r.Fail($"Flag '--size' has value '{v}'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).");
+                    else r.Fail($"Flag '--size' has value '{Shown(v)}'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).");
                     break;
                 }
                 case "--seed":
@@ -219,7 +278,7 @@ public sealed class Options
                     var v = Value();
                     if (v == null) break;
                     if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.Seed = seed;
-                    else r.Messages.Add($"Flag '--seed' has value '{v}'; allowed: a whole number. Using no fixed seed.");
+                    else r.Messages.Add($"Flag '--seed' has value '{Shown(v)}'; allowed: a whole number. Using no fixed seed.");
                     break;
                 }
                 case "--seconds":
@@ -227,11 +286,11 @@ public sealed class Options
                     var v = Value();
                     if (v == null) break;
                     if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && double.IsFinite(s)) o.Seconds = s;
-                    else r.Messages.Add($"Flag '--seconds' has value '{v}'; allowed: a number above 0. Running until the game quits.");
+                    else r.Messages.Add($"Flag '--seconds' has value '{Shown(v)}'; allowed: a number above 0. Running until the game quits.");
                     break;
                 }
                 default:
-                    r.Fail(arg.StartsWith('-') ? $"Unknown flag '{arg}'." : $"Unexpected argument '{arg}'.");
+                    r.Fail(arg.StartsWith('-') ? $"Unknown flag '{Shown(arg)}'." : $"Unexpected argument '{Shown(arg)}'.");
                     break;
             }
 
@@ -249,7 +308,7 @@ public sealed class Options
         void Bad(string allowed, object current, object byDefault)
         {
             var keep = Equals(current, byDefault) ? $"Using the default '{Show(byDefault)}'." : $"Using '{Show(current)}'.";
-            messages.Add($"{where}: Setting '{key}' has value '{value}'; allowed: {allowed}. {keep}");
+            messages.Add($"{where}: Setting '{key}' has value '{Shown(value)}'; allowed: {allowed}. {keep}");
         }
 
         switch (key)
@@ -274,7 +333,7 @@ public sealed class Options
                 else Bad("a number from 0 to 1", o.Volume, defaults.Volume);
                 break;
             case "fullscreen":
-                if (ParseBool(value) is bool fs) o.Fullscreen = fs;
+                if (ParseBool(value) is bool fs) { o.Fullscreen = fs; o.FullscreenChosen = true; }
                 else Bad("true, false", o.Fullscreen, defaults.Fullscreen);
                 break;
             case "ads":
@@ -300,6 +359,14 @@ public sealed class Options
                 else Bad(string.Join(", ", Languages), o.Language ?? "(from the market)", defaults.Language ?? "(from the market)");
                 break;
             }
+            case "voice_pack":
+            {
+                var pack = value.Trim();
+                if (pack.Length == 0 || pack.Equals("none", StringComparison.OrdinalIgnoreCase)) o.VoicePack = null;
+                else if (IsFolderName(pack)) o.VoicePack = pack;
+                else Bad("the name of a folder in voices/ of the data folder (no slashes, not starting with a dot), or none", o.VoicePack ?? "none", defaults.VoicePack ?? "none");
+                break;
+            }
             case "kiosk":
                 if (ParseBool(value) is bool kiosk) o.Kiosk = kiosk;
                 else Bad("true, false", o.Kiosk, defaults.Kiosk);
@@ -315,6 +382,11 @@ public sealed class Options
                 break;
         }
     }
+
+    /// <summary>One folder's name: no path separators, no "..", no leading dot, no control characters.</summary>
+    public static bool IsFolderName(string name) =>
+        name.Length is > 0 and <= 100 && !name.StartsWith('.') && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c))
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     static string Show(object v) => v switch
     {

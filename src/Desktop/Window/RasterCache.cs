@@ -185,7 +185,13 @@ public sealed class RasterCache
 
     static bool Delete(string path)
     {
-        try { File.Delete(path); return true; }
+        try
+        {
+            // Something else in an entry's place (a folder) is cleared too, or every start would redraw it.
+            if (System.IO.Directory.Exists(path) && !File.Exists(path)) System.IO.Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+            return true;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

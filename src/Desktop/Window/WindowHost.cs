@@ -25,12 +25,28 @@ public sealed class WindowOptions
     public string ScreenshotAtEnd;
     /// <summary>The disk cache of rasterised art; null for the one in the user's cache folder.</summary>
     public RasterCache ArtCache;
+    /// <summary>
+    /// Where the window's place is kept between runs; null neither reads nor writes one (a size given for one run, a
+    /// driver's run). With a file, the window opens where the last run left it, or at a first start's size.
+    /// </summary>
+    public string PlaceFile;
+    /// <summary>The place read from <see cref="PlaceFile"/> (null: none, or damaged).</summary>
+    public WindowPlace SavedPlace;
+    /// <summary>
+    /// Asks the grown-up whether to quit when the window is asked to close (its close button, Alt+F4); a second
+    /// request within <see cref="WindowHost.CloseAgainSeconds"/> closes at once. Null closes at the first request.
+    /// </summary>
+    public Action CloseRequested;
+    /// <summary>True once each time another launch asked this one to come to the front.</summary>
+    public Func<bool> RaiseRequested;
 }
 
 /// <summary>The real window: draws the runtime's draw list, plays its sounds, feeds it mouse and touch.</summary>
 public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 {
     public const float MaxFrameTime = 0.1f;
+    /// <summary>A second close request this soon after the first closes the window without asking again.</summary>
+    public const double CloseAgainSeconds = 4;
     const double UploadBudgetMs = 4;
 
     static readonly (KeyboardKey key, KeyCode code)[] Keys =
@@ -58,6 +74,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly List<(int, Vector2)> fingers = new();
     bool open;
     bool fullscreen;
+    (int x, int y, int w, int h)? windowed;
+    int windowedFrames;
+    long closeAskedAt;
     Scene drawnScene;
     long nextFrameAt;
 
@@ -169,6 +188,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonEvents.Install(runtime.Log);
         Rlgl.DisableBackfaceCulling();
+        if (options.PlaceFile != null) Guarded("placing the window", PlaceWindow);
         if (options.Fullscreen || runtime.Screen.Fullscreen) SetFullscreen(true);
         runtime.Screen.Fullscreen = fullscreen;
         screenAwake = new ScreenAwake(ScreenAwake.ForThisSystem(runtime.Log));
@@ -180,7 +200,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         {
             while (true)
             {
-                if (runtime.App.QuitRequested || Raylib.WindowShouldClose()) break;
+                if (runtime.App.QuitRequested) break;
+                if (Raylib.WindowShouldClose() && CloseNow()) break;
+                if (options.RaiseRequested?.Invoke() == true) Guarded("coming to the front", ComeToFront);
                 if (options.MaxSeconds > 0 && clock.Elapsed.TotalSeconds >= options.MaxSeconds)
                 {
                     if (!string.IsNullOrEmpty(options.ScreenshotAtEnd))
@@ -202,6 +224,28 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         return exit;
     }
 
+    /// <summary>A close request: true to close now, false when the grown-up has been asked instead.</summary>
+    bool CloseNow()
+    {
+        if (options.CloseRequested == null) return true;
+        if (closeAskedAt != 0 && Stopwatch.GetElapsedTime(closeAskedAt).TotalSeconds < CloseAgainSeconds)
+        {
+            runtime.Log.Write("Window: closed by a second close request");
+            return true;
+        }
+        closeAskedAt = Stopwatch.GetTimestamp();
+        Guarded("asking before closing", options.CloseRequested);
+        return false;
+    }
+
+    /// <summary>Another launch of the game: this window comes back from the task bar and to the front instead.</summary>
+    void ComeToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        runtime.Log.Write("Window: brought to the front by another launch");
+    }
+
     void Frame()
     {
         long start = Stopwatch.GetTimestamp();
@@ -213,6 +257,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
+        NoteWindowedPlace();
 
         screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
@@ -326,6 +371,60 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         }
     }
 
+    static List<(int x, int y, int w, int h)> Screens()
+    {
+        var list = new List<(int, int, int, int)>();
+        for (int i = 0, n = Raylib.GetMonitorCount(); i < n; i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(((int)p.X, (int)p.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>Puts the just-opened window where the last run left it, else at a first start's size on its screen.</summary>
+    void PlaceWindow()
+    {
+        var screens = Screens();
+        if (screens.Count == 0) return;
+        int current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, screens.Count - 1);
+        var saved = options.SavedPlace;
+        WindowPlace place;
+        if (saved != null && saved.IsShownOn(screens))
+        {
+            var on = screens.FirstOrDefault(s => saved.X >= s.x && saved.X < s.x + s.w && saved.Y >= s.y && saved.Y < s.y + s.h, screens[current]);
+            place = saved.FittedTo(on);
+        }
+        else
+        {
+            if (saved != null) runtime.Log.Write($"Window: the saved place ({saved.X}, {saved.Y}, {saved.Width}x{saved.Height}) is on no screen; opening at the usual place");
+            place = WindowPlace.FirstStart(screens[current]);
+        }
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        windowed = (place.X, place.Y, place.Width, place.Height);
+        runtime.Log.Write($"Window: {place.Width}x{place.Height} at ({place.X}, {place.Y})");
+    }
+
+    /// <summary>Keeps the window's place while it is an ordinary window (not full screen, not minimised), to save at the end.</summary>
+    void NoteWindowedPlace()
+    {
+        if (options.PlaceFile == null) return;
+        if (fullscreen || Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.MaximizedWindow)) { windowedFrames = 0; return; }
+        // The first frames after leaving full screen may still report its size.
+        if (++windowedFrames < 10) return;
+        var p = Raylib.GetWindowPosition();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w > 0 && h > 0) windowed = ((int)p.X, (int)p.Y, w, h);
+    }
+
+    void SavePlace()
+    {
+        if (options.PlaceFile == null || windowed is not var (x, y, w, h)) return;
+        new WindowPlace(x, y, w, h, fullscreen).Save(options.PlaceFile, runtime.Log);
+    }
+
     void SetFullscreen(bool on)
     {
         if (on != fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -404,6 +503,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
                 textures.Dispose();
                 fonts.Dispose();
             }
+            if (open) SavePlace();
             audio.Dispose();
             runtime.Audio = new SilentAudio(runtime.Time) { MasterVolume = audio.MasterVolume };
             MouseButtonEvents.Uninstall();

@@ -50,6 +50,8 @@ public sealed class AudioSource : Component
     public bool Loop;
     public bool PlayOnAwake;
     public float Volume = 1f;
+    /// <summary>The kind of sound for the mixer; null takes it from the clip's name.</summary>
+    public SoundKind? Kind;
     bool mute;
     IAudioVoice voice;
     List<IAudioVoice> oneShots = new();
@@ -68,7 +70,7 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (Clip == null || Runtime == null) return;
-        voice = Runtime.Audio.Play(Clip, EffectiveVolume, Loop);
+        voice = Runtime.Mixer.Play(Clip, EffectiveVolume, Loop, Kind);
         Runtime.Audio.Update();
     }
 
@@ -76,7 +78,7 @@ public sealed class AudioSource : Component
     {
         if (clip == null || Runtime == null) return;
         oneShots.RemoveAll(v => !v.IsPlaying);
-        oneShots.Add(Runtime.Audio.Play(clip, EffectiveVolume, false));
+        oneShots.Add(Runtime.Mixer.Play(clip, EffectiveVolume, false, Kind));
     }
 
     public void Stop()

@@ -158,6 +158,9 @@ internal sealed class BehaviourCalls
 {
     static readonly Dictionary<Type, BehaviourCalls> cache = new();
     public bool Update, LateUpdate, FixedUpdate, Start, Pointer, Trigger;
+    /// <summary>Follows a hold: takes drag calls, or keeps the house's <c>isDragging</c> flag for an item that
+    /// follows the finger.</summary>
+    public bool Drag;
 
     public static BehaviourCalls For(Type t)
     {
@@ -174,6 +177,8 @@ internal sealed class BehaviourCalls
                 Start = Over("Start"),
                 Pointer = Over("OnMouseDown") || Over("OnMouseDrag") || Over("OnMouseUp") || Over("OnMouseUpAsButton"),
                 Trigger = Over("OnTriggerEnter2D") || Over("OnTriggerExit2D"),
+                Drag = Over("OnMouseDrag")
+                    || t.GetField("isDragging", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.FieldType == typeof(bool),
             };
             cache[t] = c;
             return c;

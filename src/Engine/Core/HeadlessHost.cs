@@ -6,7 +6,16 @@ namespace LittleWorlds.Engine;
 public sealed class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
-    public HeadlessHost(Runtime runtime) { Runtime = runtime; }
+    public HeadlessHost(Runtime runtime)
+    {
+        Runtime = runtime;
+        if (CarryByTaps.Value) { runtime.TapToCarry = true; DragsAsTaps = true; }
+    }
+
+    /// <summary>Hosts made in this flow play with tap to pick up, tap to put down, every drag made as taps.</summary>
+    public static readonly AsyncLocal<bool> CarryByTaps = new();
+    /// <summary>A <see cref="Drag"/> is a tap on the item, the pointer moved up (not held), and a tap where it goes.</summary>
+    public bool DragsAsTaps;
     public Runtime Runtime { get; }
     public Action<DrawList> Draw;
 
@@ -42,10 +51,19 @@ public sealed class HeadlessHost
 
     public void Drag(Vector2 from, Vector2 to, double seconds = 0.5)
     {
+        if (DragsAsTaps) { CarryByTap(from, to, seconds); return; }
         Press(from);
         int steps = Math.Max(1, (int)Math.Round(seconds / FrameTime));
         for (int i = 1; i <= steps; i++) Move(Vector2.Lerp(from, to, i / (float)steps));
         Release(to);
+    }
+
+    void CarryByTap(Vector2 from, Vector2 to, double seconds)
+    {
+        Tap(from);
+        int steps = Math.Max(1, (int)Math.Round(seconds / FrameTime) - 1);
+        for (int i = 1; i <= steps; i++) { Runtime.Input.SetPointerWorld(new Vector3(Vector2.Lerp(from, to, i / (float)steps), 0), false); Frame(); }
+        Tap(to);
     }
 
     public static Vector2 CentreOf(SceneObject o)

@@ -37,6 +37,8 @@ public sealed class Runtime
     // Releases due to behaviours that were hidden or disabled when the pointer let go of their object.
     readonly List<Behaviour> releasesOwed = new();
     readonly List<Behaviour> pressedBehaviours = new();
+    Vector2 pressWorld;
+    bool carrying;
 
     public Runtime(BuildList build, RuntimeServices s = null)
     {
@@ -54,6 +56,7 @@ public sealed class Runtime
         Time = new GameTime();
         Random = new GameRandom(s.Seed);
         Audio = s.Audio?.Invoke(Time) ?? new SilentAudio(Time);
+        Mixer = new AudioMixer(this);
         Input = new PointerInput(this);
         Invokes = new DelayedCalls(this);
         Coroutines = new Coroutines(this);
@@ -74,9 +77,18 @@ public sealed class Runtime
     public IAndroidBridge Android { get; set; }
     public IAssetPreparer Preparer { get; set; }
     public IAudioBackend Audio { get; set; }
+    /// <summary>Every sound goes through it: each kind's volume, and the music's dip under voices.</summary>
+    public AudioMixer Mixer { get; }
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public PointerInput Input { get; }
+    /// <summary>
+    /// Tap to pick up, tap to put down: a tap on an item that follows a hold picks it up (it gets drag calls as
+    /// if held) and the next tap anywhere lets go of it there, as a release would. A real drag still works.
+    /// </summary>
+    public bool TapToCarry { get; set; }
+    /// <summary>Further than this (world units) from the press, a hold is a drag, not a tap that picks up.</summary>
+    public const float CarryTapSlop = 0.5f;
     public ScreenInfo Screen { get; } = new();
     public DelayedCalls Invokes { get; }
     public Coroutines Coroutines { get; }
@@ -180,6 +192,7 @@ public sealed class Runtime
         touchButtons.Clear();
         releasesOwed.Clear();
         pressedBehaviours.Clear();
+        carrying = false;
         mainCamera = null;
         CurrentScene = op.scene;
         op.scene.IsLive = true;
@@ -412,6 +425,7 @@ public sealed class Runtime
         draw?.Invoke(DrawList);
         Coroutines.RunEndOfFrame();
         FlushDestroys();
+        Mixer.Update(Time.DeltaTime);
         Audio.Update();
         Array.Clear(snapshot);
     }
@@ -547,8 +561,20 @@ public sealed class Runtime
         if (releasesOwed.Count > 0) PayOwedReleases();
         var w3 = Input.PointerWorld;
         var world = new Vector2(w3.X, w3.Y);
-        if (Input.PressedThisFrame)
+        if (carrying && (pressedCollider == null || pressedCollider.IsDestroyed || pressedCollider.SceneObject.IsDestroyed))
         {
+            carrying = false;
+            pressedCollider = null;
+            pressedBehaviours.Clear();
+        }
+        if (Input.PressedThisFrame && carrying)
+        {
+            // the tap that puts the carried item down: its release lets go, wherever it lands
+            SendPointer(pressedCollider.SceneObject, "OnMouseDrag");
+        }
+        else if (Input.PressedThisFrame)
+        {
+            pressWorld = world;
             var (img, button, col) = HitTest(world);
             pressBlocked = img != null;
             if (button != null && button.Interactable && button.IsActiveAndAttached()) { pressedButton = button; button.Press(); }
@@ -561,7 +587,7 @@ public sealed class Runtime
                 SendPointer(col.SceneObject, "OnMouseDown");
             }
         }
-        else if (Input.Held && pressedCollider != null)
+        else if ((Input.Held || carrying && !Input.ReleasedThisFrame) && pressedCollider != null)
         {
             SendPointer(pressedCollider.SceneObject, "OnMouseDrag");
         }
@@ -576,8 +602,14 @@ public sealed class Runtime
                 var (_, over, _) = HitTest(world);
                 if (over == b && b.Interactable && b.IsActiveAndAttached()) b.Click();
             }
-            if (pressedCollider != null)
+            if (pressedCollider != null && TapToCarry && !carrying && Vector2.Distance(world, pressWorld) <= CarryTapSlop
+                && pressedBehaviours.Exists(b => b.calls.Drag))
             {
+                carrying = true; // picked up: held on until the next tap
+            }
+            else if (pressedCollider != null)
+            {
+                carrying = false;
                 var c = pressedCollider;
                 pressedCollider = null;
                 SendRelease(c.SceneObject);

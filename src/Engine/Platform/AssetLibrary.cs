@@ -36,6 +36,23 @@ public sealed class AssetLibrary
         return System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
+    /// <summary>Null when the assets folder holds the game's pictures, sounds and fonts; else what is wrong, in words.</summary>
+    public static string Problem(string root)
+    {
+        if (!Directory.Exists(root)) return $"the folder '{root}' does not exist";
+        foreach (var part in new[] { "svg", "audio", "fonts" })
+        {
+            var folder = System.IO.Path.Combine(root, part);
+            if (!Directory.Exists(folder)) return $"'{folder}' is missing";
+            try
+            {
+                if (!Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Any()) return $"'{folder}' is empty";
+            }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException) { return $"'{folder}' cannot be read ({e.Message})"; }
+        }
+        return null;
+    }
+
     public string SvgPath(string name) => System.IO.Path.Combine(Root, "svg", name + ".svg");
     public string FontPath(string file) => System.IO.Path.Combine(Root, "fonts", file);
 
@@ -70,24 +87,107 @@ public sealed class AssetLibrary
         return s;
     }
 
-    /// <summary>The sound of that name (.ogg, else .wav); a missing one is logged and plays silently.</summary>
+    /// <summary>
+    /// The sound of that name (.ogg, else .wav): a spoken phrase from the first voice pack that has a usable clip
+    /// of it, else the bundled one; a missing one is logged and plays silently.
+    /// </summary>
     public AudioClip Clip(string name)
     {
         if (clips.TryGetValue(name, out var c)) return c;
         string path = null;
         float length = 0;
-        foreach (var ext in new[] { ".ogg", ".wav" })
-        {
-            var p = System.IO.Path.Combine(Root, "audio", name + ext);
-            if (!File.Exists(p)) continue;
-            path = p;
-            length = AudioLength(p);
-            break;
-        }
+        var bundled = BundledFile(name);
+        if (bundled != null) { path = bundled; length = AudioLength(bundled); }
+        if (IsPhraseId(name))
+            foreach (var pack in voicePacks)
+            {
+                var file = pack.Find(name);
+                if (file == null) continue;
+                var packLength = AudioLength(file);
+                var refused = VoicePack.Refuse(packLength, path != null ? length : (float?)null);
+                if (refused != null)
+                {
+                    log?.Write($"Voice pack '{pack.Name}': clip '{file}' not used ({refused}); playing the next voice");
+                    continue;
+                }
+                path = file;
+                length = packLength;
+                break;
+            }
         if (path == null) { Missing("clip", name); length = 1f; }
         c = new AudioClip(name, path, length);
         clips[name] = c;
         return c;
+    }
+
+    string BundledFile(string name)
+    {
+        foreach (var ext in VoicePack.Extensions)
+        {
+            var p = System.IO.Path.Combine(Root, "audio", name + ext);
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
+
+    /// <summary>A spoken clip: its file name starts with "voice_" or "call_" (an animal's call said by a voice).</summary>
+    public static bool IsPhraseId(string name)
+    {
+        var file = name[(name.LastIndexOf('/') + 1)..];
+        return file.StartsWith("voice_", StringComparison.Ordinal) || file.StartsWith("call_", StringComparison.Ordinal);
+    }
+
+    /// <summary>The voice packs searched before the bundled clips, first first.</summary>
+    public IReadOnlyList<VoicePack> VoicePacks => voicePacks;
+    IReadOnlyList<VoicePack> voicePacks = Array.Empty<VoicePack>();
+
+    /// <summary>
+    /// Speaks with these packs from now on (clips already handed out keep their voice): one log line a pack names
+    /// the phrases it lacks, which the next pack or the bundled English speaks.
+    /// </summary>
+    public void UseVoicePacks(IEnumerable<VoicePack> packs)
+    {
+        voicePacks = packs.Where(p => p != null).ToArray();
+        foreach (var name in clips.Keys.Where(IsPhraseId).ToList()) clips.Remove(name);
+        if (voicePacks.Count == 0) return;
+        var ids = PhraseIds();
+        foreach (var pack in voicePacks)
+        {
+            var missing = ids.Where(id => pack.Find(id) == null).ToList();
+            if (missing.Count == 0) log?.Write($"Voice pack '{pack.Name}' ('{pack.Folder}'): all {ids.Count} phrases");
+            else
+                log?.Write($"Voice pack '{pack.Name}' ('{pack.Folder}'): {missing.Count} of {ids.Count} phrases missing, spoken by the next voice: "
+                    + string.Join(", ", missing));
+        }
+    }
+
+    /// <summary>Every phrase id of the bundled English voice, in order.</summary>
+    public IReadOnlyList<string> PhraseIds()
+    {
+        var audio = System.IO.Path.Combine(Root, "audio");
+        if (!Directory.Exists(audio)) return Array.Empty<string>();
+        var ids = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var top in new[] { "shell", "worlds" })
+        {
+            var dir = System.IO.Path.Combine(audio, top);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var f in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories))
+            {
+                var ext = System.IO.Path.GetExtension(f).ToLowerInvariant();
+                if (!VoicePack.Extensions.Contains(ext)) continue;
+                var id = System.IO.Path.GetRelativePath(audio, f)[..^ext.Length].Replace('\\', '/');
+                if (IsPhraseId(id)) ids.Add(id);
+            }
+        }
+        return ids.ToList();
+    }
+
+    /// <summary>The bundled pack of a language ("fa": assets/audio/fa/); null for English or when it is not there.</summary>
+    public VoicePack BundledPack(string language)
+    {
+        if (string.IsNullOrEmpty(language) || language == "en") return null;
+        var dir = System.IO.Path.Combine(Root, "audio", language);
+        return Directory.Exists(dir) ? new VoicePack(language, dir) : null;
     }
 
     void Missing(string kind, string name)

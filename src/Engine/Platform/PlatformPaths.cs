@@ -18,6 +18,12 @@ public static class PlatformPaths
     /// <summary>The settings folder, made when missing.</summary>
     public static string ConfigDirectory() => Ensure(ConfigDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home()));
 
+    /// <summary>This machine's data folder, not made (for messages about it).</summary>
+    public static string DefaultDataDirectory() => DataDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home());
+
+    /// <summary>This machine's settings folder, not made.</summary>
+    public static string DefaultConfigDirectory() => ConfigDirectory(CurrentOs, Environment.GetEnvironmentVariable, Home());
+
     /// <summary>The data folder for an operating system, environment and home folder (not made).</summary>
     public static string DataDirectory(OsKind os, Func<string, string> env, string home) => os switch
     {
@@ -51,11 +57,30 @@ public static class PlatformPaths
         return dir;
     }
 
+    /// <summary>
+    /// Set when there is no home folder (HOME unset or missing): the folders are then under the system's temporary
+    /// folder, in one of this user's own, which is lost at reboot. Says so in words for the log and standard error.
+    /// </summary>
+    public static string HomeWarning { get; private set; }
+
     static string Home()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME");
-        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
+        if (!string.IsNullOrEmpty(home) && Directory.Exists(home)) return home;
+        var user = string.Concat((Environment.UserName ?? "user").Where(char.IsAsciiLetterOrDigit));
+        var own = Path.Combine(Path.GetTempPath(), $"LittleWorlds-{(user.Length > 0 ? user : "user")}");
+        try
+        {
+            // Only this user may read it: the temporary folder is shared.
+            if (!OperatingSystem.IsWindows()) Directory.CreateDirectory(own, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            else Directory.CreateDirectory(own);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        HomeWarning = $"There is no home folder ({(string.IsNullOrEmpty(home) ? "HOME is not set" : $"'{home}' does not exist")}): "
+            + $"progress, settings and the log are kept under '{own}', which is lost when the computer restarts. "
+            + "Set HOME, or give --data-dir a lasting folder.";
+        return own;
     }
 
     // XDG folders must be absolute; a relative value is ignored.
@@ -84,12 +109,17 @@ public sealed class LogFile : IDisposable
     public const string FileName = "littleworlds.log";
     public const long MaxBytesAtStart = 4 * 1024 * 1024;
 
-    readonly StreamWriter writer;
+    StreamWriter writer;
+    FileStream stream;
     readonly TextWriter notices;
+    readonly long maxBytes;
     readonly object gate = new();
     bool closed;
 
-    LogFile(string path, StreamWriter writer, TextWriter notices) { Path = path; this.writer = writer; this.notices = notices; }
+    LogFile(string path, FileStream stream, StreamWriter writer, TextWriter notices, long maxBytes)
+    {
+        Path = path; this.stream = stream; this.writer = writer; this.notices = notices; this.maxBytes = maxBytes;
+    }
 
     public string Path { get; }
 
@@ -104,7 +134,7 @@ public sealed class LogFile : IDisposable
             var fresh = File.Exists(path) && new FileInfo(path).Length > maxBytesAtStart;
             var stream = new FileStream(path, fresh ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             var w = new StreamWriter(stream) { AutoFlush = true };
-            var file = new LogFile(path, w, notices);
+            var file = new LogFile(path, stream, w, notices, maxBytesAtStart);
             log.AddSink(file.Write);
             if (fresh) file.Write($"Log file '{path}' had grown past {maxBytesAtStart} bytes; started over");
             return file;
@@ -126,7 +156,18 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             if (closed) return;
-            try { writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}"); }
+            try
+            {
+                // Bounded at all times, not only at start: past the limit the file starts over.
+                if (stream.Position > maxBytes)
+                {
+                    writer.Dispose();
+                    stream = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                    writer = new StreamWriter(stream) { AutoFlush = true };
+                    writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} Log file '{Path}' had grown past {maxBytes} bytes; started over");
+                }
+                writer.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
                 Close();

@@ -7,6 +7,23 @@ public interface IProgressStore
     void SetInt(string key, int value);
     bool HasKey(string key);
     IReadOnlyDictionary<string, int> All();
+
+    /// <summary>Writes the value only when the key is absent (a first default, never written over a stored value).</summary>
+    void SetIfAbsent(string key, int value)
+    {
+        if (!HasKey(key)) SetInt(key, value);
+    }
+
+    /// <summary>
+    /// Writes the change of the stored value (or of <paramref name="defaultValue"/> when absent) and returns the new
+    /// value. A store that cannot read its file now applies the change to the file's value once it can.
+    /// </summary>
+    int Update(string key, Func<int, int> change, int defaultValue = 0)
+    {
+        int next = change(GetInt(key, defaultValue));
+        SetInt(key, next);
+        return next;
+    }
 }
 
 /// <summary>A store kept in memory, for tests and as the fallback when no file can be opened.</summary>
@@ -17,6 +34,7 @@ public sealed class MemoryStore : IProgressStore
     public void SetInt(string key, int value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
     public IReadOnlyDictionary<string, int> All() => new Dictionary<string, int>(values);
+    public void Clear() => values.Clear();
 }
 
 /// <summary>An HTTP GET in flight; completion is observed on the main thread.</summary>

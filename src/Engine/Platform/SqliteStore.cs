@@ -41,6 +41,13 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     MemoryStore fallback;
     // Values written by the game that are not in the file yet; read back by this run until the writer has them in.
     readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    // The writes behind those values, in order. A first default or a change of a value this run could not read is
+    // applied to the file's own value when the writer gets through, so nothing the game only assumed overwrites it.
+    readonly List<Op> ops = new();
+
+    enum OpKind { Set, SetIfAbsent, Update }
+
+    sealed record Op(string Key, OpKind Kind, int Value, Func<int, int> Change = null, int Default = 0);
     // The last value of each key read from or written to the file: what a read answers while the file is locked.
     readonly Dictionary<string, int> known = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedValues = new(StringComparer.Ordinal);
@@ -99,19 +106,64 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        Write(new Op(key, OpKind.Set, value));
+    }
+
+    public void SetIfAbsent(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Write(new Op(key, OpKind.SetIfAbsent, value));
+    }
+
+    public int Update(string key, Func<int, int> change, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(change);
+        return Write(new Op(key, OpKind.Update, 0, change, defaultValue));
+    }
+
+    /// <summary>Makes one write now, or keeps it (with the value the game reads back meanwhile); returns that value.</summary>
+    int Write(Op op)
+    {
         lock (gate)
         {
-            if (fallback != null) { fallback.SetInt(key, value); return; }
-            // While earlier values wait, this one waits behind them, so the file never sees them out of order.
-            if (pending.Count == 0 && UsableNow(write: true))
+            if (fallback != null) return Apply(fallback, op);
+            // While earlier writes wait, this one waits behind them, so the file never sees them out of order.
+            if (ops.Count == 0 && UsableNow(write: true))
             {
-                var error = Attempt(() => Upsert(connection, key, value));
-                if (error == null) { known[key] = value; return; }
-                if (fallback != null) { fallback.SetInt(key, value); return; }
+                int result = 0;
+                var error = Attempt(() => result = WriteNow(connection, op));
+                if (error == null) { known[op.Key] = result; return result; }
+                if (fallback != null) return Apply(fallback, op);
                 Keep(error, write: true);
             }
-            pending[key] = value;
+            // What this run shows until the file has it: the write applied to what this run knows (or assumes).
+            bool has = pending.TryGetValue(op.Key, out var seen) || known.TryGetValue(op.Key, out seen);
+            int shown = op.Kind switch
+            {
+                OpKind.Set => op.Value,
+                OpKind.SetIfAbsent => has ? seen : op.Value,
+                _ => op.Change(has ? seen : op.Default),
+            };
+            pending[op.Key] = shown;
+            ops.Add(op);
             StartWriter();
+            return shown;
+        }
+    }
+
+    static int Apply(IProgressStore into, Op op)
+    {
+        switch (op.Kind)
+        {
+            case OpKind.Set: into.SetInt(op.Key, op.Value); return op.Value;
+            case OpKind.SetIfAbsent:
+                if (!into.HasKey(op.Key)) into.SetInt(op.Key, op.Value);
+                return into.GetInt(op.Key);
+            default:
+                int next = op.Change(into.GetInt(op.Key, op.Default));
+                into.SetInt(op.Key, next);
+                return next;
         }
     }
 
@@ -154,14 +206,15 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         running?.Join(options.BackgroundWaitMs + 2000);
         lock (gate)
         {
-            if (pending.Count > 0 && fallback == null)
+            if (ops.Count > 0 && fallback == null)
             {
                 try
                 {
                     using var c = NewConnection(options.CloseWaitMs);
-                    WriteAll(c, pending.ToList());
+                    WriteAll(c, ops.ToList());
                     log.Write($"Progress store '{Path}': the {pending.Count} kept value(s) were written on closing");
                     pending.Clear();
+                    ops.Clear();
                 }
                 catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
                 {
@@ -226,13 +279,39 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     void Upsert(SqliteConnection c, string key, int value) =>
         Exec(c, "INSERT INTO progress (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value", key, value);
 
-    void WriteAll(SqliteConnection c, List<KeyValuePair<string, int>> values)
+    /// <summary>One write on the file: the value the key holds afterwards.</summary>
+    int WriteNow(SqliteConnection c, Op op)
     {
+        if (op.Kind == OpKind.Set)
+        {
+            Upsert(c, op.Key, op.Value);
+            return op.Value;
+        }
+        var results = WriteAll(c, new List<Op> { op });
+        return results[op.Key];
+    }
+
+    /// <summary>The writes in one transaction; each key's value afterwards.</summary>
+    Dictionary<string, int> WriteAll(SqliteConnection c, List<Op> batch)
+    {
+        var results = new Dictionary<string, int>(StringComparer.Ordinal);
         Exec(c, "BEGIN IMMEDIATE");
         try
         {
-            foreach (var (k, v) in values) Upsert(c, k, v);
+            foreach (var op in batch)
+            {
+                if (op.Kind == OpKind.Set) { Upsert(c, op.Key, op.Value); results[op.Key] = op.Value; continue; }
+                var rows = Exec(c, "SELECT value FROM progress WHERE key = $key", op.Key);
+                // (the writer's thread: no logging here; a value that is not a 32-bit integer counts as absent)
+                int stored = 0;
+                bool has = rows.Count > 0 && rows[0][0] is long l && l >= int.MinValue && l <= int.MaxValue;
+                if (has) stored = (int)(long)rows[0][0];
+                int next = op.Kind == OpKind.SetIfAbsent ? (has ? stored : op.Value) : op.Change(has ? stored : op.Default);
+                if (!has || next != stored) Upsert(c, op.Key, next);
+                results[op.Key] = next;
+            }
             Exec(c, "COMMIT");
+            return results;
         }
         catch
         {
@@ -277,18 +356,19 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         {
             while (true)
             {
-                List<KeyValuePair<string, int>> batch;
+                List<Op> batch;
                 lock (gate)
                 {
-                    if (disposed || fallback != null || (pending.Count == 0 && !writesBlocked && !readsBlocked)) { writer = null; return; }
-                    batch = pending.ToList();
+                    if (disposed || fallback != null || (ops.Count == 0 && !writesBlocked && !readsBlocked)) { writer = null; return; }
+                    batch = ops.ToList();
                 }
                 Exception error = null;
+                Dictionary<string, int> written = null;
                 try
                 {
                     own ??= NewConnection(options.BackgroundWaitMs);
                     // A write (or, with nothing to write, a read) that gets through shows the lock is gone.
-                    if (batch.Count > 0) WriteAll(own, batch);
+                    if (batch.Count > 0) written = WriteAll(own, batch);
                     Exec(own, "SELECT count(*) FROM progress");
                 }
                 catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
@@ -301,10 +381,11 @@ public sealed class SqliteStore : IProgressStore, IDisposable
                 {
                     if (error == null)
                     {
-                        foreach (var (k, v) in batch)
+                        ops.RemoveRange(0, batch.Count);
+                        foreach (var (k, v) in written ?? new Dictionary<string, int>())
                         {
-                            if (pending.TryGetValue(k, out var now) && now == v) pending.Remove(k);
                             known[k] = v;
+                            if (!ops.Any(o => o.Key == k)) pending.Remove(k);
                         }
                         writesBlocked = readsBlocked = false;
                         if (pending.Count == 0 && keptBecause != null)
@@ -353,6 +434,15 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         }
         catch (Exception e) { FallBack($"its folder could not be made: {e.Message}", loadFile: false); return; }
         if (Directory.Exists(Path)) { FallBack($"'{Path}' is a folder, not a file; move it away to keep progress", loadFile: false); return; }
+        foreach (var file in JournalSuffixes.Select(x => Path + x).Prepend(Path))
+        {
+            // Opening a named pipe would wait for a writer for ever.
+            if (RegularFile.Obstacle(file) is { } what)
+            {
+                FallBack($"'{file}' is {what}; move it away to keep progress", loadFile: false);
+                return;
+            }
+        }
 
         try { connection = NewConnection(options.WaitMs); }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
@@ -512,20 +602,37 @@ public sealed class SqliteStore : IProgressStore, IDisposable
             case SqliteCantOpen:
                 return ReadOnlyProblem(folder) ?? $"the file cannot be opened ({e.Message}); the folder '{folder}' may be read-only";
             case SqliteIoErr:
+                if (DiskFull(folder)) return $"the disk is full; free some space on the disk of '{folder}'";
                 return $"the file could not be read or written ({e.Message}); check the disk";
         }
         if (e is UnauthorizedAccessException) return ReadOnlyProblem(folder) ?? $"the folder '{folder}' is read-only ({e.Message})";
         return e.Message;
     }
 
+    static bool DiskFull(string folder)
+    {
+        try { return new DriveInfo(folder).AvailableFreeSpace < 64 * 1024; }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException) { return false; }
+    }
+
     /// <summary>Which of the file and its folder refuses writing, when one of them does.</summary>
     string ReadOnlyProblem(string folder)
     {
+        var info = new FileInfo(Path);
+        if (info.LinkTarget != null && !File.Exists(Path))
+            return $"'{Path}' is a link to '{info.LinkTarget}', which does not exist; remove the link or make what it points to";
         try
         {
             if (File.Exists(Path)) { using var _ = File.Open(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite); }
         }
-        catch (UnauthorizedAccessException) { return $"the file is read-only; allow writing to it"; }
+        catch (UnauthorizedAccessException)
+        {
+            bool readable;
+            try { using var _ = File.Open(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite); readable = true; }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException) { readable = false; }
+            return readable ? "the file is read-only; allow writing to it"
+                : "this user may neither read nor write the file (it belongs to someone else); give it back to this user, or allow reading and writing";
+        }
         catch (IOException) { }
         try
         {
@@ -571,8 +678,9 @@ public sealed class SqliteStore : IProgressStore, IDisposable
         CloseConnection();
         fallback = new MemoryStore();
         int loaded = loadFile ? LoadReadOnly(fallback) : 0;
-        foreach (var (k, v) in pending) fallback.SetInt(k, v);
+        foreach (var op in ops) Apply(fallback, op);
         pending.Clear();
+        ops.Clear();
         writesBlocked = readsBlocked = false;
         var shown = loaded > 0 ? $"; its {loaded} value(s) are shown, and changes last until the game closes" : "";
         log.Write($"Progress store '{Path}' cannot be used ({reason}); progress is kept in memory for this run only, the file is left as it is{shown}");
@@ -581,21 +689,55 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     int LoadReadOnly(MemoryStore into)
     {
         if (!File.Exists(Path)) return 0;
-        try
-        {
-            var cs = new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
-            using var c = new SqliteConnection(cs);
-            c.Open();
-            int n = 0;
-            foreach (var row in Exec(c, "SELECT key, value FROM progress"))
-                if (row[0] is string k && Valid(k, row[1], out var v)) { into.SetInt(k, v); n++; }
-            return n;
-        }
+        try { return ReadAllInto(into, Path, SqliteOpenMode.ReadOnly); }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"Progress store '{Path}': its values could not be read either ({e.Message})");
-            return 0;
+            into.Clear();
+            // A WAL file needs a shared-memory index beside it, which a read-only folder or a full disk cannot give:
+            // read a copy (with its WAL) in a folder that can, such as memory-backed /dev/shm.
+            try { return ReadCopy(into); }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                into.Clear();
+                log.Write($"Progress store '{Path}': its values could not be read either ({e.Message}; a copy: {again.Message})");
+                return 0;
+            }
         }
+    }
+
+    int ReadAllInto(MemoryStore into, string file, SqliteOpenMode mode)
+    {
+        var cs = new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false }.ToString();
+        using var c = new SqliteConnection(cs);
+        c.Open();
+        int n = 0;
+        foreach (var row in Exec(c, "SELECT key, value FROM progress"))
+            if (row[0] is string k && Valid(k, row[1], out var v)) { into.SetInt(k, v); n++; }
+        return n;
+    }
+
+    int ReadCopy(MemoryStore into)
+    {
+        var roots = new[] { "/dev/shm", System.IO.Path.GetTempPath() }.Where(Directory.Exists);
+        Exception last = null;
+        foreach (var root in roots)
+        {
+            var folder = System.IO.Path.Combine(root, $"littleworlds-read-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            try
+            {
+                Directory.CreateDirectory(folder);
+                var copy = System.IO.Path.Combine(folder, "progress.db");
+                File.Copy(Path, copy);
+                if (File.Exists(Path + "-wal")) File.Copy(Path + "-wal", copy + "-wal");
+                return ReadAllInto(into, copy, SqliteOpenMode.ReadWrite);
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException) { last = e; into.Clear(); }
+            finally
+            {
+                try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); } catch (Exception) { }
+            }
+        }
+        throw last ?? new IOException("no folder to read a copy in");
     }
 
     void CloseConnection()

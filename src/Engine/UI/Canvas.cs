@@ -171,7 +171,7 @@ public sealed class Button : Component
     {
         restScale ??= Transform.LocalScale;
         Transform.LocalScale = restScale.Value * PressedScale;
-        if (ClickSound != null) Runtime.Audio.Play(ClickSound, ClickVolume, false);
+        if (ClickSound != null) Runtime.Mixer.Play(ClickSound, ClickVolume, false);
         foreach (var a in PointerDown.ToArray()) Runtime.Guard(this, "pointerDown", a);
     }
 

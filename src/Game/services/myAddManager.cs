@@ -22,6 +22,8 @@ public sealed class myAddManager : Behaviour
     public SceneObject tapsell;
     public SceneObject adivery;
     public Text buttonText;
+    public const int MaxLabelChars = 18;
+    const float LabelFontSize = 0.5f;
     public Image img;
     public string buttonUrl;
     public string id;
@@ -117,7 +119,12 @@ public sealed class myAddManager : Behaviour
             if (!Integer(fields, 5, out var showButton)) { Malformed(5); yield break; }
             if (showButton == 1) button?.SetActive(true);
             buttonUrl = fields[6];
-            if (buttonText != null) buttonText.Content = fields[10];
+            if (buttonText != null)
+            {
+                // The label comes from the server: one line, short enough for the button, smaller type when long.
+                buttonText.Content = ServerText.Line(fields[10], MaxLabelChars);
+                buttonText.FontSize = Math.Min(LabelFontSize, LabelFontSize * 11f / Math.Max(buttonText.Content.Length, 1));
+            }
             if (!Integer(fields, 8, out var hasPicture)) { Malformed(8); yield break; }
             if (hasPicture == 1)
             {

@@ -12,7 +12,12 @@ public static class GameBoot
         var rt = new Runtime(Scenes.Build(), services);
         settings ??= new GameSettings();
         rt.Register(settings);
+        Voices.Apply(rt);
         rt.Audio.MasterVolume = settings.Volume;
+        rt.TapToCarry = settings.TapToCarry;
+        rt.Mixer.VoiceVolume = settings.VoiceVolume;
+        rt.Mixer.EffectsVolume = settings.EffectsVolume;
+        rt.Mixer.MusicVolume = settings.MusicVolume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");

@@ -10,6 +10,8 @@ public sealed class GameMusic : Behaviour
     public void Apply()
     {
         var source = GetComponent<AudioSource>();
-        if (source != null) source.Mute = MusicToggle.musicOff;
+        if (source == null) return;
+        source.Kind = SoundKind.Music;
+        source.Mute = MusicToggle.musicOff;
     }
 }

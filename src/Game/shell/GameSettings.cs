@@ -21,6 +21,10 @@ public sealed class GameSettings
     public bool AdsEnabled = true;
     /// <summary>"en" or "fa"; null follows the market (baazar and myket speak Persian, google English).</summary>
     public string Language;
+    /// <summary>A family's own voice pack: the name of a folder in <see cref="VoicesFolder"/>; null for none.</summary>
+    public string VoicePack;
+    /// <summary>Where family voice packs live (voices/ in the data folder; the host sets it); null for none.</summary>
+    public string VoicesFolder;
     public string EffectiveLanguage => Language ?? (Market == markets.google ? "en" : "fa");
     /// <summary>Full screen that a child cannot leave: ways out go through the grown-ups' gate.</summary>
     public bool Kiosk;

@@ -10,6 +10,7 @@ public sealed class MusicHome : Behaviour
     protected override void Awake()
     {
         source = GetComponent<AudioSource>();
+        if (source != null) source.Kind = SoundKind.Music;
         if (!KeptOnce.Keep(this)) return;
         Runtime.SceneLoaded += OnSceneLoaded;
         if (myAddManager.instance != null && myAddManager.instance.market == markets.google) source.Mute = true;

@@ -19,7 +19,8 @@ public abstract class PageCarousel : Behaviour
 
     protected override void Awake()
     {
-        if (!Store.HasKey(PageKey)) Store.SetInt(PageKey, 0);
+        // A first default only: never written over a page stored by a run this one could not read yet.
+        Store.SetIfAbsent(PageKey, 0);
         // A value another program (or a damaged store) left outside the pages is read as the nearest page.
         int stored = Store.GetInt(PageKey);
         current = Math.Clamp(stored, 0, targets.Length - 1);

@@ -55,6 +55,27 @@ public static class ShellKit
         return row;
     }
 
+    /// <summary>The size of the home and back buttons, and their place: this far in from the window's upper left corner.</summary>
+    public const float CornerButtonSize = 1.3f, CornerButtonInset = 0.95f;
+
+    /// <summary>
+    /// The home button every world shows in the upper left corner (a house), bound to <paramref name="method"/> of
+    /// <paramref name="target"/>; with no target, the caller binds it.
+    /// </summary>
+    public static SceneObject HomeButton(SceneObject canvas, Behaviour target = null, string method = null, object argument = null,
+        string name = "Back") => CornerButton(canvas, name, "shell/button_home", target, method, argument);
+
+    /// <summary>The back button (a curved arrow) for a scene that goes back one step rather than home; same place and size.</summary>
+    public static SceneObject BackButton(SceneObject canvas, Behaviour target = null, string method = null, object argument = null,
+        string name = "BackButton") => CornerButton(canvas, name, "shell/button_back", target, method, argument);
+
+    static SceneObject CornerButton(SceneObject canvas, string name, string asset, Behaviour target, string method, object argument)
+    {
+        float at = CornerButtonInset;
+        return canvas.UiButton(name, asset, -8.89f + at, 5f - at, CornerButtonSize, CornerButtonSize, target, method, argument)
+            .Anchor(-1, 1, at, -at);
+    }
+
     /// <summary>A world popup: a dimmed backdrop, a rounded card in the world's colour and a close button.</summary>
     public static SceneObject Popup(SceneObject canvas, string name, string cardAsset, float w = 13.4f, float h = 8.4f)
     {

@@ -37,7 +37,7 @@ public abstract class StarDisplay : Behaviour
             var star = Filled(current);
             star.SetActive(true);
             star.GetComponent<Animator>()?.CrossFade("comeIn", 0f);
-            Runtime.Audio.Play(Assets.Clip("shell/star"), 0.8f, false);
+            Runtime.Mixer.Play(Assets.Clip("shell/star"), 0.8f, false);
             Store.SetInt(KeyAt(current), 2);
             yield return new WaitForSeconds(0.8f);
             current++;

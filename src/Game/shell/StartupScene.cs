@@ -27,7 +27,7 @@ public sealed class StartupScene : ISceneDefinition
         });
         var popup = managerObject.Child("MessagePopup").Inactive();
         popup.AddComponent<Canvas>().SortingOrder = 100;
-        popup.UiImage("Shade", null, 0, 0, 40, 12, new Color(0.1f, 0.2f, 0.3f, 0.45f));
+        popup.UiImage("Shade", null, 0, 0, 40, 30, new Color(0.1f, 0.2f, 0.3f, 0.45f));
         var card = popup.UiImage("Card", "shell/popup_card", 0, 0, raycast: true);
         var picture = card.UiImage("Picture", "shell/logo", 0, 0.55f, 5f, 4f, raycast: false);
         var close = card.UiButton("CloseButton", "shell/close_button", 4.15f, 2.85f, 1.2f, 1.2f).Inactive();

@@ -37,7 +37,7 @@ public class ElephantTests
     static StarsMenuAnimal Display(AnimalSession a) => a.Runtime.FindObjectsOfType<StarsMenuAnimal>().Single(d => d.starId == 13);
 
     [Fact]
-    public void From_the_forest_the_bamboo_is_watered_twice_and_its_star_comes_once()
+    public void From_the_forest_the_bamboo_is_watered_twice_and_its_star_comes_at_every_play()
     {
         var a = new AnimalSession("elephant");
         a.OpenFromMap();
@@ -48,13 +48,12 @@ public class ElephantTests
         Assert.True(Display(a).Transform.GetChild(5).SceneObject.ActiveSelf);
         Assert.False(Display(a).Transform.GetChild(3).SceneObject.ActiveSelf);
 
-        // Played again, the star already shown stays shown and is not awarded again.
+        // Played again, the game writes 1 as every other game does, and the forest awards the star again.
         a.OpenFromMap();
-        Assert.Equal(new[] { 2 }, PlayToForest(a).ToArray());
-        a.Host.Frame();
-        Assert.True(Display(a).Transform.GetChild(5).SceneObject.ActiveSelf);
+        Assert.Equal(new[] { 2, 1 }, PlayToForest(a).OrderDescending().ToArray());
         a.Host.Seconds(3);
         Assert.Equal(new[] { 0, 0, 0, 2 }, a.Keys());
+        Assert.True(Display(a).Transform.GetChild(5).SceneObject.ActiveSelf);
         a.Run.AssertNoErrors();
     }
 

@@ -121,6 +121,31 @@ public class FeedingFrameTests
     }
 
     [Fact]
+    public void With_tap_to_carry_a_tap_picks_a_food_up_it_follows_the_pointer_and_the_next_tap_lets_it_go_there()
+    {
+        var (a, m) = Open();
+        a.Runtime.TapToCarry = true;
+        a.Host.Seconds(5.1);
+        var food = Food(m, "grass");
+        var drag = food.GetComponent<foodDrag>();
+        a.Host.Tap(HeadlessHost.CentreOf(food));
+        foreach (var x in new[] { 1f, 2f, 3f })
+        {
+            a.Runtime.Input.SetPointerWorld(new Vector3(x, 1, 0), false);
+            a.Host.Frame();
+            Assert.True(drag.isDragging);
+            Assert.Equal(x, food.Transform.Position.X, 2);
+        }
+        Assert.Equal(0, PlayedCount(a, AnimalFrame.AudioFolder + "voice_food_grass"));
+        a.Host.Tap(new Vector2(3, 1));
+        Assert.False(drag.isDragging);
+        Assert.Equal(1, PlayedCount(a, AnimalFrame.AudioFolder + "voice_food_grass"));
+        Assert.Equal(drag.targetR, drag.activeTraget);
+        Assert.True(a.Host.Until(() => m.foodsDone == 1, 5));
+        a.Run.AssertNoErrors();
+    }
+
+    [Fact]
     public void After_the_third_food_the_panel_never_returns_and_the_game_starts_nine_seconds_later()
     {
         var (a, m) = Open();

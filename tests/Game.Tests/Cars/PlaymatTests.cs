@@ -1,3 +1,4 @@
+using System.Numerics;
 using LittleWorlds.Engine;
 using Xunit;
 
@@ -13,7 +14,7 @@ public class PlaymatTests
     }
 
     [Fact]
-    public void The_pedal_drives_the_toy_car_letting_go_brakes_with_the_deceleration_and_keeps_the_last_torque()
+    public void The_pedal_drives_the_toy_car_and_letting_go_lets_the_motor_go_and_brakes_with_the_deceleration()
     {
         var (run, drive) = Start();
         var car = drive.Transform;
@@ -28,7 +29,7 @@ public class PlaymatTests
         run.Host.Release(HeadlessHost.CentreOf(run.Find("UI/Pedal")));
         run.Host.Frames(3);
         Assert.Equal(drive.decelerationForce, rear.rightWheelCollider.BrakeTorque);
-        Assert.Equal(drive.maxMotorTorque, rear.rightWheelCollider.MotorTorque);
+        Assert.Equal(0f, rear.rightWheelCollider.MotorTorque);
         // The front axle neither drives nor is slowed by the deceleration.
         var front = drive.axleInfos.Single(a => a.steering);
         Assert.Equal(0f, front.leftWheelCollider.BrakeTorque);
@@ -56,6 +57,46 @@ public class PlaymatTests
         run.Host.Release(HeadlessHost.CentreOf(run.Find("UI/Brake")));
         run.Host.Frame();
         Assert.False(run.Runtime.Input.GetKey(KeyCode.Space));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Let_go_of_the_pedal_the_car_rolls_to_a_stop_and_stays_there()
+    {
+        var (run, drive) = Start();
+        var car = drive.Transform;
+        var pedal = HeadlessHost.CentreOf(run.Find("UI/Pedal"));
+        run.Host.Press(pedal);
+        run.Host.Seconds(1.5);
+        run.Host.Release(HeadlessHost.CentreOf(run.Find("UI/Pedal")));
+        float released = car.Position.X;
+        run.Host.Seconds(1.5);
+        var stopped = car.Position;
+        run.Host.Seconds(1.5);
+        Assert.True(System.Numerics.Vector3.Distance(stopped, car.Position) < 0.02f, $"still rolling: {stopped} then {car.Position}");
+        Assert.True(car.Position.X - released < 2.5f, $"rolled {car.Position.X - released} after the pedal");
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_car_run_into_the_rugs_edge_gets_away_with_the_buttons_on_screen()
+    {
+        var (run, drive) = Start();
+        var car = drive.Transform;
+        Vector2 at(string b) => HeadlessHost.CentreOf(run.Find("UI/" + b));
+        // Nose first into the right edge, pedal held until the car stands against it.
+        run.Host.Press(at("Pedal"));
+        Assert.True(run.Host.Until(() => car.Position.X > PlaymatScene.MatHalfWidth - 2f, 20));
+        run.Host.Seconds(1.5);
+        run.Host.Release(at("Pedal"));
+        float edge = PlaymatScene.MatHalfWidth;
+        Assert.True(edge - car.Position.X < 1.2f, $"the car stands at {car.Position.X}, not at the edge");
+        // Backing up with the on-screen reverse pedal.
+        run.Host.Press(at("Reverse"));
+        run.Host.Seconds(1.5);
+        run.Host.Release(at("Reverse"));
+        run.Host.Seconds(1.5);
+        Assert.True(edge - car.Position.X > 2f, $"the car backed up only to {car.Position.X}");
         run.AssertNoErrors();
     }
 

@@ -45,6 +45,25 @@ public class PuzzleTests
         Assert.Equal(0, run.Store.GetInt("s521"));
     }
 
+    [Fact]
+    public void A_tap_on_a_piece_while_others_pop_up_leaves_every_piece_at_its_full_size()
+    {
+        var run = CarsPlay.ToPuzzle(4);
+        var pieces = Enumerable.Range(0, 5).Select(i => CarsPlay.Piece(run, i).GetComponent<drag>()).ToArray();
+        float free = pieces[0].currentScale.X;
+        bool Popping(drag d) => d.Transform.LocalScale.X > 0.01f && d.Transform.LocalScale.X < free - 0.01f;
+        // The moment one piece stands full size while another is still growing, the child taps the first.
+        Assert.True(run.Host.Until(() => pieces.Any(d => d.Transform.LocalScale.X >= free - 1e-3f) && pieces.Any(Popping), 3),
+            "no moment with one piece up and another popping");
+        var up = pieces.First(d => d.Transform.LocalScale.X >= free - 1e-3f);
+        run.Host.Tap(HeadlessHost.CentreOf(up.SceneObject));
+        run.Host.Seconds(2);
+        foreach (var d in pieces) Assert.Equal(free, d.Transform.LocalScale.X, 3);
+        CarsPlay.SolveJigsaw(run);
+        Assert.Equal(1, run.Store.GetInt("s541"));
+        run.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(3, 11)]
     [InlineData(9, 12)]

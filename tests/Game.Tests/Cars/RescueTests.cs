@@ -74,4 +74,32 @@ public class RescueTests
         Assert.Null(run.Runtime.MainCamera.Transform.Parent);
         Assert.True(run.WaitForScene("Home"));
     }
+
+    [Theory]
+    [InlineData("Ambulance", "s502")]
+    [InlineData("FireEngine", "s582")]
+    public void Tapping_twice_at_each_one_helps_it_once_and_the_ride_keeps_its_pace(string scene, string key)
+    {
+        var (run, car) = Start(scene);
+        run.Tap("UI/Drive");
+        Assert.True(run.Host.Until(() => car.atBus, 15));
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        run.Host.Seconds(0.3);
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        // On the way to the jeep the vehicle moves at its speed, gaining 4 a second: once, not twice over.
+        run.Host.Seconds(1.2);
+        float x0 = car.Transform.Position.X, s0 = car.speed;
+        run.Host.Seconds(0.25);
+        Assert.False(car.atJeep);
+        Assert.InRange(car.Transform.Position.X - x0, 0f, (s0 + 1f) * 0.25f + 0.05f);
+        Assert.True(run.Host.Until(() => car.atJeep, 15));
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        double tapped = run.Runtime.Time.Now;
+        run.Host.Seconds(0.3);
+        run.Host.Tap(HeadlessHost.CentreOf(car.SceneObject));
+        Assert.True(run.Host.Until(() => run.Store.GetInt(key) == 1, 8));
+        Assert.InRange(run.Runtime.Time.Now - tapped, 4.9, 5.2);
+        Assert.True(run.WaitForScene("Home"));
+        run.AssertNoErrors();
+    }
 }

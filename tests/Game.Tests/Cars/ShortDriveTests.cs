@@ -44,14 +44,17 @@ public class ShortDriveTests
     }
 
     [Fact]
-    public void The_steamroller_ends_3_seconds_after_passing_the_last_patch_by_3()
+    public void The_steamroller_stops_once_its_drum_has_passed_the_last_patch_and_ends_3_seconds_later()
     {
         var run = new GameRun(firstScene: "Roller");
         run.Host.Seconds(0.5);
         var roller = run.Runtime.FindObjectOfType<CarSteamroller>();
         Assert.True(CarsPlay.HoldDrive(run, () => roller.done, 30));
-        Assert.InRange(roller.Transform.Position.X - roller.lastHole.Position.X, 3f, 3.05f);
+        Assert.InRange(roller.drum.Position.X - roller.lastHole.Position.X, CarSteamroller.RollOn, CarSteamroller.RollOn + 0.02f);
+        Assert.False(run.Find("UI/Drive").ActiveSelf);
+        float stood = roller.Transform.Position.X;
         run.Host.Seconds(2.9);
+        Assert.Equal(stood, roller.Transform.Position.X);
         Assert.Equal(0, run.Store.GetInt("s592"));
         run.Host.Seconds(0.2);
         Assert.Equal(1, run.Store.GetInt("s592"));

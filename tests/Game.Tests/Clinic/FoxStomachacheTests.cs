@@ -117,6 +117,41 @@ public class FoxStomachacheTests
 
 public class FoxStomachacheFaultTests
 {
+    static Vector2 Mouth(FoxStomache fox)
+    {
+        var apple = fox.Tool(3);
+        var p = apple.Transform.Parent.TransformPoint(apple.targetPos);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Which of the two foods goes to the fox first, and how long after it the other one follows.</summary>
+    public static IEnumerable<object[]> Races() =>
+        from first in new[] { "apple", "cake" } from gap in new[] { 0.0, 0.2, 0.45, 0.8, 1.5 } select new object[] { first, gap };
+
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void Whatever_the_order_and_timing_of_the_cake_and_apple_drops_both_wait_in_sight_and_the_case_ends(string first, double gap)
+    {
+        var (run, play, fox) = ClinicPlayer.Open<FoxStomache>("Case_fox_stomach", "FoxStomachache");
+        play.Until(() => fox.Tool(3).isActive && fox.Tool(2).isActive, 90);
+        run.Host.Seconds(1);
+        var (a, b) = first == "apple" ? (3, 2) : (2, 3);
+        run.Host.Drag(HeadlessHost.CentreOf(fox.taskObjs[a]), Mouth(fox), 0.1);
+        run.Host.Seconds(gap);
+        run.Host.Drag(HeadlessHost.CentreOf(fox.taskObjs[b]), Mouth(fox), 0.1);
+
+        // Once the fox is done with what it took, the cake and the apple are both back on their shelves in sight,
+        // and the apple can be given.
+        run.Host.Seconds(5);
+        Assert.True(fox.taskObjs[2].GetComponent<SpriteRenderer>().Enabled, "the cake is not shown");
+        Assert.True(fox.taskObjs[3].GetComponent<SpriteRenderer>().Enabled, "the apple is not shown");
+        Assert.True(fox.Tool(3).isActive, "the apple is not offered");
+        play.PlayToEnd(() => ClinicCaseTests.Farewell(run));
+        Assert.Equal(3, fox.apples);
+        Assert.Equal(1, run.Store.GetInt("s641"));
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void The_refused_food_cannot_cut_an_apple_short()
     {

@@ -45,11 +45,17 @@ public class WoundCaseTests
 
         // The first injection: half a bar, the syringe back without its prompt; the second fills it.
         var syringe = (SyringeTool)c.Tool(1);
+        var prompt = c.taskObjs[1].GetComponent<AudioSource>().Clip.Name;
+        int PromptsSpoken() => ((SilentAudio)run.Runtime.Audio).Played.Count(n => n == prompt);
+        int prompts = PromptsSpoken();
         play.Step();
         Assert.Equal(P + "Syringe_0", anim.CurrentState);
         Assert.True(run.Host.Until(() => syringe.done1, 3));
         Assert.Equal(FillBar.Half, c.Bar(1));
         Assert.True(syringe.isActive);
+        // Whatever the voice's length, the prompt is not spoken again.
+        run.Host.Seconds(VoicePack.MaxSeconds);
+        Assert.Equal(prompts, PromptsSpoken());
         Assert.False(c.taskObjs[1].GetComponent<AudioSource>().IsPlaying);
         play.Step();
         Assert.Equal(P + "Syringe_1", anim.CurrentState);

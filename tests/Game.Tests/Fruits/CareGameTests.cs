@@ -20,9 +20,12 @@ public class CareGameTests
     {
         var run = Grown();
         var plant = Plant(run);
-        plant.EndItem();
-        plant.EndItem();
-        Assert.True(run.Host.Until(() => plant.currentItem == 2, 5));
+        for (int step = 0; step < 2; step++)
+        {
+            Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == step, 6));
+            DragTool(run, 3.3);
+        }
+        Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == 2, 6));
         return (run, plant);
     }
 
@@ -56,14 +59,18 @@ public class CareGameTests
         plant.SendMessage(counter);
         Assert.Equal(1, plant.itemsDone);
         Assert.Equal("happy", plant.caringAnims.GetComponent<Animator>().CurrentState);
-        // Past its threshold, every further pest of that kind ends another step.
+        // One more during the cheer ends nothing more: a step ends once.
+        plant.SendMessage(counter);
+        Assert.Equal(1, plant.itemsDone);
+        // The counter is never reset: past its threshold, one more ends the next step.
+        Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == 1, 6));
         plant.SendMessage(counter);
         Assert.Equal(2, plant.itemsDone);
         run.AssertNoErrors();
     }
 
     [Fact]
-    public void Every_EndItem_counts_whoever_calls_it_and_the_third_starts_the_end()
+    public void A_step_ended_by_its_tool_and_its_pests_counts_once_and_the_third_step_starts_the_end()
     {
         var run = Grown();
         var plant = Plant(run);
@@ -71,13 +78,16 @@ public class CareGameTests
         DragTool(run, 3.3);
         Assert.Equal(1, plant.itemsDone);
         foreach (var worm in Pests(run)) TapPest(run, worm);
-        Assert.Equal(2, plant.itemsDone);
-        Assert.True(run.Host.Until(() => plant.currentItem == 2, 6), "the two finished steps did not move the care on twice");
-        Assert.True(plant.caringItems[2].ActiveSelf);
-        Assert.False(plant.caringItems[0].ActiveSelf, "step 0's tool still shown");
-        Assert.False(plant.caringItems[1].ActiveSelf, $"step 1's tool still shown at {plant.itemsDone} {plant.currentItem}");
-        Assert.Equal("prune", plant.caringAnims.GetComponent<Animator>().CurrentState);
+        Assert.Equal(1, plant.itemsDone);
+        Assert.True(run.Host.Until(() => plant.currentItem == 1, 6), "the care did not move on to step 1");
+        Assert.True(plant.caringItems[1].ActiveSelf && plant.hazardItems[1].ActiveSelf);
+        Assert.False(plant.caringItems[0].ActiveSelf || plant.caringItems[2].ActiveSelf);
+        Assert.Equal("spray", plant.caringAnims.GetComponent<Animator>().CurrentState);
+        run.Host.Seconds(6);
+        Assert.Equal(1, plant.currentItem);
 
+        DragTool(run, 3.3);
+        Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == 2, 6));
         DragTool(run, 3.3);
         Assert.Equal(3, plant.itemsDone);
         // The step ended 3 s into the drag; the end comes 3 s after that.
@@ -91,15 +101,12 @@ public class CareGameTests
     }
 
     [Fact]
-    public void A_step_ended_twice_just_before_the_end_brings_no_step_back_during_the_end_chain()
+    public void The_last_step_ended_twice_brings_no_step_back_during_the_end_chain()
     {
-        var run = Grown();
-        var plant = Plant(run);
-        DragTool(run, 3.3);
-        Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == 1, 6));
-        // Step 1 ended by its spray and, a moment later, by its three bugs: the third step done is the end.
+        var (run, plant) = AtTheBirds();
+        // Step 2 ended by its shears and, a moment later, by its three birds.
         DragTool(run, 3.1);
-        foreach (var bug in Pests(run)) TapPest(run, bug);
+        foreach (var bird in Pests(run)) TapPest(run, bird);
         Assert.Equal(3, plant.itemsDone);
         run.Host.Seconds(5);
         Assert.True(plant.stb1.ActiveSelf);

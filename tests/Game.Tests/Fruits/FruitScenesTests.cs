@@ -99,3 +99,52 @@ public class FruitScenesTests
         run.AssertNoErrors();
     }
 }
+
+/// <summary>The care steps of every fruit, however a child ends them: each one is shown once, in order.</summary>
+public class FruitStepOrderTests
+{
+    public enum Ending { Pests, Tool, ToolThenPests, PestsThenTool }
+
+    public static IEnumerable<object[]> Cases() =>
+        from name in new HomeManager().fruitsSceneNames
+        from ending in Enum.GetValues<Ending>()
+        select new object[] { name, ending };
+
+    /// <summary>How many of a kind chase a step away.</summary>
+    static int Threshold(CarePest p) => p switch { CareKerm2 => 2, _ => 3 };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_care_step_is_shown_once_in_order_with_as_many_pests_as_end_it(string scene, Ending ending)
+    {
+        var run = new GameRun(firstScene: scene);
+        WaitGrown(run);
+        var plant = Plant(run);
+        // Every frame: which steps' tools are on the screen.
+        var shown = new List<int>();
+        run.Host.Draw = _ =>
+        {
+            for (int i = 0; i < 3; i++)
+                if (plant.caringItems[i].ActiveSelf && (shown.Count == 0 || shown[^1] != i)) shown.Add(i);
+        };
+        for (int step = 0; step < 3; step++)
+        {
+            Assert.True(run.Host.Until(() => StepOpen(run) && plant.currentItem == step, 8), $"{scene}: step {step} did not open");
+            var pests = Pests(run);
+            Assert.True(pests.Count > 0, $"{scene}: step {step} has no pests");
+            Assert.All(pests, p => Assert.Equal(pests[0].GetType(), p.GetType()));
+            Assert.Equal(Threshold(pests[0]), pests.Count);
+            int before = plant.itemsDone;
+            if (ending is Ending.Tool or Ending.ToolThenPests) DragTool(run, 3.4);
+            // A child taps every pest it sees, whether or not the step has already ended.
+            if (ending is not Ending.Tool) foreach (var p in pests) TapPest(run, p);
+            if (ending == Ending.PestsThenTool) DragTool(run, 3.4);
+            Assert.Equal(before + 1, plant.itemsDone);
+        }
+        Assert.True(run.Host.Until(() => plant.stb1.ActiveSelf, 6), $"{scene}: the end chain did not start");
+        Assert.Equal(new[] { 0, 1, 2 }, shown);
+        Assert.True(run.WaitForScene("Home", 12), $"{scene}: did not go home");
+        Assert.Equal(new[] { 1, 1, 1 }, StarKeys(run, Array.IndexOf(new HomeManager().fruitsSceneNames, scene)));
+        run.AssertNoErrors();
+    }
+}

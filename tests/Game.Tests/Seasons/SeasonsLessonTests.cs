@@ -120,6 +120,33 @@ public sealed class SeasonsLessonTests
         Assert.Equal(5, played.Count(p => p == "worlds/seasons/voice_cloth_woolly_hat"));
     }
 
+    [Fact]
+    public void Once_the_next_button_has_come_every_garment_left_is_still_reached_by_a_tap_anywhere_on_it()
+    {
+        var c = LessonChild.InLesson();
+        c.PlayTo(3);
+        // Six releases of one garment bring the button with five garments still waiting.
+        for (int i = 0; i < 6; i++) c.TapGarment("WoollyHat");
+        c.Host.Seconds(1);
+        Assert.True(c.NextShown);
+        foreach (var name in SeasonsScene.Garments.Skip(1))
+        {
+            var garment = c.Run.Find("Clothes/" + name);
+            var box = garment.GetComponent<BoxCollider2D>();
+            var centre = HeadlessHost.CentreOf(garment);
+            var half = box.EffectiveSize * garment.Transform.LocalScale.X / 2f * 0.8f;
+            // A tap low on its inner side (towards the middle of the screen, where the button is) reaches it.
+            float inward = garment.Transform.Position.X < 0 ? 1 : -1;
+            var at = centre + new Vector2(inward * half.X, -half.Y);
+            c.Host.Tap(at);
+            Assert.True(c.Game.state == 3, $"a tap on {name} at {at} pressed the next button");
+            Assert.True(garment.GetComponent<cloth>().canMove, $"a tap on {name}'s inner side did not reach it");
+        }
+        c.Host.Seconds(2);
+        Assert.All(SeasonsScene.Garments, g => Assert.True(c.Run.Find("Clothes/" + g).GetComponent<cloth>().canMove, $"{g} was not sent to its child"));
+        c.Run.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(1.49f, 0f, true)]
     [InlineData(0f, -1.49f, true)]

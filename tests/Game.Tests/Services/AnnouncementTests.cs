@@ -11,16 +11,16 @@ public class AnnouncementTests
         public bool Open(string url) { Opened.Add(url); return true; }
     }
 
-    static string Announcement(string url, string id) =>
-        string.Join("&&&", "60", "1", "", "", "1", "1", url, id, "0", "", "Play", "0", "1", "0");
+    static string Announcement(string url, string id, string label = "Play") =>
+        string.Join("&&&", "60", "1", "", "", "1", "1", url, id, "0", "", label, "0", "1", "0");
 
-    static StartupRun ShowAnnouncement(IProgressStore store, string url, string id, RecordingOpener opener)
+    static StartupRun ShowAnnouncement(IProgressStore store, string url, string id, RecordingOpener opener, string label = "Play")
     {
         var web = new ManualWebClient();
         var run = new StartupRun(web, store: store);
         run.Runtime.UrlOpener = opener;
         run.RunUntil(0.5);
-        web.Requests[0].Succeed(Announcement(url, id));
+        web.Requests[0].Succeed(Announcement(url, id, label));
         run.RunUntil(3);
         return run;
     }
@@ -45,6 +45,32 @@ public class AnnouncementTests
         Assert.Null(next.PopupShownAt);
         Assert.False(next.Manager.button.ActiveSelf);
         Assert.True(next.Manager.done);
+    }
+
+    // The button's label is the server's: one short line, whatever it sends.
+    [Theory]
+    [InlineData("Play", "Play")]
+    [InlineData("  بازی کن  ", "بازی کن")]
+    [InlineData("Play\nnow\nplease", "Play")]
+    [InlineData("\n\n\r\nGo", "Go")]
+    [InlineData("Pl\u001b[2Jay\u202E", "Pl[2Jay")]
+    [InlineData("A very long label that goes on and on", "A very long label…")]
+    public void The_button_label_from_the_server_is_one_bounded_line(string sent, string shown)
+    {
+        var run = ShowAnnouncement(new MemoryStore(), "https://example.org/", "x1", new RecordingOpener(), sent);
+        Assert.Equal(shown, run.Manager.buttonText.Content);
+    }
+
+    [Fact]
+    public void A_huge_label_of_newlines_or_combining_marks_stays_inside_the_button()
+    {
+        foreach (var sent in new[] { new string('W', 60_000), new string('\n', 2000) + "Go", "G" + new string('\u0301', 500) + "o" })
+        {
+            var run = ShowAnnouncement(new MemoryStore(), "https://example.org/", "x2", new RecordingOpener(), sent);
+            var t = run.Manager.buttonText;
+            Assert.InRange(t.Content.Length, 0, myAddManager.MaxLabelChars * 3);
+            Assert.InRange(t.Content.Length * t.FontSize * 0.6f, 0, 3.6f);   // about 0.6 em a letter fits the 3.6-wide button
+        }
     }
 
     [Fact]

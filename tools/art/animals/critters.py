@@ -396,7 +396,7 @@ def make_beaver(write):
     write(f + '/tail.svg', part(400, 160, beaver_tail))
     write(f + '/head.svg', part(220, 240, beaver_head))
     write(f + '/log.svg', part(140, 300, log_upright))
-    write(f + '/log_held.svg', part(220, 100, log_held))
+    write(f + '/log_held.svg', part(220, 110, log_held))
     write(f + '/log_pile.svg', part(260, 160, log_pile))
     write(f + '/chips.svg', part(120, 90, chips))
     charkit.draw_face_set('animals', 'beaver', 3.0, gap=28, eye_r=14, mouth_w=36)
@@ -578,7 +578,7 @@ def make_squirrel(write):
     f = 'animals/squirrel'
     write(f + '/trunk.svg', part(220, 200, lambda d, cx, cy, s: round_trunk(d, cx, cy, s, SQUIRREL, 80, 80, SQUIRREL_BELLY)))
     stubby_legs(write, f, 60, 140, SQUIRREL, 40, 28, mul(SQUIRREL, 0.8), back_foot=mul(SQUIRREL, 0.75))
-    write(f + '/tail.svg', part(360, 560, squirrel_tail))
+    write(f + '/tail.svg', part(360, 640, squirrel_tail))
     write(f + '/head.svg', part(200, 260, squirrel_head))
     write(f + '/acorn.svg', part(130, 150, acorn))
     write(f + '/pinecone.svg', part(130, 150, pinecone))

@@ -284,7 +284,7 @@ def make_horse(write):
     write(f + '/hurdle.svg', part(340, 420, hurdle))
     write(f + '/hurdle_blue.svg', part(340, 420, lambda d, cx, cy, s: hurdle(d, cx, cy, s, '#2A9DF4')))
     write(f + '/hay.svg', part(300, 340, hay_bale))
-    write(f + '/logs.svg', part(360, 340, log_jump))
+    write(f + '/logs.svg', part(372, 354, log_jump))
     d = Doc(1200, 420)
     track(d)
     write(f + '/track.svg', d.svg())
@@ -304,11 +304,11 @@ W, H = land.W, land.H
 
 def henhouse():
     """Inside the hen house: plank walls, a window on the sunny yard, straw on the floor, nest boxes."""
-    d = Doc(W, H)
+    d = land.Stage()
     wood = '#D9A86C'
-    d.add(rect(0, 0, W, H, fill=d.tone(wood, 'v', 0.8)))
-    for x in range(0, W, 160):
-        d.add(line(x, 0, x, 800, stroke=dark(wood, 0.8), stroke_width=6.0))
+    d.add(rect(land.L, land.T, land.R - land.L, land.B - land.T, fill=d.tone(wood, 'v', 0.8)))
+    for x in range(-320, W + land.MX + 160, 160):
+        d.add(line(x, land.T, x, 800, stroke=dark(wood, 0.8), stroke_width=6.0))
         for y in (120 + (x // 160 % 3) * 160, 520 - (x // 160 % 2) * 120):
             d.add(circle(x + 80, y, 7, fill=dark(wood, 0.75)))
     d.add(outlined(d, rect, '#8B5A2B', 12, 1280, 120, 460, 340, 18))
@@ -324,10 +324,11 @@ def henhouse():
         d.add(ellipse(x + 140, 420, 110, 30, fill='#E6B85C', stroke='#9A6B25', stroke_width=6.0))
     d.add(rect(120, 450, 720, 30, 8, fill='#8B5A2B', stroke=dark('#8B5A2B'), stroke_width=6.0))
     # the straw floor
-    d.add(path('M-20 760 C500 720 1400 780 2020 730 V1145 H-20 Z', fill=d.tone('#F2CD6B', 'v', 0.5), stroke='#B07A2A', stroke_width=8.0))
+    d.add(path('M%s 760 C500 720 1400 780 %s 730 V%s H%s Z' % (n(land.L), n(land.R), n(land.B), n(land.L)),
+               fill=d.tone('#F2CD6B', 'v', 0.5), stroke='#B07A2A', stroke_width=8.0))
     rng = random.Random(11)
-    for _ in range(70):
-        x, y = rng.uniform(0, W), rng.uniform(780, 1110)
+    for _ in range(110):
+        x, y = rng.uniform(-land.MX, W + land.MX), rng.uniform(780, H + land.MY - 20)
         a = rng.uniform(-0.4, 0.4)
         d.add(line(x - 34, y - a * 34, x + 34, y + a * 34, stroke=rng.choice(('#C9953C', '#FFE08A', '#B07A2A')), stroke_width=6.0,
                    stroke_linecap='round'))
@@ -336,16 +337,16 @@ def henhouse():
 
 def paddock():
     """The horse's paddock behind its track: sky, far hills, trees and a fence line (the track scrolls over the bottom)."""
-    d = Doc(W, H)
+    d = land.Stage()
     land.sky(d)
     d.add(land.cloud(300, 170, 1.1), land.cloud(1300, 110, 0.9), land.cloud(1800, 220, 0.7))
     from scenes import sun  # noqa: E402
     d.add(sun(d, 1650, 160, 80))
     d.add(land.hills(d, 560, '#9ED46A', 90, 61))
-    for x in (220, 760, 1500):
+    for x in (-140, 220, 760, 1500, 2120):
         land.tree(d, x, 680, 220, 110)
     land.ground(d, 650, '#A8E06C', '#7DBF4A')
-    land.fence(d, -40, 2040, 720)
+    land.fence(d, -land.MX - 40, W + land.MX + 40, 720)
     return d.svg()
 
 

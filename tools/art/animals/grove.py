@@ -119,7 +119,7 @@ W, H = land.W, land.H
 def grove():
     """A clearing in the forest where the bamboo grows: tall trees behind, soft earth in front."""
     d = land.landscape(clouds=((400, 150, 1.0), (1500, 120, 0.9)), hills_at=(540, '#6FBF4A', 90, 101))
-    for x in (120, 420, 1600, 1900):
+    for x in (-140, 120, 420, 1600, 1900, 2140):
         land.pine(d, x, 700, 380)
     land.tree(d, 980, 640, 200, 120)
     land.ground(d, 660, '#A8E06C', '#7DBF4A')

@@ -162,16 +162,16 @@ def shrimp():
 
 def lagoon():
     """A warm lagoon in the jungle: sunset sky, palms on the banks, the shallow water the flamingo dances in."""
-    d = Doc(W, H)
+    d = land.Stage()
     land.sky(d, '#FFB3C7', '#FFE8C8')
     from scenes import sun  # noqa: E402
     d.add(sun(d, 1000, 330, 110))
     d.add(land.hills(d, 600, '#5DAE3A', 90, 91))
     land.palm(d, 180, 740, 560, 60)
     land.palm(d, 1820, 740, 600, -50)
-    d.add(rect(0, 620, W, H - 620, fill=d.tone('#6CCBEA', 'v', 0.55)))
-    for i in range(12):
-        x, y = 60 + (i * 431) % 1880, 680 + (i * 173) % 420
+    d.add(rect(land.L, 620, land.R - land.L, land.B - 620, fill=d.tone('#6CCBEA', 'v', 0.55)))
+    for i in range(16):
+        x, y = -160 + (i * 431) % 2320, 680 + (i * 173) % 540
         d.add(path('M%d %d q50 -14 100 0' % (x, y), fill='none', stroke='#FFFFFF', stroke_width=7.0, stroke_linecap='round', opacity=0.55))
     for x, y in ((300, 980), (1650, 1000), (1450, 760)):
         land.lily(d, x, y, 1.2)
@@ -187,8 +187,10 @@ W, H = land.W, land.H
 def glade():
     """A clearing in the jungle: warm sky through the trees, palms, hanging vines and big leaves."""
     d = land.landscape(sky_cols=('#A8E6CF', '#F4FBE0'), hills_at=(560, '#3FA34D', 120, 81))
+    land.palm(d, -140, 760, 540, 50)
     land.palm(d, 140, 760, 600, 60)
     land.palm(d, 1880, 760, 640, -60)
+    land.palm(d, 2140, 760, 560, -50)
     land.ground(d, 720, '#8BCF5A', '#5DAE3A')
     for x, L in ((360, 260), (620, 180), (1380, 220), (1660, 300)):
         land.vine(d, x, L)

@@ -1,4 +1,8 @@
-"""Landscapes of the animals world: the four habitat maps and the animals' own backgrounds (2000 x 1125, 100 px a unit)."""
+"""Landscapes of the animals world: the four habitat maps and the animals' own backgrounds (100 px a unit).
+
+Each picture is laid out on a 2000 x 1125 stage (the 16:9 area every window shows) and drawn on past it by a margin
+on every side, so that it also fills the widest (21:9) and the tallest (4:3) window: more sky above, more ground
+below, more scenery at the sides."""
 import math
 import os
 import random
@@ -10,6 +14,10 @@ from svgkit import Doc, circle, ellipse, rect, path, poly, line, g, outlined, un
 from scenes import canopy, trunk, tuft, flower, sun  # noqa: E402
 
 W, H = 2000, 1125
+# The margin drawn round the stage: 2440 x 1390 in all, +-12.2 x +-6.95 units about the centre.
+MX, MY = 220, 132
+# Full-bleed shapes run from L to R and from T to B (a little past the picture's edge).
+L, R, T, B = -MX - 20, W + MX + 20, -MY - 20, H + MY + 20
 SKY = '#BFE9FF'
 MEADOW = '#A8E06C'
 GRASS = '#7DBF4A'
@@ -18,8 +26,22 @@ SUN = '#F7B733'
 SW = 8.0
 
 
+class Stage(Doc):
+    """A picture of the stage's size with the margin round it: drawn in stage coordinates, framed with the margin."""
+
+    def __init__(self, mx=MX, my=MY):
+        super().__init__(W, H)
+        self.mx, self.my = mx, my
+
+    def svg(self):
+        inner = Doc(W + 2 * self.mx, H + 2 * self.my)
+        inner.defs = self.defs
+        inner.body = ['<g transform="translate(%s %s)">' % (n(self.mx), n(self.my))] + self.body + ['</g>']
+        return inner.svg()
+
+
 def sky(d, top='#8FD3F7', bottom=SKY):
-    d.add(rect(0, 0, W, H, fill=d.lin('sky', [(0, top), (1, bottom)])))
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, top), (1, bottom)])))
 
 
 def cloud(cx, cy, s=1.0):
@@ -31,21 +53,21 @@ def cloud(cx, cy, s=1.0):
 def hills(d, y, color, amp=60, seed=1):
     rng = random.Random(seed)
     pts = []
-    x = -100
-    while x < W + 200:
+    x = L - 100
+    while x < R + 200:
         pts.append((x, y - rng.uniform(0.3, 1.0) * amp))
         x += rng.uniform(260, 420)
-    dd = 'M-100 %s ' % n(H) + ' '.join('L%s %s' % (n(px), n(py)) for px, py in pts[:1])
+    dd = 'M%s %s ' % (n(L - 100), n(B)) + ' '.join('L%s %s' % (n(px), n(py)) for px, py in pts[:1])
     for (x0, y0), (x1, y1) in zip(pts, pts[1:]):
         dd += ' Q%s %s %s %s' % (n(x0 + (x1 - x0) / 2), n(min(y0, y1) - amp * 0.5), n(x1), n(y1))
-    dd += ' L%s %s Z' % (n(W + 200), n(H))
+    dd += ' L%s %s L%s %s Z' % (n(R + 200), n(B), n(L - 100), n(B))
     return path(dd, fill=d.tone(color, 'v', 0.5), stroke=dark(color, 0.8), stroke_width=6.0, stroke_linejoin='round')
 
 
 def landscape(sky_cols=(), sun_at=None, clouds=(), hills_at=()):
     """A picture's far back: the sky (its two colours), the sun (x, y, r), the clouds (x, y, scale each) and a line of
     hills (y, colour, height, seed)."""
-    d = Doc(W, H)
+    d = Stage()
     sky(d, *sky_cols)
     if sun_at:
         d.add(sun(d, *sun_at))
@@ -55,10 +77,10 @@ def landscape(sky_cols=(), sun_at=None, clouds=(), hills_at=()):
 
 
 def ground(d, y, color=MEADOW, second=GRASS):
-    dd = 'M-20 %s C400 %s 900 %s 1300 %s S1900 %s 2020 %s V1145 H-20 Z' % (
-        n(y + 20), n(y - 30), n(y + 10), n(y - 10), n(y - 40), n(y))
+    dd = 'M%s %s C400 %s 900 %s 1300 %s S1900 %s %s %s V%s H%s Z' % (
+        n(L), n(y + 20), n(y - 30), n(y + 10), n(y - 10), n(y - 40), n(R), n(y), n(B), n(L))
     d.add(path(dd, fill=d.tone(color, 'v', 0.45), stroke=dark(color, 0.75), stroke_width=SW, stroke_linejoin='round'))
-    d.add(path('M-20 %s C600 %s 1400 %s 2020 %s V1145 H-20 Z' % (n(y + 250), n(y + 200), n(y + 260), n(y + 210)),
+    d.add(path('M%s %s C600 %s 1400 %s %s %s V%s H%s Z' % (n(L), n(y + 250), n(y + 200), n(y + 260), n(R), n(y + 210), n(B), n(L)),
                fill=second, opacity=0.45))
 
 
@@ -90,17 +112,26 @@ def mushroom(d, x, y, s=1.0):
         d.add(circle(x + dx * s, y + dy * s, r * s, fill='#FFFFFF'))
 
 
+def low(y1, count):
+    """A spread reaching the stage's bottom goes on to the picture's: as dense, over the margin below too."""
+    if y1 < 1100:
+        return y1, count
+    return H + MY - 30, int(round(count * 1.5))
+
+
 def flowers(d, y0, y1, count, seed, colors=('#FF8FA3', '#F7B733', '#FFFFFF', '#B388FF')):
+    y1, count = low(y1, count)
     rng = random.Random(seed)
     for _ in range(count):
-        x, y = rng.uniform(40, W - 40), rng.uniform(y0, y1)
+        x, y = rng.uniform(-MX + 40, W + MX - 40), rng.uniform(y0, y1)
         d.add(flower(x, y, rng.choice(colors), rng.uniform(1.6, 2.4)))
 
 
 def tufts(d, y0, y1, count, seed, col='#5E9E34'):
+    y1, count = low(y1, count)
     rng = random.Random(seed)
     for _ in range(count):
-        d.add(tuft(rng.uniform(20, W - 20), rng.uniform(y0, y1), col, rng.uniform(1.8, 2.6)))
+        d.add(tuft(rng.uniform(-MX + 20, W + MX - 20), rng.uniform(y0, y1), col, rng.uniform(1.8, 2.6)))
 
 
 def barn(d, x, base, s=1.0):
@@ -184,12 +215,12 @@ def vine(d, x, length):
 # ------------------------------------------------------------------ habitat maps
 def map_forest():
     d = landscape(sun_at=(1760, 170, 80), clouds=((400, 170, 1.3), (1150, 120, 1.0)), hills_at=(560, '#8ACB5C', 90, 3))
-    for x, h in ((120, 460), (330, 380), (1650, 430), (1880, 500)):
+    for x, h in ((-130, 420), (120, 460), (330, 380), (1650, 430), (1880, 500), (2110, 400)):
         pine(d, x, 640, h)
     ground(d, 620)
     for x, r, c in ((560, 130, '#5DB33A'), (1420, 150, '#4FA83A')):
         tree(d, x, 660, 240, r, c)
-    d.add(path('M900 1125 C960 900 1080 800 1000 640', fill='none', stroke='#E8C99A', stroke_width=90.0, stroke_linecap='round'))
+    d.add(path('M860 %s C960 900 1080 800 1000 640' % n(B), fill='none', stroke='#E8C99A', stroke_width=90.0, stroke_linecap='round'))
     mushroom(d, 240, 1000, 1.3)
     mushroom(d, 1780, 960, 1.0)
     bush(d, 1900, 800, 80)
@@ -203,9 +234,11 @@ def map_farm():
     d = landscape(sun_at=(1180, 150, 80), clouds=((620, 160, 1.2), (1880, 120, 0.8)), hills_at=(560, '#9ED46A', 80, 7))
     barn(d, 1620, 680, 1.0)
     ground(d, 640, '#B5E37A', GRASS)
-    fence(d, 60, 1100, 720)
+    fence(d, -MX - 40, 1100, 720)
     for i in range(5):
-        d.add(path('M%d 1125 L%d 760' % (200 + i * 380, 640 + i * 180), stroke='#9CCB5E', stroke_width=30.0, opacity=0.6))
+        x0, x1 = 200 + i * 380, 640 + i * 180
+        x0 += (x0 - x1) * (MY / 365.0)
+        d.add(path('M%s %s L%d 760' % (n(x0), n(H + MY + 20), x1), stroke='#9CCB5E', stroke_width=30.0, opacity=0.6))
     d.add(outlined(d, rect, '#F7D27A', 7, 1800, 800, 160, 110, 30))
     tufts(d, 760, 1100, 18, 8)
     flowers(d, 780, 1100, 12, 9, ('#FFFFFF', '#F7B733', '#FF8FA3'))
@@ -214,10 +247,10 @@ def map_farm():
 
 def map_jungle():
     d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(540, '#3FA34D', 110, 11))
-    for x, lean, h in ((160, 60, 600), (520, -50, 520), (1500, 40, 560), (1860, -60, 620)):
+    for x, lean, h in ((-120, 50, 560), (160, 60, 600), (520, -50, 520), (1500, 40, 560), (1860, -60, 620), (2130, -50, 540)):
         palm(d, x, 700, h, lean)
     ground(d, 660, '#8BCF5A', '#5DAE3A')
-    d.add(path('M-20 930 C500 860 900 1010 1400 930 S1900 900 2020 960 V1040 C1500 1000 1000 1100 -20 1020 Z',
+    d.add(path('M%s 930 C500 860 900 1010 1400 930 S1900 900 %s 960 V1040 C1500 1000 1000 1100 %s 1020 Z' % (n(L), n(R), n(L)),
                fill=d.tone('#4FB6EA', 'v', 0.6), stroke=dark('#4FB6EA', 0.75), stroke_width=SW))
     for x in (300, 980, 1700):
         vine(d, x, 260)
@@ -229,7 +262,7 @@ def map_jungle():
 
 def map_pond():
     d = landscape(sun_at=(1780, 160, 76), clouds=((500, 150, 1.1), (1200, 210, 0.8)), hills_at=(560, '#8ACB5C', 70, 15))
-    for x in (150, 1880):
+    for x in (-120, 150, 1880, 2130):
         tree(d, x, 660, 220, 130)
     ground(d, 620)
     water(d, 1000, 880, 900, 230)
@@ -246,8 +279,10 @@ def map_pond():
 def meadow():
     """Where an animal is fed: a wide sunny meadow."""
     d = landscape(sun_at=(1750, 170, 80), clouds=((380, 180, 1.2), (1100, 120, 0.9)), hills_at=(600, '#95D163', 80, 21))
+    tree(d, -150, 690, 230, 130, '#4FA83A')
     tree(d, 150, 700, 260, 150)
     tree(d, 1870, 690, 240, 130, '#4FA83A')
+    tree(d, 2140, 700, 260, 140)
     ground(d, 660)
     tufts(d, 720, 1100, 20, 22)
     flowers(d, 730, 1100, 16, 23)
@@ -259,7 +294,7 @@ def barnyard():
     d = landscape(clouds=((500, 150, 1.1), (1400, 120, 0.9)), hills_at=(560, '#9ED46A', 70, 31))
     barn(d, 400, 660, 1.1)
     ground(d, 640, '#B5E37A', GRASS)
-    fence(d, 900, 2000, 700)
+    fence(d, 900, W + MX + 40, 700)
     d.add(outlined(d, rect, '#F7D27A', 7, 60, 760, 200, 120, 30))
     tufts(d, 760, 1100, 16, 32)
     return d.svg()
@@ -268,14 +303,16 @@ def barnyard():
 def river():
     """The alligator's river bank."""
     d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(520, '#3FA34D', 100, 41))
+    palm(d, -130, 640, 520, 40)
     palm(d, 150, 640, 560, 50)
     palm(d, 1850, 640, 600, -50)
+    palm(d, 2130, 640, 520, -40)
     ground(d, 600, '#8BCF5A', '#5DAE3A')
-    d.add(path('M-20 760 C400 720 1600 800 2020 740 V1145 H-20 Z', fill=d.tone('#4FB6EA', 'v', 0.5),
+    d.add(path('M%s 760 C400 720 1600 800 %s 740 V%s H%s Z' % (n(L), n(R), n(B), n(L)), fill=d.tone('#4FB6EA', 'v', 0.5),
                stroke=dark('#4FB6EA', 0.75), stroke_width=SW))
-    for i in range(6):
-        x = 150 + i * 330
-        d.add(path('M%d %d q60 -18 120 0' % (x, 900 + (i % 2) * 80), fill='none', stroke='#FFFFFF', stroke_width=8.0,
+    for i in range(8):
+        x = -180 + i * 330
+        d.add(path('M%d %d q60 -18 120 0' % (x, 900 + (i % 2) * 80 + (i % 3) * 60), fill='none', stroke='#FFFFFF', stroke_width=8.0,
                    stroke_linecap='round', opacity=0.6))
     for x in (380, 1650):
         reeds(d, x, 760, 1.0)
@@ -286,7 +323,7 @@ def savanna():
     """The lion's golden grass under a warm sky."""
     d = landscape(sky_cols=('#FFD59A', '#FFF0C8'), sun_at=(1700, 220, 110), hills_at=(600, '#E3B85C', 60, 51))
     # flat-topped acacias
-    for x, s in ((260, 1.0), (1500, 0.8)):
+    for x, s in ((-160, 0.7), (260, 1.0), (1500, 0.8), (2120, 0.7)):
         d.add(path('M%s 700 Q%s 560 %s 470' % (n(x), n(x + 10), n(x + 40 * s)), fill='none', stroke=dark(WOOD),
                    stroke_width=40.0 * s, stroke_linecap='round'))
         d.add(outlined(d, ellipse, '#6FAE3A', 7, x + 40 * s, 440, 240 * s, 70 * s))

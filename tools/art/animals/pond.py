@@ -183,7 +183,7 @@ def make_fish(write):
     write(f + '/tail.svg', part(230, 170, fish_tail))
     write(f + '/fin_top.svg', part(120, 140, fish_fin))
     write(f + '/fin.svg', part(120, 140, lambda d, cx, cy, s: fish_fin(d, cx, cy, s, top=False)))
-    write(f + '/splash.svg', part(260, 260, splash))
+    write(f + '/splash.svg', part(260, 272, splash))
     write(f + '/sweet_1.svg', part(130, 200, lollipop))
     write(f + '/sweet_2.svg', part(160, 130, wrapped))
     write(f + '/sweet_3.svg', part(140, 140, star_sweet))
@@ -204,7 +204,7 @@ def fish_face(d, cx, cy, s):
 
 def fishpond():
     """Open water under the sky, the far shore with reeds: drawn to join a mirrored copy of itself at either side."""
-    d = Doc(W, H)
+    d = land.Stage(mx=0)
     land.sky(d, '#8FD3F7', '#DDF4FF')
     d.add(land.cloud(400, 150, 1.0), land.cloud(1300, 110, 0.8))
     d.add(path('M-20 500 C300 420 700 470 1000 440 S1700 420 2020 500 V600 H-20 Z', fill=d.tone('#7FC75A', 'v', 0.5),
@@ -213,27 +213,29 @@ def fishpond():
         land.tree(d, x, 520, 160, 90, '#4FA83A')
     for x in (120, 700, 1200, 1800):
         land.reeds(d, x, 600, 0.8)
-    d.add(rect(0, 580, W, H - 580, fill=d.tone('#4FB6EA', 'v', 0.5)))
-    for i in range(12):
-        x, y = 80 + (i * 523) % 1850, 640 + (i * 197) % 440
+    d.add(rect(land.L, 580, land.R - land.L, land.B - 580, fill=d.tone('#4FB6EA', 'v', 0.5)))
+    for i in range(14):
+        x, y = 80 + (i * 523) % 1850, 640 + (i * 197) % 560
         d.add(path('M%d %d q50 -14 100 0' % (x, y), fill='none', stroke='#FFFFFF', stroke_width=7.0, stroke_linecap='round', opacity=0.5))
     return d.svg()
 
 
+# The water layers reach from just above the surface to below the bottom of the tallest window.
+WATER = 720
 WAVE = 'M0 30 Q125 10 250 30 T500 30 T750 30 T1000 30 T1250 30 T1500 30 T1750 30 T2000 30'
 
 
 def water_back():
     """The pond's blue tint from the surface down, drawn behind the fish so that it keeps its bright colours."""
-    d = Doc(W, 560)
-    d.add(path(WAVE + ' V560 H0 Z', fill='#3A9FD8', opacity=0.5))
+    d = Doc(W, WATER)
+    d.add(path(WAVE + ' V%d H0 Z' % WATER, fill='#3A9FD8', opacity=0.5))
     return d.svg()
 
 
 def water_front():
     """The water in front of the fish: a faint see-through sheen from the surface down, with a bright rippled edge."""
-    d = Doc(W, 560)
-    d.add(path(WAVE + ' V560 H0 Z', fill='#BFE6FF', opacity=0.08))
+    d = Doc(W, WATER)
+    d.add(path(WAVE + ' V%d H0 Z' % WATER, fill='#BFE6FF', opacity=0.08))
     d.add(path(WAVE, fill='none', stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round', opacity=0.8))
     return d.svg()
 
@@ -261,13 +263,13 @@ W, H = land.W, land.H
 def lilypond():
     """The frog's pond seen close: the near bank low on the left, water with ripples, the far bank and reeds on the right."""
     d = land.landscape(sky_cols=('#8FD3F7', '#DDF4FF'), clouds=((500, 140, 1.0), (1500, 190, 0.8)), hills_at=(430, '#7FC75A', 70, 71))
-    d.add(rect(0, 430, W, H - 430, fill=d.tone('#4FB6EA', 'v', 0.6)))
-    for i in range(14):
-        x, y = 100 + (i * 617) % 1900, 520 + (i * 211) % 520
+    d.add(rect(land.L, 430, land.R - land.L, land.B - 430, fill=d.tone('#4FB6EA', 'v', 0.6)))
+    for i in range(18):
+        x, y = -160 + (i * 617) % 2300, 520 + (i * 211) % 640
         d.add(path('M%d %d q50 -14 100 0' % (x, y), fill='none', stroke='#FFFFFF', stroke_width=7.0, stroke_linecap='round', opacity=0.55))
-    d.add(path('M-20 760 C120 720 300 740 380 820 C440 900 420 1000 380 1145 H-20 Z', fill=d.tone('#8BCF5A', 'v', 0.4),
+    d.add(path('M%s 760 C120 720 300 740 380 820 C440 900 420 1000 380 %s H%s Z' % (n(land.L), n(land.B), n(land.L)), fill=d.tone('#8BCF5A', 'v', 0.4),
                stroke=dark('#8BCF5A', 0.75), stroke_width=8.0))
-    d.add(path('M2020 640 C1880 620 1740 660 1700 720 C1660 780 1720 860 2020 880 Z', fill=d.tone('#8BCF5A', 'v', 0.4),
+    d.add(path('M%s 640 C1880 620 1740 660 1700 720 C1660 780 1720 860 %s 880 Z' % (n(land.R), n(land.R)), fill=d.tone('#8BCF5A', 'v', 0.4),
                stroke=dark('#8BCF5A', 0.75), stroke_width=8.0))
     for x, b in ((60, 780), (300, 790), (1800, 660), (1950, 650)):
         land.reeds(d, x, b, 1.0)

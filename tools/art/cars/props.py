@@ -49,6 +49,54 @@ def house(d):
         d.add(line('M%d 183 H%d M%d 160 V206' % (x, x + 46, x + 23), '#3A6F96', 4))
 
 
+def ground(d):
+    # 9.4 x 3.6 units of meadow under the road, so the road never floats; strips lie side by side
+    w, h = 940, 360
+    d.add(R(0, 0, w, h).el(fill='#7CC65A'))
+    d.add(R(0, 0, w, 14).el(fill=shadow(VERGE), opacity=0.55))
+    d.add(R(0, 120, w, 110).el(fill='#86CC64'))
+    d.add(R(0, 230, w, h - 230).el(fill='#74BD52'))
+    for x in range(40, w, 94):
+        y = 70 + (x * 37) % 110
+        d.add(P('M%d %d q6 -22 12 0 q6 -18 12 0' % (x, y)).el(fill='none', stroke='#4E9A35', stroke_width=5, stroke_linecap='round'))
+    for k, (x, y) in enumerate(((70, 160), (230, 90), (330, 270), (470, 180), (610, 80), (700, 290), (850, 200))):
+        col = ('#FFFFFF', '#FFD54F', '#FF8FB8')[k % 3]
+        for a in range(5):
+            t = math.radians(a * 72 - 90)
+            d.add(C(x + 9 * math.cos(t), y + 9 * math.sin(t), 7).el(fill=col, stroke=ink(col), stroke_width=2))
+        d.add(C(x, y, 5).el(fill='#FFB300'))
+    for x, y in ((150, 250), (520, 300), (790, 120)):
+        d.add(E(x, y, 16, 9).el(fill='#A8A29A', stroke='#7D776F', stroke_width=3))
+
+
+def cloud(d):
+    puffs = P('M40 120 C10 120 10 80 40 78 C40 40 90 30 110 58 C125 20 190 22 196 64 C230 58 250 90 236 112 '
+              'C236 124 226 128 214 128 H50 C44 128 40 126 40 120 Z')
+    d.add(shaded(d, puffs, '#FFFFFF', sh=(0, 8), hi=(0, 0), sw=5, line='#C9DCEB', shade_col='#E3EEF7'))
+
+
+def far_hills(d):
+    # distant hills behind the near ones, in the sky's haze (12 x 5 units, down to the road so no sky shows under them)
+    d.add(P('M0 500 V300 C80 150 170 90 260 120 C330 40 440 30 520 110 C600 60 700 50 780 120 C860 80 960 90 1200 210 V500 Z')
+          .el(fill='#B9E3C6'))
+    d.add(P('M0 500 V300 C120 200 230 170 340 200 C460 140 600 150 700 200 C820 160 980 170 1200 250 V500 Z').el(fill='#A6DBB4'))
+
+
+def balloon(d):
+    d.add(line('M46 96 L54 128 M94 96 L86 128', '#8D6E63', 3))
+    env = P('M70 4 C108 4 128 30 128 58 C128 84 104 98 92 104 H48 C36 98 12 84 12 58 C12 30 32 4 70 4 Z')
+    d.add(shaded(d, env, RED, sh=(3, 6), hi=(4, 4), sw=5,
+                 gloss=[P('M70 4 C50 30 50 80 58 104 H82 C90 80 90 30 70 4 Z').el(fill=YELLOW)]))
+    d.add(shaded(d, R(50, 126, 40, 26, 5), WOOD, sh=(0, 4), hi=(2, 2), sw=4))
+
+
+def birds(d):
+    for x, y, k in ((20, 30, 1.0), (70, 14, 0.8), (110, 40, 0.7)):
+        d.add(P('M%s %s q%s %s %s %s q%s %s %s %s' % (fmt(x), fmt(y), fmt(8 * k), fmt(-10 * k), fmt(16 * k), fmt(0),
+                                                    fmt(8 * k), fmt(-10 * k), fmt(16 * k), fmt(0)))
+              .el(fill='none', stroke='#3A4A5A', stroke_width=4, stroke_linecap='round', stroke_linejoin='round'))
+
+
 def hill(d):
     d.add(P('M0 300 C120 60 360 40 520 140 C640 60 860 80 1000 300 Z').el(fill='#A5DB7A'))
     d.add(P('M0 300 C140 150 300 130 460 220 C600 150 820 150 1000 300 Z').el(fill='#8ED16B'))
@@ -103,9 +151,11 @@ def big_star(d):
 
 
 def footer(d):
-    d.add(R(0, 0, 2200, 220).el(fill=VERGE), R(0, 0, 2200, 12).el(fill=light(VERGE, 0.12)))
-    d.add(R(0, 60, 2200, 160).el(fill=ROAD))
-    for x in range(40, 2200, 200):
+    # 28 units wide: the widest window (21:9) sees the jigsaw's road end to end
+    w = 2800
+    d.add(R(0, 0, w, 220).el(fill=VERGE), R(0, 0, w, 12).el(fill=light(VERGE, 0.12)))
+    d.add(R(0, 60, w, 160).el(fill=ROAD))
+    for x in range(40, w, 200):
         d.add(R(x, 130, 110, 18, 9).el(fill='#F2F2F2', opacity=0.9))
 
 
@@ -252,32 +302,112 @@ HILLS = [(0, 0), (6, 0), (11, 0.7), (14, 1.2), (18, 1.2), (22, 0.5), (26, 0), (3
 
 
 def hills_ground(d):
-    # 47 units wide; the road line lies 2.0 units above the bottom of the picture
-    base = 360 - 200
-    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - h * 100)) for x, h in HILLS)
-    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#9C6B3F'))
-    d.add(P('M0 360 L%s L4700 360 Z' % pts).el(fill='#B07A48', transform='translate(0 40)'))
+    # 47 units wide; the road line lies 3.6 units above the bottom of the picture (deep enough for a 4:3 window)
+    h = 520
+    base = h - 360
+    pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in HILLS)
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#9C6B3F'))
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#B07A48', transform='translate(0 40)'))
+    d.add(R(0, 330, 4700, h - 330).el(fill='#8E5F36'))
     d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
     d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
     for x in range(100, 4700, 260):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
+    for x in range(230, 4700, 340):
+        d.add(E(x, 420 + (x * 13) % 60, 22, 12).el(fill='#A8A29A', stroke='#7D776F', stroke_width=4))
 
 
 # ---------------------------------------------------------------- play mat (seen from above)
 
+def top_house(d, x, y, w, h, roof, wall='#FFE7C2'):
+    """A house seen from above: its garden wall, a pitched roof in two tones with a ridge, a chimney."""
+    d.add(shaded(d, R(x - 16, y - 16, w + 32, h + 32, 18), wall, sh=(3, 8), hi=(4, 4), sw=8))
+    d.add(shaded(d, R(x, y, w, h / 2, 10), light(roof, 0.1), sh=(0, 0), hi=(0, 0), sw=8, line=ink(roof)))
+    d.add(shaded(d, R(x, y + h / 2, w, h / 2, 10), shadow(roof), sh=(0, 0), hi=(0, 0), sw=8, line=ink(roof)))
+    for k in range(1, 4):
+        yy = y + k * h / 8
+        d.add(line('M%s %s H%s' % (fmt(x + 12), fmt(yy), fmt(x + w - 12)), ink(roof), 3, opacity=0.35))
+        d.add(line('M%s %s H%s' % (fmt(x + 12), fmt(yy + h / 2), fmt(x + w - 12)), ink(roof), 3, opacity=0.35))
+    d.add(line('M%s %s H%s' % (fmt(x + 6), fmt(y + h / 2), fmt(x + w - 6)), ink(roof), 8))
+    d.add(shaded(d, R(x + w * 0.7, y + h * 0.14, 26, 26, 4), '#B0604A', sh=(1, 3), hi=(2, 2), sw=5))
+    d.add(R(x + w / 2 - 22, y + h + 4, 44, 30, 6).el(fill='#D9C3A0', stroke='#A88C66', stroke_width=4))
+
+
+def top_tree(d, x, y, r, col='#4FA83A'):
+    """A tree seen from above: a puffy round crown in three tones, a few fruit."""
+    d.add(E(x + r * 0.18, y + r * 0.22, r * 1.05, r * 0.95).el(fill='#2B2B3A', opacity=0.16))
+    puffs = [(0, 0, 1.0)] + [(0.62 * math.cos(math.radians(a)), 0.62 * math.sin(math.radians(a)), 0.5) for a in range(0, 360, 60)]
+    for dx, dy, k in puffs[1:]:
+        d.add(C(x + dx * r, y + dy * r, k * r).el(fill=shadow(col), stroke=ink(col), stroke_width=7))
+    d.add(shaded(d, C(x, y, r * 0.92), col, sh=(4, 8), hi=(6, 6), sw=0))
+    d.add(C(x - r * 0.3, y - r * 0.32, r * 0.3).el(fill=light(col, 0.18), opacity=0.8))
+    for fx, fy in ((0.35, -0.1), (-0.2, 0.35), (0.1, 0.45)):
+        d.add(C(x + fx * r, y + fy * r, max(6, r * 0.1)).el(fill=RED, stroke='#B0261C', stroke_width=3))
+
+
 def mat(d):
-    # a rug with a road looping round a little town, 24 x 13 units
-    d.add(R(0, 0, 2400, 1300, 60).el(fill='#7CC65A', stroke='#4E9A35', stroke_width=24))
-    d.add(R(40, 40, 2320, 1220, 44).el(fill='none', stroke='#A5DB7A', stroke_width=10, stroke_dasharray='30 24'))
+    # a toy play rug, 24 x 13 units: a stitched edge and fringe, a road looping round a little town with a pond
+    W, H = 2400, 1300
+    d.add(R(0, 0, W, H, 60).el(fill='#3F8FD8', stroke='#2A6AA8', stroke_width=14))
+    d.add(R(34, 34, W - 68, H - 68, 40).el(fill='#7CC65A', stroke='#4E9A35', stroke_width=10))
+    d.add(R(20, 20, W - 40, H - 40, 50).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='26 18', opacity=0.85))
+    # fields in the corners, a flower meadow along the top
+    for x, y, c in ((60, 60, '#A5DB7A'), (W - 300, H - 300, '#A5DB7A')):
+        d.add(R(x, y, 240, 240, 30).el(fill=c, stroke='#6CB04A', stroke_width=6))
+        for k in range(5):
+            d.add(line('M%d %d H%d' % (x + 24, y + 30 + k * 46, x + 216), '#8BC34A', 12))
+    # the road loop, its kerb and its dashes
+    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#E9E4DA', stroke_width=262))
     d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#5D5D66', stroke_width=230))
     d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_dasharray='70 60'))
-    # the town in the middle: roofs seen from above, a pond and trees
-    for x, y, c in ((620, 470, '#E35D4F'), (900, 470, '#1E88E5'), (1180, 470, '#FFC107')):
-        d.add(shaded(d, R(x, y, 200, 150, 16), c, sh=(4, 8), hi=(5, 5)))
-        d.add(line('M%d %d H%d' % (x + 10, y + 75, x + 190), ink(c), 8))
-    d.add(shaded(d, E(1650, 650, 200, 120), '#4FC3F7', sh=(4, 8), hi=(6, 6)))
-    for x, y in ((700, 800), (950, 840), (1250, 800), (1500, 430)):
-        d.add(shaded(d, C(x, y, 60), '#5DAE3C', sh=(4, 8), hi=(5, 5)))
+    # a zebra crossing on the bottom road, and one on the top road
+    for x0, y0 in ((1480, 955), (900, 115)):
+        d.add(R(x0 - 6, y0, 132, 230).el(fill='#5D5D66'))
+        for k in range(5):
+            d.add(R(x0, y0 + 14 + k * 44, 120, 26, 6).el(fill='#FFFFFF'))
+    # the town: four houses with gardens
+    for (x, y, roof) in ((470, 420, '#E35D4F'), (730, 420, '#1E88E5'), (990, 420, '#FFC107'), (470, 700, '#AB47BC')):
+        top_house(d, x, y, 180, 150, roof)
+    # a playground sandpit with a ball
+    d.add(shaded(d, R(760, 700, 200, 160, 40), '#F3D9A4', sh=(3, 6), hi=(3, 3), sw=8, line='#C8A46A'))
+    d.add(shaded(d, C(860, 780, 28), '#F44336', sh=(2, 4), hi=(3, 3), sw=6, gloss=[line('M836 770 C850 790 870 790 884 770', '#FFFFFF', 6)]))
+    # the pond: an uneven shore, water, lily pads and a duck
+    shore = P('M1480 560 C1500 470 1640 440 1740 470 C1850 440 1930 520 1910 610 C1950 700 1860 790 1740 770 '
+              'C1640 820 1510 780 1500 700 C1440 660 1450 600 1480 560 Z')
+    d.add(shore.el(fill='#E8D6A8', stroke='#B89B62', stroke_width=8))
+    water = P('M1510 575 C1530 500 1640 478 1736 502 C1836 478 1892 540 1876 612 C1910 690 1840 756 1740 740 '
+              'C1646 782 1536 750 1530 690 C1482 656 1486 606 1510 575 Z')
+    d.add(shaded(d, water, '#4FC3F7', sh=(0, 10), hi=(6, 6), sw=6, line='#2A8CC4'))
+    for x, y in ((1580, 600), (1800, 690), (1620, 700)):
+        d.add(P('M%d %d a26 22 0 1 1 -6 -22 L%d %d Z' % (x + 22, y, x, y)).el(fill='#6CC04A', stroke='#3E8A2A', stroke_width=4))
+    d.add(line('M1660 560 q30 -16 60 0 M1700 640 q24 -12 48 0', '#B3E5FC', 6))
+    d.add(shaded(d, E(1760, 590, 34, 24), '#FFFFFF', sh=(0, 4), hi=(0, 0), sw=5, line='#B0B8C0'))
+    d.add(shaded(d, C(1790, 576, 15), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=5, line='#B0B8C0'))
+    d.add(P('M1802 574 L1820 580 L1802 586 Z').el(fill='#FF9800', stroke='#E65100', stroke_width=3))
+    d.add(C(1794, 572, 3.5).el(fill='#2B2B3A'))
+    # flower beds by the houses
+    for x, y in ((1220, 440), (1260, 560), (1180, 880), (430, 900)):
+        for a in range(5):
+            t = math.radians(a * 72)
+            d.add(C(x + 12 * math.cos(t), y + 12 * math.sin(t), 10).el(fill='#FF8FB8', stroke='#D6457A', stroke_width=3))
+        d.add(C(x, y, 7).el(fill='#FFD54F'))
+    # trees in the town and round the outside of the road
+    for x, y, r, c in ((1330, 480, 70, '#4FA83A'), (1320, 800, 60, '#5DB845'), (1080, 800, 56, '#4FA83A'), (560, 880, 44, '#5DB845'),
+                       (1980, 470, 54, '#4FA83A'), (110, 650, 52, '#5DB845'), (2290, 640, 52, '#4FA83A'), (700, 1230, 40, '#5DB845'),
+                       (1900, 1232, 40, '#4FA83A'), (1300, 70, 40, '#5DB845'), (500, 70, 36, '#4FA83A')):
+        top_tree(d, x, y, r, c)
+
+
+def floor(d):
+    # the playroom's wooden floor round the rug (32 x 20 units)
+    W, H = 3200, 2000
+    d.add(R(0, 0, W, H).el(fill='#E9C79A'))
+    for k, y in enumerate(range(0, H, 100)):
+        d.add(R(0, y, W, 100).el(fill='#E2BC8C' if k % 2 else '#EBCB9F'))
+        d.add(line('M0 %d H%d' % (y, W), '#C99F6B', 4))
+        off = (k * 370) % 800
+        for x in range(off, W, 800):
+            d.add(line('M%d %d V%d' % (x, y, y + 100), '#C99F6B', 4))
 
 
 def topcar(d):
@@ -292,6 +422,13 @@ def topcar(d):
 def topwheel(d):
     d.add(R(4, 4, 32, 14, 6).el(fill='#3E3E48', stroke='#24242B', stroke_width=4))
     d.add(line('M12 11 H28', '#6A6A75', 4))
+
+
+def reverse(d):
+    # backing up: two white triangles pointing back on a round blue button
+    d.add(shaded(d, C(100, 100, 88), BLUE, sh=(5, 10), hi=(6, 6), sw=8))
+    for x in (100, 148):
+        d.add(P('M%d 60 L%d 100 L%d 140 Z' % (x, x - 52, x)).el(fill='#FFFFFF', stroke='#FFFFFF', stroke_width=12, stroke_linejoin='round'))
 
 
 def brake(d):
@@ -321,7 +458,12 @@ PROPS = {
     'ui/burst': (6.0, 6.0, burst),
     'ui/confetti': (3.0, 1.8, confetti),
     'ui/star': (1.2, 1.2, big_star),
-    'puzzle/footer': (22.0, 2.2, footer),
+    'puzzle/footer': (28.0, 2.2, footer),
+    'ground': (9.4, 3.6, ground),
+    'cloud': (2.6, 1.4, cloud),
+    'far': (12.0, 5.0, far_hills),
+    'balloon': (1.4, 1.6, balloon),
+    'birds': (1.4, 0.6, birds),
     'crane/bell': (1.2, 1.3, bell),
     'crane/belfry': (2.4, 3.6, belfry),
     'crane/wood': (3.0, 0.6, wood),
@@ -337,12 +479,14 @@ PROPS = {
     'excavator/stone': (1.5, 1.15, stone),
     'excavator/heap': (1.8, 1.05, heap),
     'rescue/help': (1.6, 1.4, help_bubble),
-    'jeep/hills': (47.0, 3.6, hills_ground),
+    'jeep/hills': (47.0, 5.2, hills_ground),
     'playmat/mat': (24.0, 13.0, mat),
+    'playmat/floor': (32.0, 20.0, floor),
     'playmat/car': (1.6, 0.9, topcar),
     'playmat/wheel': (0.4, 0.22, topwheel),
     'playmat/rug': (3.5, 1.6, play_rug),
     'ui/brake': (2.0, 2.0, brake),
+    'ui/reverse': (2.0, 2.0, reverse),
     'rescue/smoke': (2.0, 1.9, smoke),
     'roller/smooth': (2.2, 0.75, smooth),
 }

@@ -102,12 +102,13 @@ def write_puzzle(v, out_dir):
         shape = outline(i, tabs[i])
         s = Sheet(box(i), SCALE)
         s.add(clipped(s, shape, [backdrop(), whole(v, s)]))
-        s.add(shape.el(fill='none', stroke='#FFFFFF', stroke_width=2.2, stroke_linejoin='round', opacity=0.9))
-        s.add(shape.el(fill='none', stroke='#35506B', stroke_width=1.2, stroke_linejoin='round', opacity=0.8))
+        # the house outline weight: a dark line with a white edge inside it
+        s.add(shape.el(fill='none', stroke='#FFFFFF', stroke_width=7, stroke_linejoin='round'))
+        s.add(shape.el(fill='none', stroke='#35506B', stroke_width=3.6, stroke_linejoin='round'))
         save('piece%d' % i, s)
         slot = Sheet(box(i), SCALE)
         slot.add(shape.el(fill='#FFFFFF', opacity=0.45))
-        slot.add(shape.el(fill='none', stroke='#5D7A99', stroke_width=1.6, stroke_dasharray='5 4', stroke_linejoin='round'))
+        slot.add(shape.el(fill='none', stroke='#5D7A99', stroke_width=3, stroke_dasharray='7 5', stroke_linejoin='round'))
         save('slot%d' % i, slot)
     # the board: the picture faintly, so that a small child sees where things go
     x, y, w, h = PICTURE

@@ -79,8 +79,26 @@ class Rig:
         return self
 
 
+DRUM = 'drum'
+
+
+def drum_drawing(d, cx, cy, r):
+    """A road roller's steel drum seen end on: a smooth wide face, a rolled edge, a hub with bolts and one bright
+    stripe, so that a child sees it turn."""
+    o = [shaded(d, C(cx, cy, r), '#9AA3AE', sh=(2, 6), hi=(4, 4), sw=6, line='#4E5560')]
+    o.append(C(cx, cy, r * 0.8).el(fill='none', stroke='#C5CCD4', stroke_width=max(3, r * 0.09)))
+    o.append(line('M%s %s L%s %s' % (fmt(cx), fmt(cy - r * 0.32), fmt(cx), fmt(cy - r * 0.74)), '#FFC107', max(4, r * 0.16)))
+    o.append(shaded(d, C(cx, cy, r * 0.32), '#5C6672', sh=(1, 3), hi=(2, 2), sw=4, line='#3A4048'))
+    for k in range(6):
+        a = math.radians(90 + 60 * k)
+        o.append(C(cx + r * 0.2 * math.cos(a), cy + r * 0.2 * math.sin(a), max(1.6, r * 0.05)).el(fill='#C5CCD4'))
+    return '\n'.join(o)
+
+
 def wheel_drawing(d, cx, cy, r, rim='#D9DEE6'):
-    """A tyre with a rim, bolts and one bright spoke, so that a child sees it turn."""
+    """A tyre with a rim, bolts and one bright spoke, so that a child sees it turn (a roller's drum for rim DRUM)."""
+    if rim == DRUM:
+        return drum_drawing(d, cx, cy, r)
     o = [shaded(d, C(cx, cy, r), '#3E3E48', sh=(2, 5), hi=(3, 3), sw=5, line='#24242B')]
     o.append(shaded(d, C(cx, cy, r * 0.58), rim, sh=(1, 3), hi=(2, 2), sw=4, line='#7D8794'))
     o.append(line('M%s %s L%s %s' % (fmt(cx), fmt(cy), fmt(cx), fmt(cy - r * 0.56)), '#F44336', max(3, r * 0.16)))

@@ -1,5 +1,5 @@
 """The twelve vehicles of the Cars world as rigs, side views facing right, in the icons' frame (ground y 216)."""
-from rig import Rig, centred, GROUND
+from rig import Rig, centred, GROUND, DRUM
 from kit import P, C, E, R, POLY, shaded, tube, line, fmt, shadow, light, ink  # noqa: F401
 from parts import star
 import cars as cars_icons  # the popup icons' drawings, in tools/art/icons
@@ -160,20 +160,24 @@ def bus():
 
 
 def tank():
+    # a sand-coloured toy tank with olive patches: it stands out from the green verge
     v = Rig('tank')
-    green = '#6DB33F'
+    sand = '#D9B45E'
+    patch = '#8E9A4A'
     v.add(sh(R(28, 166, 186, 46, 23), '#4A4A55', sh=(0, 4), hi=(2, 2), line='#24242B'))
-    v.add(raw(C(198, 189, 11).el(fill='#6A6A75')))
-    v.add(sh(P('M24 170 L40 136 H196 L222 170 Z'), green, sh=(2, 6), hi=(4, 4)))
+    v.add(sh(P('M24 170 L40 136 H196 L222 170 Z'), sand, sh=(2, 6), hi=(4, 4),
+             gloss=[E(70, 154, 16, 8).el(fill=patch), E(150, 150, 20, 7).el(fill=patch), E(196, 160, 10, 6).el(fill=shadow(patch))]))
     # the turret with its barrel turns about its foot; a hatch and the driver on top
     def turret(d):
-        return '\n'.join([tube('M150 104 H214', 16, '#5A9A33'), shaded(d, R(208, 92, 16, 24, 6), '#5A9A33', sh=(0, 3), hi=(2, 2), sw=5),
-                          shaded(d, P('M62 136 C62 82 92 70 118 70 C150 70 172 86 172 136 Z'), green, sh=(4, 9), hi=(5, 5)),
-                          star(d, 96, 112, 14)])
+        return '\n'.join([tube('M150 104 H214', 16, shadow(sand)), shaded(d, R(208, 92, 16, 24, 6), shadow(sand), sh=(0, 3), hi=(2, 2), sw=5),
+                          shaded(d, P('M62 136 C62 82 92 70 118 70 C150 70 172 86 172 136 Z'), sand, sh=(4, 9), hi=(5, 5),
+                                 gloss=[E(138, 96, 16, 9).el(fill=patch), E(80, 122, 12, 7).el(fill=patch)]),
+                          star(d, 96, 110, 14, col=RED, line_col='#B0261C')])
     v.part('turret', centred(118, 130, 110, 70), turret)
-    v.driver(118, 62, 11, hat=('#5A9A33', 'helmet'))
+    v.driver(118, 62, 11, hat=(patch, 'helmet'))
     for x in (54, 92, 130, 168):
-        v.wheel(x, r=15, y=189, rim='#9CCB6E')
+        v.wheel(x, r=15, y=189, rim='#EBD9A0')
+    v.wheel(198, r=11, y=189, rim='#EBD9A0')
     return v
 
 
@@ -218,20 +222,24 @@ def firetruck():
 
 
 def roller():
+    # a road roller: the big smooth steel drum in front in its yoke, a tyre behind, the driver under a sunshade
     v = Rig('roller')
-    green = '#43A047'
-    v.add(raw(tube('M52 70 V128 M110 70 V128', 8, '#5D4037', hi=False)))
-    v.add(sh(R(36, 56, 92, 18, 8), RED, sh=(0, 4), hi=(2, 2)))
-    v.add(raw(tube('M170 100 V60', 18, '#3A3A44')))
-    v.add(sh(R(158, 46, 24, 12, 4), '#3A3A44', sh=(0, 3), hi=(0, 0), sw=5, line='#1E1E24'))
-    body = P('M40 126 H196 C204 126 208 132 208 140 V158 H40 C34 158 32 154 32 148 V134 C32 128 34 126 40 126 Z')
-    v.add(sh(body, green, sh=(2, 6), hi=(4, 4)))
-    v.add(sh(R(140, 96, 60, 34, 14), green, sh=(2, 6), hi=(4, 4)))
-    v.add(raw(tube('M186 150 V178', 14, RED)))
-    v.part('puff', centred(0, 0, 14, 14), lambda d: C(0, 0, 11).el(fill='#FFFFFF', stroke='#C9D6E2', stroke_width=3), rest='translate(180 34)')
-    v.driver(82, 108, 12, hat=(RED, 'cap'))
-    v.wheel(74, r=40, y=172, rim=YELLOW)
-    v.wheel(186, r=36, y=180, rim='#9AA7B5')
+    col = '#FF9800'
+    v.add(raw(tube('M46 70 V128 M104 70 V128', 8, '#5D4037', hi=False)))
+    v.add(sh(R(30, 56, 92, 18, 8), '#FFC107', sh=(0, 4), hi=(2, 2)))
+    v.add(raw(tube('M150 104 V62', 16, '#3A3A44')))
+    v.add(sh(R(139, 50, 22, 12, 4), '#3A3A44', sh=(0, 3), hi=(0, 0), sw=5, line='#1E1E24'))
+    body = P('M34 124 H150 C158 124 162 128 164 134 L168 160 H34 C28 160 26 156 26 150 V132 C26 126 28 124 34 124 Z')
+    v.add(sh(body, col, sh=(2, 6), hi=(4, 4),
+             gloss=[P('M%d 150 l12 0 l-10 10 l-12 0 Z' % x).el(fill='#3A3A44') for x in range(40, 160, 22)]))
+    v.add(sh(R(120, 98, 44, 32, 12), col, sh=(2, 6), hi=(4, 4)))
+    # the yoke: a frame from the body arching over the drum down to its hub
+    v.add(raw(tube('M156 132 C170 112 206 112 222 136 L222 150', 12, '#3A3A44', hi=False)))
+    v.add(sh(P('M150 120 H206 C214 120 220 126 222 134 H150 Z'), '#FFC107', sh=(0, 3), hi=(2, 2), sw=5))
+    v.part('puff', centred(0, 0, 14, 14), lambda d: C(0, 0, 11).el(fill='#FFFFFF', stroke='#C9D6E2', stroke_width=3), rest='translate(150 34)')
+    v.driver(76, 108, 12, hat=(RED, 'cap'))
+    v.wheel(62, r=34, y=182, rim=YELLOW)
+    v.wheel(184, r=44, y=172, rim=DRUM)
     return v
 
 

@@ -393,9 +393,10 @@ def mole():
 
 def mole_cap(p, k):
     col = {1: '#42A5F5', 2: '#EF5350', 3: '#66BB6A'}[k]
-    ck.shape(p, 'M-96 -110 C-96 -200 96 -200 96 -110 Z', col, (-98, -180, 98, -108))
-    ck.shape(p, sk.rrect_d(-20, -122, 150, 22, 10) if k != 3 else sk.rrect_d(-130, -122, 150, 22, 10), sk.mul(col, 0.85), (-132, -124, 132, -98))
-    ck.blob(p, 0, -176, 12, 12, sk.mul(col, 0.8), shine=False)
+    # On the crown, its brim above the brows, so that the eyes stay in sight.
+    ck.shape(p, 'M-86 -140 C-86 -228 86 -228 86 -140 Z', col, (-88, -208, 88, -138))
+    ck.shape(p, sk.rrect_d(-20, -152, 150, 22, 10) if k != 3 else sk.rrect_d(-130, -152, 150, 22, 10), sk.mul(col, 0.85), (-132, -154, 132, -128))
+    ck.blob(p, 0, -204, 12, 12, sk.mul(col, 0.8), shine=False)
 
 
 def mole_glasses(p, k):

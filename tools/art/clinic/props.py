@@ -55,24 +55,32 @@ def pine(d, cx, by, h, col='#4CAF50'):
 
 
 def room():
+    # Drawn about the room's centre (1300, 650), which is the world's origin; the kept view (below) reaches past the
+    # largest view any case's camera shows: a 4:3 window at the room (±8.9 x ±6.7), a 21:9 one (±11.9 x ±5) and the
+    # camera's moves to the scanner and the cabinet.
     W, H = 2600, 1300
+    X0, X1, Y0, Y1 = -60, W + 60, -80, H + 80
     d = Doc(W, H)
     fy = 880  # floor line (world y -2.3 with the room centred on the origin)
     gid = d.uid('w')
     d.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="%s"/><stop offset="1" stop-color="%s"/></linearGradient>' % (gid, light(WALL, 0.04), WALL))
-    d.add(R(0, 0, W, fy).el(fill='url(#%s)' % gid))
-    # soft wall stripes and a teal dado rail
-    for x in range(0, W, 160):
-        d.add(R(x, 0, 70, fy).el(fill='#FFFFFF', opacity=0.28))
-    d.add(R(0, fy - 190, W, 190).el(fill=mix(WALL, TEAL, 0.16)))
-    d.add(R(0, fy - 200, W, 22).el(fill=TEAL, stroke=ink(TEAL), stroke_width=4))
-    # floor with tiles
-    d.add(R(0, fy, W, H - fy).el(fill=FLOOR))
-    d.add(R(0, fy, W, 14).el(fill=shadow(FLOOR)))
-    for x in range(-100, W + 200, 200):
-        d.add(line('M%s %s L%s %s' % (fmt(x), fmt(fy + 14), fmt(x - 160), fmt(H)), mix(FLOOR, '#FFFFFF', 0.3), 4))
-    for y in (fy + 120, fy + 280):
-        d.add(line('M0 %s L%s %s' % (fmt(y), fmt(W), fmt(y)), mix(FLOOR, '#FFFFFF', 0.3), 4))
+    d.add(R(X0, Y0, X1 - X0, fy - Y0).el(fill='url(#%s)' % gid))
+    # a white cornice along the top of the wall, soft wall stripes and a teal dado rail
+    for x in range(X0, X1, 160):
+        d.add(R(x, Y0, 70, fy - Y0).el(fill='#FFFFFF', opacity=0.28))
+    d.add(R(X0, Y0, X1 - X0, 40 - Y0).el(fill=mix(WALL, TEAL, 0.1)))
+    d.add(R(X0, 40, X1 - X0, 16).el(fill='#FFFFFF', stroke=mix(WALL, TEAL, 0.35), stroke_width=4))
+    d.add(R(X0, fy - 190, X1 - X0, 190).el(fill=mix(WALL, TEAL, 0.16)))
+    d.add(R(X0, fy - 200, X1 - X0, 22).el(fill=TEAL, stroke=ink(TEAL), stroke_width=4))
+    # floor with tiles, a little darker towards the front
+    fid = d.uid('f')
+    d.defs.append('<linearGradient id="%s" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="%s"/><stop offset="1" stop-color="%s"/></linearGradient>' % (fid, FLOOR, mix(FLOOR, TEAL, 0.18)))
+    d.add(R(X0, fy, X1 - X0, Y1 - fy).el(fill='url(#%s)' % fid))
+    d.add(R(X0, fy, X1 - X0, 14).el(fill=shadow(FLOOR)))
+    for x in range(-100, W + 400, 200):
+        d.add(line('M%s %s L%s %s' % (fmt(x), fmt(fy + 14), fmt(x - 160 * (Y1 - fy - 14) / (H - fy - 14)), fmt(Y1)), mix(FLOOR, '#FFFFFF', 0.3), 4))
+    for y in (fy + 120, fy + 280, fy + 470):
+        d.add(line('M%s %s L%s %s' % (fmt(X0), fmt(y), fmt(X1), fmt(y)), mix(FLOOR, '#FFFFFF', 0.3), 4))
     # window onto the forest (left)
     wx, wy, ww, wh = 170, 170, 520, 400
     d.add(shaded(d, R(wx - 30, wy - 30, ww + 60, wh + 60, 40), WOOD, sh=(0, 6), hi=(3, 3)))
@@ -109,9 +117,9 @@ def room():
     # a round rug where the patient stands
     d.add(E(1300, fy + 150, 420, 95).el(fill=mix(TEAL, '#FFFFFF', 0.55), stroke=mix(TEAL, '#FFFFFF', 0.2), stroke_width=10))
     d.add(E(1300, fy + 150, 330, 68).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='18 14', opacity=0.8))
-    # Only what the cameras of the cases ever show is kept: 19 x 10.6 units about the room's centre.
-    d.w, d.h = 1900, 1060
-    d.parts = ['<g transform="translate(-350 -120)">'] + d.parts + ['</g>']
+    # The kept view: 27.2 x 14.6 units about the room's centre.
+    d.w, d.h = X1 - X0, Y1 - Y0
+    d.parts = ['<g transform="translate(%s %s)">' % (fmt(-X0), fmt(-Y0))] + d.parts + ['</g>']
     return d
 
 

@@ -145,8 +145,7 @@ public sealed class AnimalFrame
     public static void BackButton(Scene s, SceneObject canvas, string map)
     {
         var loader = s.AddLevelLoader();
-        canvas.UiButton("BackButton", "animals/button_back", -7.3f, 4.0f, 1.3f, 1.3f, loader, nameof(LevelLoader.LoadScene), map)
-            .Anchor(-1, 1, 0.95f, -0.95f);
+        ShellKit.BackButton(canvas, loader, nameof(LevelLoader.LoadScene), map);
     }
 
     /// <summary>

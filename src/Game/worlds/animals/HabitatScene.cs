@@ -43,8 +43,7 @@ public sealed class HabitatScene : ISceneDefinition
         }
 
         var back = s.Obj("Back").Add<habitatBack>();
-        ui.UiButton("BackButton", "animals/button_back", -7.3f, 4.0f, 1.3f, 1.3f, back, nameof(habitatBack.GotoHome))
-            .Anchor(-1, 1, 0.95f, -0.95f);
+        ShellKit.HomeButton(ui, back, nameof(habitatBack.GotoHome), name: "BackButton");
         s.AddLevelLoader();
     }
 }

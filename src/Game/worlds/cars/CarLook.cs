@@ -32,10 +32,10 @@ public sealed record CarLook(string key, (float x, float y, float r)[] wheels, (
         new("excavator", Wheels(191, 13, 52, 84, 116, 148), (124, 102), new CarPart("boom", 150, 130), new CarPart("stick", 184, 64)),
         new("garbage", Wheels(194, 22, 60, 106, 182), (182, 122), new CarPart("lifter", 30, 110)),
         new("bus", Wheels(194, 22, 66, 186), (202, 106)) { cap = false },
-        new("tank", Wheels(189, 15, 54, 92, 130, 168), (118, 62), new CarPart("turret", 118, 130)),
+        new("tank", new (float, float, float)[] { (54, 189, 15), (92, 189, 15), (130, 189, 15), (168, 189, 15), (198, 189, 11) }, (118, 62), new CarPart("turret", 118, 130)),
         new("jeep", Wheels(184, 24, 74, 176), (100, 104)),
         new("firetruck", Wheels(194, 22, 66, 108, 180), (180, 118), new CarPart("ladder", 30, 87), new CarPart("beacon", 173, 82)),
-        new("roller", new (float, float, float)[] { (74, 172, 40), (186, 180, 36) }, (82, 108), new CarPart("puff", 180, 34)),
+        new("roller", new (float, float, float)[] { (62, 182, 34), (184, 172, 44) }, (76, 108), new CarPart("puff", 150, 34)),
         new("icecream", Wheels(194, 22, 70, 180), (170, 114), new CarPart("sign", 95, 50)) { cap = false },
         new("foodtruck", Wheels(194, 22, 68, 176), (176, 120), new CarPart("sign", 84, 50)),
     };

@@ -21,7 +21,7 @@ public static class CarsKit
         var cam = s.MainCamera(orthoSize, Sky);
         s.Obj("Music").Music("worlds/cars/music_cars", 0.35f);
         var ui = s.Canvas("UI", 10);
-        ui.UiButton("Back", "cars/ui/back", -7.8f, 4.1f, 1.2f, 1.2f, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next)).Anchor(-1, 1, 0.85f, -0.85f);
+        ShellKit.HomeButton(ui, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next));
         return (cam, ui);
     }
 
@@ -89,8 +89,9 @@ public static class CarsKit
         var tile = s.Obj(name, x, 0);
         int strips = (int)(TileLength / StripLength);
         for (int i = 0; i < strips; i++)
-            tile.Child("Road" + i, -TileLength / 2 + StripLength * (i + 0.5f), RoadY - 0.1f).Sprite("cars/road", -20);
+            Road(tile, i, -TileLength / 2 + StripLength * (i + 0.5f));
         // Scenery only on the tile's front half: the back half lies under the other tile.
+        Scenery(tile, 0f, TilePitch, seed);
         var rng = new System.Random(seed);
         for (float sx = 1f; sx < TilePitch; sx += 9.5f)
         {
@@ -112,7 +113,8 @@ public static class CarsKit
         var bg = s.Obj("Backdrop");
         int i = 0;
         for (float x = from; x < to + StripLength; x += StripLength, i++)
-            bg.Child("Road" + i, x, RoadY - 0.1f).Sprite("cars/road", -20);
+            Road(bg, i, x);
+        Scenery(bg, from, to, seed);
         var rng = new System.Random(seed);
         for (float x = from; x < to; x += 9.5f)
         {
@@ -120,6 +122,36 @@ public static class CarsKit
             bg.Child("Tree" + (int)(x - from), x + (float)rng.NextDouble() * 3f, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
         }
         return bg;
+    }
+
+    /// <summary>The meadow under the road reaches this far down: below the tallest view (4:3, ±6.67) with room to spare.</summary>
+    public const float GroundBottom = RoadY - 1.1f - GroundHeight;
+    const float GroundHeight = 3.6f;
+
+    /// <summary>One strip of road with the meadow under it, centred on x.</summary>
+    static void Road(SceneObject parent, int i, float x)
+    {
+        parent.Child("Road" + i, x, RoadY - 0.1f).Sprite("cars/road", -20);
+        parent.Child("Meadow" + i, x, RoadY - 1.1f - GroundHeight / 2).Sprite("cars/ground", -21);
+    }
+
+    /// <summary>
+    /// What fills the sky over a stretch of road from x0 to x1 (in the parent's space): far hills in the haze behind
+    /// the near ones, clouds at several heights up to the top of the tallest view, now and then a balloon or birds.
+    /// </summary>
+    public static void Scenery(SceneObject parent, float x0, float x1, int seed)
+    {
+        var rng = new System.Random(seed * 31 + 7);
+        for (float x = x0; x < x1; x += 11f)
+            parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 2.3f).Sprite("cars/far", -45);
+        int k = 0;
+        for (float x = x0 + 1f; x < x1; x += 4.5f + (float)rng.NextDouble() * 2f, k++)
+        {
+            float y = 1.8f + (float)rng.NextDouble() * 3.8f;
+            parent.Child("Cloud" + k, x, y).Scaled(0.8f + (float)rng.NextDouble() * 0.5f).Sprite("cars/cloud", -48);
+            if (k % 4 == 2) parent.Child("Birds" + k, x + 2.2f, y - 1.1f).Sprite("cars/birds", -47);
+            if (k % 7 == 5) parent.Child("Balloon" + k, x + 2.6f, 3.2f).Sprite("cars/balloon", -46);
+        }
     }
 
     /// <summary>The vehicle's root height that puts its wheels on the road.</summary>

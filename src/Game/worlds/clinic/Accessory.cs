@@ -36,7 +36,8 @@ public abstract class Accessory : Behaviour
 
     protected override void OnMouseDown()
     {
-        if (Sprite != null) Sprite.SortingOrder = 0;
+        // Held, it draws above the patient, over whose head it is dropped.
+        if (Sprite != null) Sprite.SortingOrder = ClinicKit.HeldOrder;
         canLerp = false;
         var p = Transform.Position;
         var s = MainCamera.WorldToScreenPoint(p);
@@ -54,11 +55,8 @@ public abstract class Accessory : Behaviour
         bool worn = InReach;
         lerpTarget = startPos;
         canLerp = true;
-        if (!worn)
-        {
-            if (Sprite != null) Sprite.SortingOrder = -10;
-            return;
-        }
+        if (Sprite != null) Sprite.SortingOrder = -10;
+        if (!worn) return;
         targetAnimator.CrossFade(targetAnimName, 0f);
         var rig = targetAnimator.GetComponent<SkeletonAnimation>();
         rig.SetSkin(SkinStem + id);

@@ -61,6 +61,9 @@ public abstract class ClinicCase : Behaviour
     public virtual void PopCandy() { }
     public virtual void FixBone() { }
 
+    /// <summary>A tool has just been put to use on the patient (dropped within reach).</summary>
+    public virtual void ToolUsed(ClinicTool tool) { }
+
     // ---------- slots, bars and ticks ----------
 
     public ClinicTool Tool(int slot) => taskObjs[slot].GetComponent<ClinicTool>();

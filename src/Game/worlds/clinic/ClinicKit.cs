@@ -17,7 +17,9 @@ public static class ClinicKit
     /// <summary>The scanner's centre; the camera zooms onto its screen.</summary>
     public static readonly Vector2 ScannerAt = new(-1.2f, -0.75f);
 
-    public const int ToolOrder = 60, DoorOrder = 66, PatientOrder = 10, ScannerOrder = 80;
+    public const int ToolOrder = 60, DoorOrder = 66, OpenDoorOrder = 50, PatientOrder = 10, ScannerOrder = 80;
+    /// <summary>A dress-up accessory while it is held: above the patient and everything in the room.</summary>
+    public const int HeldOrder = 90;
 
     /// <summary>A point of the world in the box's space, where the tools' targets are given.</summary>
     public static Vector3 InBox(Vector2 world) => new(world.X - BoxAt.X, world.Y - BoxAt.Y, 0);
@@ -60,15 +62,22 @@ public static class ClinicKit
         box.Add<Animator>(a => a
             .AddState("BoxIn", AnimationClip.Build(0.6f, name: "box in").Track("", TrackProperty.PositionX, Ease.OutBack, (0, BoxAt.X + 6), (0.6f, BoxAt.X)))
             .AddState("BoxGo", AnimationClip.Build(0.7f, name: "box go").Track("", TrackProperty.PositionX, Ease.InBack, (0, BoxAt.X), (0.7f, BoxAt.X + 8))));
+        // The closed panel covers the tools; once it has swung open, its edge (the "open" strip) is drawn behind them,
+        // so that a tool taken out passes over it.
         var doorRig = box.Child("Door", -2.3f, -0.25f);
         doorRig.Child("panel").Sprite("clinic/box_door", DoorOrder, pivot: new Vector2(0, 0.5f));
+        doorRig.Child("open").Scaled(-0.12f, 1f).Sprite("clinic/box_door", OpenDoorOrder, new Color(0.8f, 1f, 1f, 1f), new Vector2(0, 0.5f)).Inactive();
         var door = doorRig.Add<SkeletonAnimation>();
         door.AddAnimation("0", AnimationClip.Build(0.6f, name: "door opens")
             .ScaleX("panel", (0, 1f), (0.45f, -0.08f), (0.6f, -0.12f))
-            .Track("panel", TrackProperty.ColorR, (0, 1f), (0.45f, 0.8f)));
+            .Track("panel", TrackProperty.ColorR, (0, 1f), (0.45f, 0.8f))
+            .Active("panel", (0, true), (0.6f, false))
+            .Active("open", (0, false), (0.6f, true)));
         door.AddAnimation("1", AnimationClip.Build(0.5f, name: "door closes")
             .ScaleX("panel", (0, -0.12f), (0.4f, 1.05f), (0.5f, 1f))
-            .Track("panel", TrackProperty.ColorR, (0, 0.8f), (0.4f, 1f)));
+            .Track("panel", TrackProperty.ColorR, (0, 0.8f), (0.4f, 1f))
+            .Active("panel", (0, true))
+            .Active("open", (0, false)));
         box.Inactive();
         return (box, door);
     }
@@ -270,7 +279,7 @@ public static class ClinicKit
     public static Animator BackButton(Scene s)
     {
         var ui = s.Canvas("UI", sortingOrder: 30);
-        var back = ui.UiButton("Back", "clinic/button_home", 0, 0, 1.4f, 1.4f).Anchor(-1, 1, 0.95f, -0.95f);
+        var back = ShellKit.HomeButton(ui);
         back.Bind(back.Add<BackButton>(), nameof(Game.BackButton.Next));
         var anim = back.Add<Animator>(a => a.AddState("call", AnimationClip.Build(1.2f, loop: true, name: "back calls")
             .Scale("", Ease.InOutSine, (0, 1f), (0.3f, 1.25f), (0.6f, 1f), (1.2f, 1f))

@@ -87,18 +87,18 @@ public sealed class Patient
     /// The four states at a syrup bottle (prefix + "Mixture_0" to "Mixture_3"): looking at the open bottle with its mouth
     /// round, back to its pose when it closes, chewing when the drinking stops, sipping while it drinks.
     /// </summary>
-    public void Syrup(string prefix, Func<string, AnimationClip> pose, bool sick)
+    public void Syrup(string prefix, Func<string, AnimationClip> pose, bool sick, params string[] shown)
     {
         var f = F(sick);
         var head = f.Rest(f.Head).Y;
-        State(prefix + "Mixture_0", Motions.Combine(AnimationClip.Build(4f, true).RotZ(f.Head, (0, -7f)), pose("mouth_o")), sick);
-        State(prefix + "Mixture_1", pose(null), sick);
-        State(prefix + "Mixture_2", pose("mouth_chew"), sick);
+        State(prefix + "Mixture_0", Motions.Combine(AnimationClip.Build(4f, true).RotZ(f.Head, (0, -7f)), pose("mouth_o")), sick, shown);
+        State(prefix + "Mixture_1", pose(null), sick, shown);
+        State(prefix + "Mixture_2", pose("mouth_chew"), sick, shown);
         var sip = AnimationClip.Build(0.8f, loop: true, name: "sip")
             .RotZ(f.Head, (0, -7f))
             .PosY(f.Head, Ease.InOutSine, (0, head), (0.4f, head - 0.06f), (0.8f, head))
             .Sprite(f.Mouth, (0, f.MouthOpen), (0.45f, f.MouthChew));
-        State(prefix + "Mixture_3", Motions.Combine(sip, pose(null)), sick);
+        State(prefix + "Mixture_3", Motions.Combine(sip, pose(null)), sick, shown);
     }
 
     /// <summary>A one-shot clip that ends with an event, then settles into a resting state.</summary>

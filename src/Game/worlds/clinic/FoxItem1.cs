@@ -34,6 +34,7 @@ public sealed class FoxItem1 : ClinicTool
             GlideHome();
             isActive = false;
             ShowSprite(false);
+            Case?.ToolUsed(this);
         }
         else base.Released();
     }

@@ -13,12 +13,12 @@ public static class MoleKit
     /// <summary>The top of its head, where the compress, the bandage and the caps go.</summary>
     public static Vector2 Crown(Patient p) => Head(p) + new Vector2(0, 1.2f);
 
-    /// <summary>Happy for ever, and the little hop when something is worn (then happy, showing what the clips show).</summary>
+    /// <summary>Happy for ever, and the little hop when something is worn (then happy), all showing what the treatment left on it.</summary>
     public static void Moods(Patient p, string P, params string[] shown)
     {
         p.State(P + "Happy", p.Happy(), false, shown);
-        p.State(P + "Fine", p.Happy());
-        p.State(P + "Dressed", Patient.ThenSettle(Motions.HappyBounce(p.Well), P + "Fine"));
+        p.State(P + "Fine", p.Happy(), false, shown);
+        p.State(P + "Dressed", Patient.ThenSettle(Motions.HappyBounce(p.Well), P + "Fine"), false, shown);
     }
 
     /// <summary>A one-shot clip on the head prop (thermometer, compress), ending with its event, then a resting state.</summary>

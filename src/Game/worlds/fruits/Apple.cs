@@ -20,6 +20,8 @@ public sealed class Apple : Behaviour
     public int currentItem;
     public int itemsDone;
     public int birds, kerms, kerms2, insects;
+    /// <summary>True from a step's end until the next step is shown: a step ends once, however many of its endings come.</summary>
+    public bool stepEnded;
 
     Animator Caretaker => caringAnims.GetComponent<Animator>();
 
@@ -33,9 +35,14 @@ public sealed class Apple : Behaviour
         ShowStep(true);
     }
 
-    /// <summary>A step is done, whoever says so: a tool, or a pest counter at its threshold.</summary>
+    /// <summary>
+    /// A step is done, whoever says so first: its tool, or a pest counter at its threshold. Its other ending, coming
+    /// during the cheer, is let go, so every step is shown once and in order.
+    /// </summary>
     public void EndItem()
     {
+        if (stepEnded) return;
+        stepEnded = true;
         itemsDone++;
         Caretaker.CrossFade("happy", 0f);
         StartCoroutine(itemsDone > 2 ? EndCare() : GoNext());
@@ -44,12 +51,11 @@ public sealed class Apple : Behaviour
     IEnumerator GoNext()
     {
         yield return new WaitForSeconds(4f);
-        // Two steps can end close together; once the end has been reached no further step is shown.
-        if (itemsDone > 2) yield break;
         ShowStep(false);
         currentItem++;
         Caretaker.CrossFade(caringAnimNames[currentItem], 0f);
         ShowStep(true);
+        stepEnded = false;
     }
 
     IEnumerator EndCare()
@@ -68,7 +74,7 @@ public sealed class Apple : Behaviour
         hazardItems[currentItem]?.SetActive(on);
     }
 
-    // Pest counters, never reset: once a kind has reached its threshold, every further one ends a step.
+    // Pest counters, never reset; each kind comes in one step of a fruit only, with as many as its threshold.
     public void HitBird() { if (++birds > 2) EndItem(); }
     public void HitKerm() { if (++kerms > 2) EndItem(); }
     public void HitKerm2() { if (++kerms2 > 1) EndItem(); }

@@ -74,7 +74,7 @@ public static class FruitCare
 
         var ui = s.Canvas("UI", 10);
         var home = ui.Add<back>();
-        ui.UiButton("Back", "home/arrow_left", -7.6f, 4.0f, 1.3f, 1.3f, home, nameof(back.GotoMenu)).Anchor(-1, 1, 0.95f, -0.95f);
+        ShellKit.HomeButton(ui, home, nameof(back.GotoMenu));
         s.AddLevelLoader();
     }
 

@@ -24,7 +24,7 @@ public static class JobsKit
         s.Obj("Background", 0, 0, 5).Sprite(background, -100);
         if (music) s.Obj("Music").Music("worlds/jobs/music_jobs", 0.35f);
         var ui = s.Canvas("UI", uiOrder);
-        var backButton = ui.UiButton("Back", "jobs/button_home", -7.4f, 4.0f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
+        var backButton = ShellKit.HomeButton(ui);
         backButton.Bind(backButton.Add<back>(), nameof(back.GotoMenu));
         s.AddLevelLoader();
         return ui;

@@ -11,10 +11,10 @@ public static class TurnCounter
     /// <summary>Activates this play's variant; true when it is the second.</summary>
     public static bool Choose(IProgressStore store, string key, SceneObject first, SceneObject second)
     {
-        int turn = store.GetInt(key);
+        // The count goes up on the stored value, even one this run could not read yet (a file locked at start).
+        int turn = store.Update(key, t => t + 1) - 1;
         bool odd = turn % 2 != 0;
         (odd ? second : first).SetActive(true);
-        store.SetInt(key, turn + 1);
         return odd;
     }
 }

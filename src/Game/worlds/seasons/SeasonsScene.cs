@@ -108,7 +108,7 @@ public sealed class SeasonsScene : ISceneDefinition
 
         // Interface: home in the corner, and the next button that each finished stage brings.
         var ui = s.Canvas("UI", 10);
-        var home = ui.UiButton("Back", Art + "button_home", -7.2f, 4f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
+        var home = ShellKit.HomeButton(ui);
         home.Bind(home.Add<back>(), nameof(back.GotoMenu));
         var next = ui.UiButton("NextButton", Art + "button_next", 0, -3.85f, 2f, 2f, game, nameof(seasons.NextButton)).Anchor(null, -1, 0, 1.2f);
         next.Add<Animator>(a => a.AddState("open", Clips.PopIn()));

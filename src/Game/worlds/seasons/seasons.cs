@@ -58,11 +58,13 @@ public sealed class seasons : Behaviour
                 nextButton.SetActive(false);
                 thermo.SetActive(false);
                 clothes.SetActive(true);
+                PlaceNext(top: true);
                 break;
             case 3:
                 Star("s33");
                 nextButton.SetActive(false);
                 clothes.SetActive(false);
+                PlaceNext(top: false);
                 selection1.SetActive(true);
                 s3.SetActive(true);
                 break;
@@ -97,6 +99,18 @@ public sealed class seasons : Behaviour
     }
 
     public void EnableNextButton() => nextButton.SetActive(true);
+
+    /// <summary>
+    /// The next button stands at the bottom middle, except while the garments are out: they lie in the middle from the
+    /// hats down to the shoes, and may still be waiting when it comes, so then it stands at the top middle.
+    /// </summary>
+    void PlaceNext(bool top)
+    {
+        var anchor = nextButton.GetComponent<ScreenAnchor>();
+        if (anchor == null) return;
+        anchor.Vertical = top ? 1 : -1;
+        anchor.Offset = new System.Numerics.Vector2(anchor.Offset.X, top ? -MathF.Abs(anchor.Offset.Y) : MathF.Abs(anchor.Offset.Y));
+    }
 
     void Star(string key) => Store.SetInt(key, 1);
 

@@ -54,10 +54,10 @@ public sealed class elephantGame : Behaviour
         }
     }
 
-    /// <summary>Earns the elephant's star (an earned star is left as it is, so that it is awarded once) and goes back to the forest.</summary>
+    /// <summary>Earns the elephant's star (written 1 at every play, as every game does) and goes back to the forest.</summary>
     void ReturnHome()
     {
-        if (Store.GetInt("s133") == 0) Store.SetInt("s133", 1);
+        Store.SetInt("s133", 1);
         FindObjectOfType<LevelLoader>().LoadScene("_forest");
     }
 }

@@ -11,6 +11,8 @@ public sealed class FishScene : ISceneDefinition
     /// <summary>How far the pond slides on for each sweet.</summary>
     public const float Pan = 4f;
     public const float Surface = -0.2f;
+    /// <summary>Height of the water layers' pictures, from just above the surface down.</summary>
+    const float WaterDepth = 7.2f;
     const int Sweets = 3;
 
     public void Build(Scene s)
@@ -22,13 +24,17 @@ public sealed class FishScene : ISceneDefinition
 
         var bg = f.Stage("animals/backgrounds/fishpond");
         var picture = bg.Transform.Find("Picture").SceneObject;
-        // The pond goes on to the right as its mirror image, so that it joins seamlessly as it slides.
+        // The pond goes on at both sides as its mirror image, so that it joins seamlessly as it slides and fills the
+        // widest window all the way.
         picture.Child("Mirror", 20f, 0).Scaled(-1f, 1f).Sprite("animals/backgrounds/fishpond", -90);
-        // The water's tint lies behind the fish and only a faint sheen in front, so that it stays bright orange.
-        for (int i = 0; i < 2; i++)
+        picture.Child("MirrorLeft", -20f, 0).Scaled(-1f, 1f).Sprite("animals/backgrounds/fishpond", -90);
+        // The water's tint lies behind the fish and only a faint sheen in front, so that it stays bright orange; both
+        // reach from just above the surface to below the bottom of the tallest window.
+        for (int i = -1; i < 2; i++)
         {
-            picture.Child("WaterBack" + i, 20f * i, Surface - 2.5f).Scaled(i == 0 ? 1f : -1f, 1f).Sprite(FishLook.Art + "/water_back", 15);
-            picture.Child("WaterFront" + i, 20f * i, Surface - 2.5f).Scaled(i == 0 ? 1f : -1f, 1f).Sprite(FishLook.Art + "/water_front", 40);
+            float flip = i == 0 ? 1f : -1f, y = Surface + 0.3f - WaterDepth / 2f;
+            picture.Child("WaterBack" + i, 20f * i, y).Scaled(flip, 1f).Sprite(FishLook.Art + "/water_back", 15);
+            picture.Child("WaterFront" + i, 20f * i, y).Scaled(flip, 1f).Sprite(FishLook.Art + "/water_front", 40);
         }
         var pond = picture.Add<Animator>();
         pond.AddState("still", AnimationClip.Build(0f).PosX("", (0f, 0f)));

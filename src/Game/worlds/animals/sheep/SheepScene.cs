@@ -7,7 +7,7 @@ namespace LittleWorlds.Game;
 public sealed class SheepScene : ISceneDefinition
 {
     public static readonly Vector3 ShearSpot = new(0.6f, -2.9f, 0);
-    public const float StartX = 12.5f, OffX = -13f;
+    public const float StartX = 14.5f, OffX = -15f;
 
     public void Build(Scene s)
     {

@@ -55,12 +55,24 @@ public sealed class CarExcavator : CarDrive
         sfx?.Play();
     }
 
+    Transform Stick => bill.Find("boom/stick");
+    SceneObject Load => Stick.Find("Load").SceneObject;
+
     IEnumerator RemoveStone()
     {
         yield return new WaitForSeconds(2f);
-        stones[currentStone - 1].GetComponent<SpriteRenderer>().DOFade(0f, 1f);
+        stones[currentStone - 1].GetComponent<SpriteRenderer>().DOFade(0f, 0.4f);
+        // The stone goes from the ground into the bucket.
+        Load.SetActive(true);
+        Load.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
+        Load.Transform.DOScale(new Vector3(0.5f, 0.5f, 1), 0.4f);
         yield return new WaitForSeconds(1.5f);
-        if (currentStone == 1) bill.GetChild(0).SceneObject.SetActive(true);
+        if (currentStone == 1)
+        {
+            var hint = bill.GetChild(0);
+            hint.Position = Stick.Find("Bucket").Position;
+            hint.SceneObject.SetActive(true);
+        }
         bill.SceneObject.GetComponent<BoxCollider2D>().Enabled = true;
         if (currentStone == 1) bucketVoice?.Play();
     }
@@ -77,6 +89,7 @@ public sealed class CarExcavator : CarDrive
         bill.SceneObject.GetComponent<BoxCollider2D>().Enabled = false;
         bill.GetChild(0).SceneObject.SetActive(false);
         yield return new WaitForSeconds(0.9f);
+        Load.SetActive(false);
         stones[currentStone - 1].Transform.GetChild(1).SceneObject.GetComponent<SpriteRenderer>().DOFade(1f, 0.6f);
         yield return new WaitForSeconds(2f);
         NextStone();

@@ -11,6 +11,8 @@ public sealed class ExcavatorScene : ISceneDefinition
     /// <summary>The stones lie 5.5 ahead of the driven point when it stops: the drawing stands ahead of that point, so
     /// the bucket reaches them.</summary>
     const float DrawingOffset = 3.2f;
+    /// <summary>The stick's pin (its elbow) and the middle of the bucket's mouth, in the excavator's space.</summary>
+    static readonly Vector2 Elbow = CarLook.Local(184, 64), Bucket = CarLook.Local(214, 122);
 
     public void Build(Scene s)
     {
@@ -27,9 +29,15 @@ public sealed class ExcavatorScene : ISceneDefinition
         var look = CarLook.All[Car];
         var digger = s.Obj("excavator", -3f, CarsKit.StandY);
         var bill = digger.Child("Bill", DrawingOffset).Inactive();
-        CarsKit.Hint(bill, 2.4f, 2.6f);
+        // The bucket's hint stands where the bucket is once the scoop is done (placed then, child 0 of the double).
+        CarsKit.Hint(bill.Child("HintAt").Inactive(), 0, 1.1f).SetActive(true);
         CarsKit.Parts(bill, look);
-        bill.Transform.Find("stick").SetParent(bill.Transform.Find("boom"), keepWorld: true);
+        var stick = bill.Transform.Find("stick");
+        stick.SetParent(bill.Transform.Find("boom"), keepWorld: true);
+        // The bucket's mouth, and the scooped stone riding in it from the scoop to the dump.
+        var mouth = Bucket - Elbow;
+        stick.SceneObject.Child("Bucket", mouth.X, mouth.Y);
+        stick.SceneObject.Child("Load", mouth.X, mouth.Y + 0.12f).Scaled(0.5f).Sprite("cars/excavator/stone", 12).Inactive();
         bill.TapArea(2.4f, 2.4f, ox: 2.0f, oy: 0.2f).With<CarExcavatorBil>();
         bill.Add<Animator>(a => a
             .AddState("dig", AnimationClip.Build(3.5f, name: "dig")

@@ -7,7 +7,9 @@ namespace LittleWorlds.Game;
 public sealed class GarbageScene : ISceneDefinition
 {
     public const int Car = 4;
-    public static readonly float[] Bins = { -5f, 3f };
+    public static readonly float[] Bins = { -4f, 3f };
+    /// <summary>The truck starts this far short of its first stop: its lifter whole in view.</summary>
+    const float Approach = 3f;
     /// <summary>The truck's own point stands 9.93 ahead of a bin when it stops there; its drawing stands behind that point
     /// so that the lifter at its back is at the bin.</summary>
     const float DrawingOffset = -7.1f;
@@ -31,7 +33,7 @@ public sealed class GarbageScene : ISceneDefinition
         }
         CarsKit.Hint(bins[0], 0, 2.3f);
 
-        var truck = s.Obj("garbage", Bins[0] + 9.93f - 4f, CarsKit.StandY);
+        var truck = s.Obj("garbage", Bins[0] + 9.93f - Approach, CarsKit.StandY);
         var dbl = truck.Child("Double", DrawingOffset).Inactive();
         CarsKit.Parts(dbl, look);
         dbl.Add<Animator>(a => a.AddState("lift", AnimationClip.Build(3.4f, name: "lift")

@@ -12,8 +12,8 @@ public sealed class JeepScene : ISceneDefinition
     public static readonly Vector2[] Hills =
         { new(0, 0), new(6, 0), new(11, 0.7f), new(14, 1.2f), new(18, 1.2f), new(22, 0.5f), new(26, 0), new(30, 0), new(34, 0.6f), new(38, 0), new(47, 0) };
     const float GroundThickness = 0.8f;
-    /// <summary>The ground picture: 3.6 units tall, its road line 2.0 above its bottom.</summary>
-    const float PictureHeight = 3.6f, LineAboveBottom = 2.0f;
+    /// <summary>The ground picture: 5.2 units tall, its road line 3.6 above its bottom (below the tallest view's bottom).</summary>
+    const float PictureHeight = 5.2f, LineAboveBottom = 3.6f;
     public const float MotorTorque = 120f;
 
     public void Build(Scene s)
@@ -57,6 +57,7 @@ public sealed class JeepScene : ISceneDefinition
         for (int k = 0; k < 2; k++)
         {
             float x0 = -CarsKit.TileLength / 2 + k * CarsKit.TilePitch;
+            CarsKit.Scenery(tile.Child("Sky" + k), x0, x0 + CarsKit.TilePitch, 11 + k);
             tile.Child("Ground" + k, x0 + CarsKit.TilePitch / 2, line - LineAboveBottom + PictureHeight / 2).Sprite("cars/jeep/hills", -15);
             tile.Child("Hill" + k, x0 + 20f, line + 2.3f).Sprite("cars/hill", -40);
             tile.Child("Tree" + k, x0 + 8f, line + 1.5f).Sprite("cars/tree", -30);

@@ -7,8 +7,10 @@ namespace LittleWorlds.Game;
 public sealed class MixerScene : ISceneDefinition
 {
     public const int Car = 1;
-    public static readonly float[] Holes = { 2f, -5f };
-    public const float StartX = 9f;
+    /// <summary>The holes and the start: the mixer starts whole in view, clear of the drive button, and stops over
+    /// the second hole short of the left edge.</summary>
+    public static readonly float[] Holes = { -1f, -7f };
+    public const float StartX = 5f;
     /// <summary>The mixer faces right but drives left, so it is turned about y and its drawing turned back; the drawing
     /// stands this far behind the mixer's own point, which puts the chute over the hole at the stop.</summary>
     const float DrawingOffset = 1.56f;

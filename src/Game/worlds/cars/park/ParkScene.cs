@@ -10,6 +10,7 @@ namespace LittleWorlds.Game;
 public sealed class ParkScene : ISceneDefinition
 {
     public const float StartX = 24f;
+    public static readonly float[] Houses = { -11.6f, 3.75f, 15.25f, 27f, 31.4f };
     public static readonly (int car, float x, string scene)[] Spots = { (5, -2f, "RideBus"), (7, 9.5f, "RideJeep"), (8, 21f, "RideFire") };
 
     public void Build(Scene s)
@@ -18,8 +19,9 @@ public sealed class ParkScene : ISceneDefinition
         cam.Transform.Position = new Vector3(StartX, 0, -10);
         cam.SceneObject.Add<mainCamScroll>();
         CarsKit.Backdrop(s, -14, 34, seed: 5);
-        for (int i = 0; i < 5; i++)
-            s.Obj("House" + i, -6f + i * 7.5f, CarsKit.RoadY + 1.75f).Sprite("cars/house", -25);
+        // The houses stand in the gaps between the parked vehicles, none behind one.
+        for (int i = 0; i < Houses.Length; i++)
+            s.Obj("House" + i, Houses[i], CarsKit.RoadY + 1.75f).Sprite("cars/house", -25);
         foreach (var (car, x, scene) in Spots)
         {
             var v = CarsKit.Vehicle(s, car, x, 2f);

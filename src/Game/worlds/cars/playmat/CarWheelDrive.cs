@@ -13,10 +13,14 @@ public sealed class CarWheelDrive : Behaviour
     public float maxSteeringAngle;
     public float brakeTorque;
     public float decelerationForce;
+    /// <summary>Above this speed (units a second, either way) the motor stops pushing; 0 for no limit.</summary>
+    public float topSpeed;
 
     protected override void FixedUpdate()
     {
         float motor = maxMotorTorque * Input.GetAxis("Vertical");
+        var body = GetComponent<Rigidbody2D>();
+        if (topSpeed > 0 && body != null && body.Velocity.Length() >= topSpeed && System.Numerics.Vector2.Dot(body.Velocity, Heading) * motor > 0) motor = 0;
         float steering = maxSteeringAngle * Input.GetAxis("Horizontal");
         foreach (var axle in axleInfos)
         {
@@ -25,6 +29,11 @@ public sealed class CarWheelDrive : Behaviour
             if (Input.GetKey(KeyCode.Space)) Brake(axle);
             ApplyLocalPositionToVisuals(axle);
         }
+    }
+
+    System.Numerics.Vector2 Heading
+    {
+        get { var r = Transform.Right; return new System.Numerics.Vector2(r.X, r.Y); }
     }
 
     public void ApplyLocalPositionToVisuals(AxleInfo axle)
@@ -45,6 +54,9 @@ public sealed class CarWheelDrive : Behaviour
     {
         if (motor == 0f)
         {
+            // Off the pedal the motor lets go too, so the deceleration brings the car to a stop.
+            axle.leftWheelCollider.MotorTorque = 0f;
+            axle.rightWheelCollider.MotorTorque = 0f;
             axle.leftWheelCollider.BrakeTorque = decelerationForce;
             axle.rightWheelCollider.BrakeTorque = decelerationForce;
             return;

@@ -14,11 +14,11 @@ public sealed class PuzzleScene : ISceneDefinition
         { (0, -10, 90, 230), (90, -10, 170, 110), (170, -10, 250, 110), (90, 110, 170, 230), (170, 110, 250, 230) };
     /// <summary>
     /// Where the pieces lie free, at <see cref="FreeScale"/>: two columns each side of the board, the outer one as far
-    /// out as the screen allows. Five of the six places are taken, in a random order.
+    /// out as the view allows with a whole piece inside it. Five of the six places are taken, in a random order.
     /// </summary>
     static Vector2[] Spots(float halfWidth)
     {
-        float inner = 5.3f, outer = MathF.Max(6.8f, halfWidth - 1.2f);
+        float inner = 5.3f, outer = Math.Clamp(halfWidth - 1.7f, 6.9f, 9.5f);
         return new[] { new Vector2(-outer, 0.9f), new(-inner, 2.6f), new(-inner, -1.3f), new(inner, 2.6f), new(inner, -1.3f), new(outer, 0.9f) };
     }
     const float FreeScale = 0.62f;
@@ -28,8 +28,12 @@ public sealed class PuzzleScene : ISceneDefinition
     public void Build(Scene s)
     {
         var cam = s.MainCamera(OrthoSize, "#BDE6FA");
-        s.Obj("Hills", 0, -2.6f).Scaled(2.2f).Sprite("cars/hill", -50);
+        s.Obj("Hills", 0, -2.6f).Scaled(2.7f, 2.2f).Sprite("cars/hill", -50);
         var footer = s.Obj("Footer", 0, -4.6f).Sprite("cars/puzzle/footer", -10);
+        // The meadow under the road, down past the tallest view's bottom; a few clouds high in the sky.
+        for (int i = 0; i < 3; i++) footer.Child("Meadow" + i, (i - 1) * 9.4f, -2.9f).Sprite("cars/ground", -11);
+        foreach (var (x, y) in new[] { (-9.5f, 4.6f), (-3.2f, 5.6f), (7.8f, 4.9f), (11.5f, 3.3f) })
+            s.Obj("Cloud", x, y).Sprite("cars/cloud", -48);
 
         int car = Math.Clamp(PuzzleManager.currentId, 0, CarLook.All.Length - 1);
         var puzzles = new SceneObject[CarLook.All.Length];
@@ -48,7 +52,7 @@ public sealed class PuzzleScene : ISceneDefinition
             effects.Child("Fx" + effects.Transform.ChildCount, x, y).Sprite(art, 40).With<Animator>(a => a.AddState("pop", Clips.PopIn())).Inactive();
 
         var ui = s.Canvas("UI", 10);
-        ui.UiButton("Back", "cars/ui/back", -7.8f, 4.1f, 1.2f, 1.2f, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next)).Anchor(-1, 1, 0.85f, -0.85f);
+        ShellKit.HomeButton(ui, s.Obj("Back").Add<BackButton>(), nameof(BackButton.Next));
 
         var managerObj = s.Obj("PuzzleManager").Audio();
         var voice = managerObj.Child("Voice").Audio().GetComponent<AudioSource>();
@@ -71,7 +75,8 @@ public sealed class PuzzleScene : ISceneDefinition
         string dir = "cars/puzzle/" + key + "/";
         puzzle.Child("Board", 0, BoardY).Sprite(dir + "board", 0);
         var screen = s.Runtime.Screen;
-        var spots = Spots(OrthoSize * screen.Width / (float)screen.Height);
+        float aspect = screen.Width / (float)screen.Height;
+        var spots = Spots(OrthoSize * Camera.FitFactor(screen.Width, screen.Height) * aspect);
         var order = Enumerable.Range(0, spots.Length).OrderBy(_ => s.Runtime.Random.Value).ToArray();
         for (int i = 0; i < Pieces.Length; i++)
         {

@@ -32,6 +32,8 @@ public sealed class drag : Behaviour
 
     protected override void OnMouseDown()
     {
+        // Only this piece's own tweens stop: the others go on popping up or gliding home.
+        Transform.DOKill();
         var p = Transform.Position;
         var s = MainCamera.WorldToScreenPoint(p);
         screenPoint = new Vector3(s, p.Z);
@@ -50,7 +52,7 @@ public sealed class drag : Behaviour
         if (Vector3.Distance(Transform.Position, targetPos) < 1f)
         {
             Transform.Position = targetPos;
-            Runtime.Tweens.KillAll();
+            Transform.DOKill();
             Transform.LocalScale = targetScale;
             Transform.DOPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.5f, 10, 1f);
             targetObj.SetActive(false);
@@ -60,7 +62,7 @@ public sealed class drag : Behaviour
             Destroy(this);
             return;
         }
-        Runtime.Tweens.KillAll();
+        Transform.DOKill();
         Picture.SortingOrder = LyingOrder;
         Transform.DOScale(currentScale, 0.5f);
         Transform.DOMove(startPos, 0.7f);

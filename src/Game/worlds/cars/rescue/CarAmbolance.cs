@@ -78,6 +78,8 @@ public sealed class CarAmbolance : CarDrive
 
     protected override void OnMouseDown()
     {
+        // One tap helps: the tap area stays off until the vehicle is level with the next one.
+        Box.Enabled = false;
         if (atBus)
         {
             bus.GetChild(0).SceneObject.SetActive(false);

@@ -53,19 +53,25 @@ public sealed class FoxStomache : ClinicCase
         Complete(2, 2);
     }
 
+    /// <summary>
+    /// The cake and the apples take turns: while the fox has one, the other waits on its shelf, so that neither clip is
+    /// cut short (an apple cut short would never be eaten, a refusal cut short would leave the cake hidden).
+    /// </summary>
+    public override void ToolUsed(ClinicTool tool)
+    {
+        if (tool == Tool(3)) Tool(2).isActive = false;
+        else if (tool == Tool(2)) Tool(3).isActive = false;
+    }
+
     public override void EndRefuse()
     {
         ShowTool(2);
         Tool(2).isActive = true;
-        // The apple is offered again only while it waits on its shelf: not while it is being eaten, nor after the third.
-        if (apples < 3 && taskObjs[3].GetComponent<SpriteRenderer>().Enabled) Offer(3);
+        if (apples < 3) Offer(3);
     }
 
     public override void CheckApple()
     {
-        // The refused food waits while an apple is eaten: dropped now, it would cut the eating short for good.
-        Tool(2).isActive = false;
-        Tool(2).GlideHome();
         apples++;
         taskObjs[3].GetComponent<SpriteRenderer>().Sprite = appleSprites[Math.Min(apples, appleSprites.Length - 1)];
         foxAnim.CrossFade("1_Eat_" + Math.Min(apples - 1, 2), 0f);

@@ -44,7 +44,7 @@ public sealed class MoleLumpScene : ISceneDefinition
             true, Bump);
         MoleKit.OnHead(p, "1_Compress", "compress", 2.4f, "EndCompress1", "1_Idle_2", true, Bump);
         p.State("1_Idle_2", p.Idle(true), true, Bump);
-        p.Syrup("1_", mouth => p.Holding(true, 20, -20, mouth), sick: true);
+        p.Syrup("1_", mouth => p.Holding(true, 20, -20, mouth), sick: true, Bump);
         p.State("1_Idle_1", p.Idle(false), false, Bump);
 
         // The bandage: it holds its head still; each turn wraps a little more of the band round it.

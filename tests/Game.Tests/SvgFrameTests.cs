@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>Every committed SVG draws inside its own frame (tools/svg_frame_check.py), but for the known list below.</summary>
+public class SvgFrameTests
+{
+    /// <summary>
+    /// Pictures known to draw outside their frame, one path a line. Take a picture off the list once it is fixed; the
+    /// test fails for a picture on the list that passes, as for one that fails and is not on it.
+    /// </summary>
+    const string Known = """
+        assets/svg/cars/house.svg
+        assets/svg/cars/tree.svg
+        assets/svg/cars/bus/stop.svg
+        assets/svg/cars/crane/belfry.svg
+        assets/svg/cars/crane/bell.svg
+        assets/svg/cars/crane/boom.svg
+        assets/svg/cars/crane/cable.svg
+        assets/svg/cars/crane/hook.svg
+        assets/svg/cars/crane/wall.svg
+        assets/svg/cars/excavator/boom.svg
+        assets/svg/cars/foodtruck/sign.svg
+        assets/svg/cars/jeep/hills.svg
+        assets/svg/cars/mixer/pit.svg
+        assets/svg/cars/mixer/pour.svg
+        assets/svg/cars/roller/bumps.svg
+        assets/svg/cars/tank/bud.svg
+        assets/svg/cars/tank/flower.svg
+        assets/svg/cars/ui/hint.svg
+        assets/svg/clinic/bone_leg.svg
+        assets/svg/clinic/bone_leg_place.svg
+        assets/svg/clinic/bone_wing_lower.svg
+        assets/svg/clinic/bone_wing_lower_place.svg
+        assets/svg/clinic/box_back.svg
+        assets/svg/clinic/cabinet.svg
+        assets/svg/clinic/room.svg
+        assets/svg/clinic/scanner.svg
+        assets/svg/clinic/tool_juice.svg
+        assets/svg/fruits/basket_back.svg
+        assets/svg/fruits/pest_bug.svg
+        assets/svg/fruits/pest_caterpillar.svg
+        assets/svg/fruits/sprout.svg
+        assets/svg/fruits/tool_water.svg
+        assets/svg/fruits/apple/fruit_0.svg
+        assets/svg/fruits/apple/fruit_1.svg
+        assets/svg/fruits/apple/fruit_2.svg
+        assets/svg/fruits/banana/fruit_0.svg
+        assets/svg/fruits/banana/fruit_1.svg
+        assets/svg/fruits/banana/fruit_2.svg
+        assets/svg/fruits/grapes/fruit_0.svg
+        assets/svg/fruits/grapes/fruit_1.svg
+        assets/svg/fruits/grapes/fruit_2.svg
+        assets/svg/fruits/grapes/plant.svg
+        assets/svg/fruits/mango/fruit_0.svg
+        assets/svg/fruits/mango/fruit_1.svg
+        assets/svg/fruits/mango/fruit_2.svg
+        assets/svg/fruits/mango/plant.svg
+        assets/svg/fruits/orange/fruit_0.svg
+        assets/svg/fruits/orange/fruit_1.svg
+        assets/svg/fruits/orange/fruit_2.svg
+        assets/svg/fruits/pineapple/plant.svg
+        assets/svg/fruits/strawberry/fruit_0.svg
+        assets/svg/fruits/strawberry/fruit_1.svg
+        assets/svg/fruits/strawberry/fruit_2.svg
+        assets/svg/fruits/strawberry/plant.svg
+        assets/svg/home/world_animals.svg
+        assets/svg/home/world_cars.svg
+        assets/svg/home/world_clinic.svg
+        assets/svg/home/world_fruits.svg
+        assets/svg/home/world_jobs.svg
+        assets/svg/home/world_seasons.svg
+        assets/svg/jobs/farmer/basket.svg
+        assets/svg/jobs/mechanic/sign.svg
+        assets/svg/jobs/pastry/cherry.svg
+        assets/svg/jobs/plumber/pipe_elbow.svg
+        assets/svg/jobs/plumber/pipe_straight.svg
+        assets/svg/jobs/plumber/sink.svg
+        assets/svg/jobs/plumber/tap.svg
+        assets/svg/jobs/police/ears0.svg
+        assets/svg/jobs/police/hair0.svg
+        assets/svg/jobs/shop/sign.svg
+        assets/svg/seasons/summer_half.svg
+        """;
+
+    static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Runs the check over assets/ with the known list; returns its exit code and what it printed.</summary>
+    static (int code, string output) Check(string root, string known)
+    {
+        var list = Path.Combine(Path.GetTempPath(), $"svg-frame-known-{Environment.ProcessId}-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(list, known);
+        try
+        {
+            var psi = new ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { Path.Combine(root, "tools", "svg_frame_check.py"), "--known", list, Path.Combine(root, "assets") })
+                psi.ArgumentList.Add(a);
+            Process p;
+            try { p = Process.Start(psi); }
+            catch (System.ComponentModel.Win32Exception e) { throw new InvalidOperationException("the SVG frame check needs python3 on PATH: " + e.Message); }
+            using (p)
+            {
+                var stderr = p.StandardError.ReadToEndAsync();
+                string output = p.StandardOutput.ReadToEnd();
+                p.WaitForExit();
+                return (p.ExitCode, output + stderr.Result);
+            }
+        }
+        finally { File.Delete(list); }
+    }
+
+    [Fact]
+    public void Every_picture_draws_inside_its_frame_but_the_known_ones()
+    {
+        var (code, output) = Check(FindRepoRoot(), Known);
+        var news = output.Split('\n').Where(l => !l.EndsWith("(known)", StringComparison.Ordinal) && l.Trim().Length > 0);
+        Assert.True(code == 0, "SVG frame check:\n" + string.Join("\n", news));
+    }
+
+    [Fact]
+    public void The_check_finds_a_shape_past_the_frame_and_passes_a_backdrop_or_a_clipped_one()
+    {
+        var dir = Directory.CreateTempSubdirectory("svg-frame-");
+        try
+        {
+            void Svg(string name, string body) => File.WriteAllText(Path.Combine(dir.FullName, name),
+                $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 100\" width=\"200\" height=\"100\">{body}</svg>");
+            Svg("inside.svg", "<circle cx=\"100\" cy=\"50\" r=\"40\" fill=\"red\"/>");
+            Svg("cut.svg", "<g transform=\"translate(100 50)\"><circle cx=\"0\" cy=\"-30\" r=\"40\" fill=\"red\"/></g>");
+            Svg("curve.svg", "<path d=\"M20 60 C60 -40 140 -40 180 60\" fill=\"none\" stroke=\"black\" stroke-width=\"4\"/>");
+            // Its control points lie past the top; the curve itself stays inside.
+            Svg("arch.svg", "<path d=\"M20 90 C60 -10 140 -10 180 90\" fill=\"none\" stroke=\"black\" stroke-width=\"4\"/>");
+            Svg("backdrop.svg", "<rect x=\"-10\" y=\"-10\" width=\"220\" height=\"120\" fill=\"#BFE9FF\"/><circle cx=\"190\" cy=\"10\" r=\"40\" fill=\"gold\"/>");
+            Svg("clipped.svg", "<defs><clipPath id=\"c\"><rect x=\"0\" y=\"0\" width=\"200\" height=\"100\"/></clipPath></defs>"
+                + "<g clip-path=\"url(#c)\"><circle cx=\"100\" cy=\"0\" r=\"60\" fill=\"red\"/></g>");
+            Svg("stroked.svg", "<rect x=\"2\" y=\"10\" width=\"196\" height=\"80\" fill=\"white\" stroke=\"black\" stroke-width=\"12\"/>");
+            var psi = new ProcessStartInfo("python3") { RedirectStandardOutput = true, UseShellExecute = false };
+            psi.ArgumentList.Add(Path.Combine(FindRepoRoot(), "tools", "svg_frame_check.py"));
+            psi.ArgumentList.Add(dir.FullName);
+            using var p = Process.Start(psi)!;
+            var failed = p.StandardOutput.ReadToEnd().Split('\n').Where(l => l.Contains(':')).Select(l => Path.GetFileName(l[..l.IndexOf(':')])).Order();
+            p.WaitForExit();
+            Assert.Equal(new[] { "curve.svg", "cut.svg", "stroked.svg" }, failed);
+        }
+        finally { dir.Delete(true); }
+    }
+}
