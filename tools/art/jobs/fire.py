@@ -18,9 +18,9 @@ def street():
         d.add(ellipse(cx, cy, 90 * s, 38 * s, fill='#FFFFFF', opacity=0.9))
         d.add(ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s, fill='#FFFFFF', opacity=0.9))
     # a lower house beyond the building, at the far left of a wide view
-    d.add(blob(d, rect, '#F3C98B', -190, 380, 300, 440, 10))
-    d.add(blob(d, poly, '#C0602A', [(-210, 390), (-40, 250), (130, 390)]))
-    for x in (-150, -40):
+    d.add(blob(d, rect, '#F3C98B', -190, 380, 240, 440, 10))
+    d.add(blob(d, poly, '#C0602A', [(-210, 390), (-70, 260), (70, 390)]))
+    for x in (-160, -60):
         d.add(rect(x, 470, 70, 70, rx=8, fill='#DFF3FF', stroke=dark('#F3C98B'), stroke_width=5.0))
     # the building: x -7.6 .. -0.8 units (px 240 .. 920), roof at y 4.3
     d.add(blob(d, rect, BRICK, 240, 70, 680, 740, 12, fill=d.tone(BRICK, 'v', 0.85)))
