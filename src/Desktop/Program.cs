@@ -148,6 +148,14 @@ public static class Program
                 if (!o.FullscreenChosen) window.Fullscreen = saved.Fullscreen;
             }
         }
+        // An address the system's opener took but then failed to open is shown to the grown-up instead, on the game's thread.
+        var opener = new SystemUrlOpener(log);
+        var failedLinks = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        opener.Failed += failedLinks.Enqueue;
+        window.BeforeFrame = () =>
+        {
+            while (failedLinks.TryDequeue(out var url)) LinkCard.Show(rt, url);
+        };
         void Boot()
         {
             StartupTrace.StartThread();
@@ -157,7 +165,7 @@ public static class Program
             {
                 Log = log,
                 Store = store,
-                UrlOpener = new SystemUrlOpener(log),
+                UrlOpener = opener,
                 // Starting an intent goes through the runtime's OpenURL, which keeps its scheme allow-list.
                 Android = new DesktopAndroidBridge(url => rt?.App.OpenURL(url) ?? false, log),
                 Web = WebFactory?.Invoke(log),

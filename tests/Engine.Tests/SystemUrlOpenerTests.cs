@@ -47,4 +47,25 @@ public class SystemUrlOpenerTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Fact]
+    public void An_opener_that_starts_but_fails_is_reported_as_failed_for_that_address()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var dir = Directory.CreateTempSubdirectory("lw-open-").FullName;
+        try
+        {
+            // xdg-open's answer when no program takes the address.
+            var script = Path.Combine(dir, "opener");
+            File.WriteAllText(script, "#!/bin/sh\necho 'no method available' >&2\nexit 3\n");
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var opener = new SystemUrlOpener(new GameLog(), script);
+            var failed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            opener.Failed += failed.Enqueue;
+            Assert.True(opener.Open("https://example.org/page"));
+            Assert.True(SpinWait.SpinUntil(() => !failed.IsEmpty, TimeSpan.FromSeconds(20)), "no failure reported");
+            Assert.Equal(new[] { "https://example.org/page" }, failed);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

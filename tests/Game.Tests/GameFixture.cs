@@ -12,6 +12,7 @@ public sealed class GameRun
     {
         RunStatics.ResetAll();
         Settings = settings ?? new GameSettings();
+        if (Language.Value != null && Settings.Language == null) Settings.Language = Language.Value;
         Store = store ?? new MemoryStore();
         Opened = new List<string>();
         var services = new RuntimeServices { Store = Store, Seed = seed, Web = web, UrlOpener = new RecordingOpener(Opened, Store) };
@@ -25,6 +26,9 @@ public sealed class GameRun
         if (ads != null) Runtime.Ads = ads;
         Host = new HeadlessHost(Runtime);
     }
+
+    /// <summary>The language of the runs made in this flow of a test where its settings name none (null: the market's).</summary>
+    public static readonly AsyncLocal<string> Language = new();
 
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }

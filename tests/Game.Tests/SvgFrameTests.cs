@@ -29,15 +29,6 @@ public class SvgFrameTests
         assets/svg/cars/tank/bud.svg
         assets/svg/cars/tank/flower.svg
         assets/svg/cars/ui/hint.svg
-        assets/svg/clinic/bone_leg.svg
-        assets/svg/clinic/bone_leg_place.svg
-        assets/svg/clinic/bone_wing_lower.svg
-        assets/svg/clinic/bone_wing_lower_place.svg
-        assets/svg/clinic/box_back.svg
-        assets/svg/clinic/cabinet.svg
-        assets/svg/clinic/room.svg
-        assets/svg/clinic/scanner.svg
-        assets/svg/clinic/tool_juice.svg
         assets/svg/fruits/basket_back.svg
         assets/svg/fruits/pest_bug.svg
         assets/svg/fruits/pest_caterpillar.svg

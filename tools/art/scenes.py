@@ -481,8 +481,9 @@ def bush(d, cx, by, r, c='#5DB33A'):
 def scene_cars(d, full=True):
     out = []
     out.append(bush(d, 40, ground_y(40) + 4, 30))
-    out.append(traffic_light(d, 384, ground_y(384) + 4))
     out.append(mound(d, '#7CC65A'))
+    # the traffic light stands on the mound beside the road, where the globe is still under it
+    out.append(traffic_light(d, 364, 304))
     road = 'M26 346 C40 322 90 300 210 300 C330 300 380 322 394 346 Z'
     out.append(path(road, fill=d.tone('#5D5D66', 'v', 0.6), stroke='#3E3E46', stroke_width=SW,
                     stroke_linejoin='round'))

@@ -528,31 +528,22 @@ def make_all(write):
     write('shell/star_empty.svg', star(False))
     write('home/globe.svg', globe())
     write('home/cloud.svg', cloud())
-    write('home/sky.svg', SKY)
+    write('home/sky.svg', home_sky())
 
 
-# the home sky as drawn by the lead, kept as it is
-SKY = '''<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2600 1100">
-  <defs>
-    <linearGradient id="sky" x1="0" y1="0" x2="0" y2="1">
-      <stop offset="0" stop-color="#7EC8F2"/>
-      <stop offset="1" stop-color="#BDE6FA"/>
-    </linearGradient>
-    <radialGradient id="glow" cx="0.5" cy="1.05" r="0.6">
-      <stop offset="0" stop-color="#FFFFFF" stop-opacity="0.55"/>
-      <stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/>
-    </radialGradient>
-  </defs>
-  <rect width="2600" height="1100" fill="url(#sky)"/>
-  <rect width="2600" height="1100" fill="url(#glow)"/>
-  <g fill="#FFFFFF" opacity="0.8">
-    <circle cx="420" cy="190" r="9"/><circle cx="2150" cy="240" r="11"/><circle cx="1720" cy="120" r="7"/>
-    <circle cx="860" cy="330" r="6"/><circle cx="2380" cy="520" r="8"/><circle cx="240" cy="560" r="7"/>
-  </g>
-  <g transform="translate(2180,170)">
-    <circle r="120" fill="#FFE08A" opacity="0.45"/>
-    <circle r="82" fill="#F7B733" stroke="#D9951A" stroke-width="10"/>
-    <circle cx="-24" cy="-24" r="30" fill="#FFD36B"/>
-  </g>
-</svg>
-'''
+def home_sky():
+    """The home sky, 26 x 14 units about the camera (the widest and the tallest views with some to spare): a
+    gradient with a soft glow under the globe, a few sparkles, and the one sun, high on the right below the
+    grown-ups' buttons and clear of the globe."""
+    d = Doc(2600, 1400)
+    sky = d.lin('sky', [(0, '#6FBFEF'), (0.25, '#7EC8F2'), (0.75, '#BDE6FA'), (1, '#CDEEFC')])
+    d.add(rect(0, 0, 2600, 1400, fill=sky))
+    d.add('<defs><radialGradient id="glow" cx="0.5" cy="0.92" r="0.5"><stop offset="0" stop-color="#FFFFFF" '
+          'stop-opacity="0.5"/><stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></radialGradient></defs>')
+    d.add(rect(0, 0, 2600, 1400, fill='url(#glow)'))
+    d.add(g([circle(x, y, r) for x, y, r in ((420, 340, 9), (2150, 390, 11), (1720, 270, 7), (860, 480, 6),
+                                             (2380, 670, 8), (240, 710, 7), (120, 1050, 6), (2480, 1120, 7))],
+            fill='#FFFFFF', opacity=0.8))
+    # world (x, y) -> picture: x * 100 + 1300, (7 - y) * 100; the sun at (7.3, 2.2)
+    d.add(scenes.sun(d, 2030, 480, 62))
+    return d.svg()

@@ -96,7 +96,7 @@ public sealed class DrawListRenderer
                     var b = S((it.P1 + it.P2) / 2f);
                     float deg = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
                     Rlgl.SetTexture(0);
-                    fonts.Draw(it.Text, a, deg, it.FontSize * ppu, it.Align, tint);
+                    fonts.Draw(it.Text, a, deg, it.FontSize * ppu, it.Align, tint, it.TextWidth * ppu, it.MaxLines);
                     n++;
                     break;
                 }

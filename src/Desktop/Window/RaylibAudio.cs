@@ -20,6 +20,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     readonly List<Voice> voices = new();
     float master = 1f;
     bool ready;
+    bool paused;
 
     RaylibAudio(GameTime time, GameLog log) { silent = new SilentAudio(time); this.log = log; }
 
@@ -30,7 +31,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         try
         {
             RaylibLog.Install(log);
-            Raylib.InitAudioDevice();
+            AlsaQuiet.Install();
+            // Raylib's own report of a missing device is left out: the line below says it once.
+            using (RaylibLog.Quiet()) Raylib.InitAudioDevice();
             a.ready = Raylib.IsAudioDeviceReady();
             if (!a.ready) log.Write("Audio: no sound device; playing silently");
         }
@@ -130,9 +133,32 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         return v;
     }
 
+    /// <summary>Every sound holds where it is (the window is away) and goes on from there when set back.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value == paused) return;
+            paused = value;
+            if (!ready) return;
+            try
+            {
+                foreach (var v in voices)
+                {
+                    if (v.Stopped) continue;
+                    if (v.IsMusic) { if (value) Raylib.PauseMusicStream(v.Music); else Raylib.ResumeMusicStream(v.Music); }
+                    else if (value) Raylib.PauseSound(v.Sound); else Raylib.ResumeSound(v.Sound);
+                }
+            }
+            catch (Exception e) { Fail(value ? "pausing sounds" : "resuming sounds", e); }
+        }
+    }
+
     public void Update()
     {
-        if (voices.Count == 0) return;
+        // A paused sound reads as not playing: nothing is let go while paused.
+        if (voices.Count == 0 || paused) return;
         try
         {
             for (int i = voices.Count - 1; i >= 0; i--)

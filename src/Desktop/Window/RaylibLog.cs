@@ -13,6 +13,20 @@ static class RaylibLog
 {
     static GameLog target;
     static bool installed;
+    static int quiet;
+
+    /// <summary>Raylib's messages are dropped until the result is disposed.</summary>
+    public static IDisposable Quiet()
+    {
+        Interlocked.Increment(ref quiet);
+        return new Unquiet();
+    }
+
+    sealed class Unquiet : IDisposable
+    {
+        int done;
+        public void Dispose() { if (Interlocked.Exchange(ref done, 1) == 0) Interlocked.Decrement(ref quiet); }
+    }
 
     public static unsafe void Install(GameLog log)
     {
@@ -28,7 +42,7 @@ static class RaylibLog
     {
         try
         {
-            if (level < (int)TraceLogLevel.Warning) return;
+            if (level < (int)TraceLogLevel.Warning || Volatile.Read(ref quiet) > 0) return;
             var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
             target?.Write($"Raylib: {message}");
         }

@@ -15,6 +15,8 @@ public sealed class WindowOptions
     public string Title = "Little Worlds";
     /// <summary>Called once a frame before the game's frame (the driver pumps its commands here).</summary>
     public Action OnFrame;
+    /// <summary>Called once a frame before the game's frame, in every run (the host's own hooks).</summary>
+    public Action BeforeFrame;
     /// <summary>Runs the game's frame instead of the runtime itself (a driver that times its frames).</summary>
     public Action<float, Action<DrawList>> Tick;
     /// <summary>While true, the mouse and touch screen are not fed to the game (a driver holds the pointer).</summary>
@@ -77,6 +79,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     (int x, int y, int w, int h)? windowed;
     int windowedFrames;
     long closeAskedAt;
+    readonly AwayWatch away = new();
+    const int AwayFrameRate = 15;
     Scene drawnScene;
     long nextFrameAt;
 
@@ -259,9 +263,28 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         if (rw > 0 && rh > 0) { runtime.Screen.Width = rw; runtime.Screen.Height = rh; }
         NoteWindowedPlace();
 
+        // Away from the window (minimised, or another window in front): game time and every sound stop. Not while
+        // a driver runs the frames.
+        if (options.Tick == null && away.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        {
+            audio.Paused = away.Away;
+            runtime.Log.Write(away.Away ? $"Window: away at game time {runtime.Time.Now:0.000} s; game and sound paused"
+                : $"Window: back at game time {runtime.Time.Now:0.000} s; game and sound go on");
+        }
+        if (away.Away)
+        {
+            MouseButtonEvents.TakeLeft(buttonChanges);
+            Raylib.BeginDrawing();
+            if (!Raylib.IsWindowMinimized()) Guarded("drawing", () => renderer.Draw(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height));
+            Raylib.EndDrawing();
+            WaitForNextFrame(AwayFrameRate);
+            return;
+        }
+
         screenAwake?.Update(runtime.Screen.SleepTimeout, Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
 
         ReadInput(rw, rh);
+        if (options.BeforeFrame != null) Guarded("frame hook", options.BeforeFrame);
         long hook = 0;
         if (options.OnFrame != null)
         {

@@ -20,6 +20,12 @@ public sealed class SystemUrlOpener : IUrlOpener
     }
 
     /// <summary>The opener program of this operating system.</summary>
+    /// <summary>
+    /// An address the opener started for but then reported it could not open (it exited with an error). Raised on
+    /// another thread, after <see cref="Open"/> has returned true.
+    /// </summary>
+    public event Action<string> Failed;
+
     public static string SystemOpener =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
@@ -58,7 +64,11 @@ public sealed class SystemUrlOpener : IUrlOpener
                 try
                 {
                     // explorer.exe reports 1 even when it opened the address.
-                    if (p.ExitCode != 0 && !OperatingSystem.IsWindows()) log.Write($"Open address: {name} exited with {p.ExitCode} for {GameLog.Quote(url)}");
+                    if (p.ExitCode != 0 && !OperatingSystem.IsWindows())
+                    {
+                        log.Write($"Open address: {name} exited with {p.ExitCode} for {GameLog.Quote(url)}");
+                        Failed?.Invoke(url);
+                    }
                 }
                 catch (InvalidOperationException) { }
             };

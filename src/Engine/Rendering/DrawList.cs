@@ -24,6 +24,9 @@ public struct DrawItem
     /// <summary>Letter height in world units.</summary>
     public float FontSize;
     public TextAlign Align;
+    /// <summary>Text: the width in world units its lines wrap to (0: no wrapping), and the most lines (0: no limit).</summary>
+    public float TextWidth;
+    public int MaxLines;
     public Component Source;
     /// <summary>Set when a mask clips the item to a world rectangle.</summary>
     public bool Clipped;

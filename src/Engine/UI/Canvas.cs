@@ -97,21 +97,46 @@ public sealed class Image : Renderer
     }
 }
 
-/// <summary>Interface text.</summary>
+/// <summary>
+/// Interface text: shaped by the window's text renderer (Persian joined and right to left). With a <see cref="Box"/>
+/// it is wrapped at spaces to the box's width and cut to the lines that fit its height (and <see cref="MaxLines"/>),
+/// ending in an ellipsis where it is cut; without one it is drawn as it stands, one line per line break.
+/// </summary>
 public sealed class Text : Renderer
 {
     public string Content = "";
     public float FontSize = 0.5f;
     public Color Color = Color.Hex("#3A2A1A");
     public TextAlign Align = TextAlign.Center;
+    /// <summary>The box (width, height in the object's units) the text must stay inside; null for none. A height of 0 limits the width only.</summary>
+    public Vector2? Box;
+    /// <summary>At most this many lines (0: as many as the box's height holds, or no limit).</summary>
+    public int MaxLines;
+
+    /// <summary>The most lines drawn: the box's height and <see cref="MaxLines"/> together; 0 for no limit.</summary>
+    public int LineLimit
+    {
+        get
+        {
+            int byBox = Box is { Y: > 0 } b ? TextLayout.LinesIn(b.Y, FontSize) : 0;
+            if (byBox == 0) return MaxLines;
+            return MaxLines > 0 ? Math.Min(MaxLines, byBox) : byBox;
+        }
+    }
+
+    /// <summary>The lines as they are drawn, measured by <see cref="TextLayout.Measure"/> (the window's shaper, or an estimate headless).</summary>
+    public IReadOnlyList<string> Lines() =>
+        TextLayout.Fit(Content ?? "", Box is { X: > 0 } b ? b.X / FontSize : 0, LineLimit, TextLayout.Measure);
 
     internal override void Emit(DrawList list, int layer, int orderBase, ref int sequence)
     {
         if (!Enabled || string.IsNullOrEmpty(Content) || Color.A <= 0) return;
         Corners(new Vector2(0, -FontSize / 2), new Vector2(1, FontSize / 2), out var p0, out var p1, out var p2, out var p3);
+        float sx = Transform.LossyScale.X, sy = Transform.LossyScale.Y;
         list.Add(new DrawItem
         {
-            Kind = DrawKind.Text, Text = Content, FontSize = FontSize * Transform.LossyScale.Y, Align = Align,
+            Kind = DrawKind.Text, Text = Content, FontSize = FontSize * sy, Align = Align,
+            TextWidth = Box is { X: > 0 } b ? b.X * MathF.Abs(sx) : 0, MaxLines = LineLimit,
             P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = Color, Layer = layer, Order = orderBase + SortingOrder,
             Depth = Transform.Position.Z, Sequence = sequence++, Source = this,
         });

@@ -37,19 +37,22 @@ public sealed class intent : Behaviour
     {
         Log("RateCafe");
         Store.SetInt("rate", 1);
-        StartIntent("ACTION_EDIT", "bazaar://details?id=" + Settings.PackageId);
+        if (OnDesktop) OpenPage("https://cafebazaar.ir/app/" + Settings.PackageId);
+        else StartIntent("ACTION_EDIT", "bazaar://details?id=" + Settings.PackageId);
     }
 
     public void MoreCafe()
     {
         Log("MoreCafe");
-        StartIntent("ACTION_VIEW", "bazaar://collection?slug=by_author&aid=" + Settings.BazaarDeveloperId);
+        if (OnDesktop) OpenPage("https://cafebazaar.ir/developer/" + Settings.BazaarDeveloperId);
+        else StartIntent("ACTION_VIEW", "bazaar://collection?slug=by_author&aid=" + Settings.BazaarDeveloperId);
     }
 
     public void OpenInsta()
     {
         Log("open insta");
-        Runtime.App.OpenURL("instagram://user?username=" + Settings.InstagramAccount);
+        if (OnDesktop) OpenPage("https://www.instagram.com/" + Settings.InstagramAccount + "/");
+        else Runtime.App.OpenURL("instagram://user?username=" + Settings.InstagramAccount);
     }
 
     public void Quit() => Runtime.App.Quit();
@@ -57,10 +60,24 @@ public sealed class intent : Behaviour
     void RateMyket()
     {
         Store.SetInt("rate", 1);
-        Runtime.App.OpenURL("myket://comment?id=" + Settings.PackageId);
+        if (OnDesktop) OpenPage("https://myket.ir/app/" + Settings.PackageId);
+        else Runtime.App.OpenURL("myket://comment?id=" + Settings.PackageId);
     }
 
-    void MoreMyket() => Runtime.App.OpenURL("http://" + Settings.MyketWebHost + "/DeveloperApps.aspx?Packagename=" + Settings.MyketDeveloperAppId);
+    void MoreMyket() => OpenPage((OnDesktop ? "https://" : "http://") + Settings.MyketWebHost + "/DeveloperApps.aspx?Packagename=" + Settings.MyketDeveloperAppId);
+
+    /// <summary>
+    /// A desktop computer (the desktop's stand-in for Android's intents is in place): no store or social app is
+    /// there to take their own addresses, so their web pages are opened instead.
+    /// </summary>
+    bool OnDesktop => Runtime.Android is DesktopAndroidBridge;
+
+    /// <summary>Opens a page; where nothing on this computer can, the grown-up is shown its address to type elsewhere.</summary>
+    void OpenPage(string address)
+    {
+        if (Runtime.App.OpenURL(address)) return;
+        if (OnDesktop && Runtime.App.IsOpenable(address, out _)) LinkCard.Show(Runtime, address);
+    }
 
     /// <summary>An intent for the store app: action, data address and the store's package, started on the activity.</summary>
     void StartIntent(string action, string address)

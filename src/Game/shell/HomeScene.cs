@@ -17,8 +17,10 @@ public sealed class HomeScene : ISceneDefinition
     };
     /// <summary>Where a world's base stands on the globe, in the globe picture's own units.</summary>
     public const float RimRadius = 5.22f;
-    public const float GlobeScale = 0.6f;
-    public static readonly Vector3 GlobeCentre = new(0, -0.75f, 0);
+    /// <summary>The globe's size and place: with its worlds standing on the rim it reaches 4.67 from its centre, so a
+    /// world at the bottom stays inside the 16:9 area (±5) and the one on top clears the corner buttons.</summary>
+    public const float GlobeScale = 0.58f;
+    public static readonly Vector3 GlobeCentre = new(0, -0.3f, 0);
 
     public void Build(Scene s)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
@@ -11,8 +12,6 @@ public sealed class ParentalGate : Behaviour
     /// <summary>The behaviour and method the gate lets through.</summary>
     public Behaviour target;
     public string method;
-
-    static readonly string[] Words = { "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine" };
 
     public int[] answer;
     public int entered;
@@ -69,8 +68,10 @@ public sealed class ParentalGate : Behaviour
         root.AddComponent<Canvas>().SortingOrder = 950;
         root.UiImage("Dim", null, 0, 0, 40, 20, new Color(0.05f, 0.1f, 0.2f, 0.65f));
         var card = root.UiImage("Card", "shell/gate_card", 0, 0, 11, 8.6f);
-        card.UiText("Title", "For grown-ups: tap", 0, 3.35f, 0.5f);
-        card.UiText("Question", string.Join("  ", answer.Select(d => Words[d].ToUpperInvariant())), 0, 2.55f, 0.62f, Color.Hex("#E84A5F"));
+        var lang = Texts.Language(Runtime);
+        card.UiText("Title", Texts.Get("gate_title", lang), 0, 3.35f, 0.5f).GetComponent<Text>().Box = new Vector2(9.6f, 0.6f);
+        // The numbers as words, read in the language's order (Persian from the right).
+        card.UiText("Question", string.Join("  ", answer.Select(d => Texts.NumberWord(d, lang).ToUpperInvariant())), 0, 2.55f, 0.62f, Color.Hex("#E84A5F"));
         var dots = card.Child("Dots", 0, 1.75f);
         for (int i = 1; i <= 3; i++) dots.UiImage("Dot" + i, "shell/gate_dot", (i - 2) * 0.7f, 0, 0.4f, 0.4f, raycast: false);
         var pad = card.Child("Keypad", 0, -1.3f);
@@ -78,7 +79,7 @@ public sealed class ParentalGate : Behaviour
         {
             int row = (d - 1) / 3, col = (d - 1) % 3;
             var key = pad.UiButton("Key" + d, "shell/gate_key", (col - 1) * 1.55f, 1.5f - row * 1.45f, 1.35f, 1.25f, this, nameof(Key), d);
-            key.UiText("Label", d.ToString(), 0, 0, 0.7f, Color.White);
+            key.UiText("Label", Texts.Number(d, lang), 0, 0, 0.7f, Color.White);
         }
         card.UiButton("Close", "shell/button_close", 5.0f, 3.8f, 1.2f, 1.2f, this, nameof(Close));
         var voice = root.Child("Voice").Audio("shell/voice_grownup_gate");

@@ -36,7 +36,7 @@ public sealed class StartupScene : ISceneDefinition
         var action = card.UiButton("ActionButton", "shell/action_button", 0, -2.25f, 3.6f, 1.2f).Inactive();
         var gate = action.Add<ParentalGate>(g => { g.target = manager; g.method = nameof(myAddManager.OpenUpdateUrl); });
         action.Bind(gate, nameof(ParentalGate.Ask));
-        var label = action.UiText("Label", "Update", 0, 0.04f, 0.5f, Color.White);
+        var label = action.UiText("Label", Texts.Get(s.Runtime, "update"), 0, 0.04f, 0.5f, Color.White);
         var tapsell = managerObject.Child("tapsell").Inactive();
         tapsell.AddComponent<myTapsell>();
         // The Adivery network's behaviour is added to this object by the advert code.

@@ -100,3 +100,72 @@ public class ClinicDrawOrderTests
         run.AssertNoErrors();
     }
 }
+
+/// <summary>Everything a child taps or drags in a case is at least a finger wide both ways.</summary>
+public class ClinicTapSizeTests
+{
+    public static IEnumerable<object[]> Cases() => ClinicDrawOrderTests.Cases();
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_tool_piece_and_tap_area_of_a_case_is_at_least_one_unit_both_ways(string entry, string scene)
+    {
+        var (run, _, _) = ClinicPlayer.Open<ClinicCase>(entry, scene);
+        var small = new List<string>();
+        foreach (var o in run.Runtime.CurrentScene.AllObjects())
+        {
+            if (o.GetComponent<ClinicTool>() == null && o.GetComponent<OwlBone>() == null && o.GetComponent<FoxCandy>() == null
+                && o.GetComponent<NoseHit>() == null && o.GetComponent<Accessory>() == null) continue;
+            var col = o.GetComponent<Collider2D>();
+            Assert.NotNull(col);
+            var (min, max) = col.Bounds;
+            var size = max - min;
+            if (size.X < 1f || size.Y < 1f) small.Add($"{o.Path} {size.X:0.00} x {size.Y:0.00}");
+        }
+        Assert.True(small.Count == 0, string.Join("; ", small));
+        run.AssertNoErrors();
+    }
+}
+
+/// <summary>
+/// Two drops in a row: after every step of play, every tool of the box is dropped quickly on its target, one right
+/// after the other (in slot order, then the other way round). Whatever lands while something else is under way, the
+/// case goes on to its end, and once the patient is done with what it was given, every tool is back in sight.
+/// </summary>
+public class ClinicRaceTests
+{
+    public static IEnumerable<object[]> Cases() => ClinicDrawOrderTests.Cases().SelectMany(c => new[] { c.Append(true).ToArray(), c.Append(false).ToArray() });
+
+    static Vector2 Target(ClinicTool t)
+    {
+        if (t is SyrupBottle b) return ClinicPlayer.AtMouth(b);
+        var w = t.Transform.Parent.TransformPoint(t.targetPos);
+        return new Vector2(w.X, w.Y);
+    }
+
+    /// <summary>A tool out of sight that is rightly so: drops on the nose being squeezed, the last food eaten as the box shuts.</summary>
+    static bool Away(ClinicCase c, int k) => c.Tool(k) is FoxNose n && n.foxHit.ActiveSelf || c.boxDoorAnim.AnimationName == "1";
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Quick_drops_of_every_tool_after_each_step_leave_the_case_finishable_and_every_tool_in_sight(string entry, string scene, bool upwards)
+    {
+        var (run, play, c) = ClinicPlayer.Open<ClinicCase>(entry, scene);
+        var until = run.Runtime.Time.Now + 300;
+        while (!ClinicCaseTests.Farewell(run) && run.Runtime.Time.Now < until)
+        {
+            play.Step();
+            if (c.story.ActiveSelf || !c.box.ActiveSelf) continue;
+            for (int i = 0; i < 4; i++)
+            {
+                var t = c.Tool(upwards ? i : 3 - i);
+                run.Host.Drag(HeadlessHost.CentreOf(t.GameObject), Target(t), 0.05);
+            }
+            run.Host.Seconds(4);
+            for (int k = 0; k < 4; k++)
+                Assert.True(c.taskObjs[k].GetComponent<SpriteRenderer>().Enabled || Away(c, k), $"{c.taskObjs[k].Path} is out of sight");
+        }
+        Assert.True(ClinicCaseTests.Farewell(run), "the case did not end");
+        run.AssertNoErrors();
+    }
+}

@@ -47,12 +47,12 @@ public class DoctorGameTests
             Assert.InRange(g.id2, 4, 6);
             Assert.InRange(g.id3, 7, 9);
             Assert.Equal(new[] { g.id1, g.id2, g.id3 }, g.syringes.Select(s => s.id));
-            Assert.Equal(new[] { g.id1, g.id2, g.id3 }.Select(i => i.ToString()), new[] { g.textId1, g.textId2, g.textId3 }.Select(t => t.Text));
+            Assert.Equal(new[] { g.id1, g.id2, g.id3 }.Select(i => Texts.Number(run.Runtime, i)), new[] { g.textId1, g.textId2, g.textId3 }.Select(t => t.Text));
             int k = g.trueId <= 3 ? 1 : g.trueId <= 6 ? 2 : 3;
             seen.Add(k);
             Assert.Single(g.syringes, s => s.id == g.trueId);
             Assert.Same(g.textTrues[k - 1], g.textTrue);
-            Assert.Equal(g.trueId.ToString(), g.textTrue.Text);
+            Assert.Equal(Texts.Number(run.Runtime, g.trueId), g.textTrue.Text);
             Assert.Equal(new[] { k == 1, k == 2, k == 3 }, g.textTrues.Select(t => t.SceneObject.ActiveSelf));
             Assert.Equal(g.injColors[k - 1], g.med1.Color);
             Assert.Equal(g.injColors[k - 1], g.med2.Color);

@@ -55,8 +55,8 @@ public class PostmanGameTests
             foreach (var p in parcels)
             {
                 Assert.InRange(p.id, 1, 9);
-                Assert.Equal(p.id.ToString(), p.textLabel.Text);
-                Assert.Equal(p.id.ToString(), p.target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text);
+                Assert.Equal(Texts.Number(run.Runtime, p.id), p.textLabel.Text);
+                Assert.Equal(Texts.Number(run.Runtime, p.id), p.target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text);
                 var sprite = p.GetComponent<SpriteRenderer>().Sprite;
                 Assert.Contains(sprite, p.packageSprites);
                 numbers.Add(p.id);
@@ -99,7 +99,7 @@ public class PostmanGameTests
         var parcels = Waiting(run);
         var (a, b) = (parcels[0], parcels[1]);
         b.id = a.id;
-        b.target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text = a.id.ToString();
+        b.target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text = Texts.Number(run.Runtime, a.id);
         var played = Jobs2Play.Played(run);
         run.Host.Drag(HeadlessHost.CentreOf(a.SceneObject), JobsPlay.Where(b.target.SceneObject), 0.4);
         Assert.Equal("shell/boing", played.Last(c => c.StartsWith("shell/")));

@@ -132,7 +132,8 @@ public class ConfigReplyTests : IDisposable
         else Assert.Null(run.PopupShownAt);
         Assert.Equal(c.Close, m.closeButton.ActiveSelf);
         Assert.Equal(c.Action, m.button.ActiveSelf);
-        Assert.Equal(c.Label, m.buttonText.Content);
+        // The button's own label is the game's "update" text in the run's language; a reply's label replaces it.
+        Assert.Equal(c.Label == "Update" ? Texts.Get(run.Runtime, "update") : c.Label, m.buttonText.Content);
         Assert.Equal(c.Update, run.Log.Lines.Contains("UPDATE"));
         if (c.Log != null) Assert.Contains(run.Log.Lines, l => l.Contains(c.Log));
         if (c.Picture)

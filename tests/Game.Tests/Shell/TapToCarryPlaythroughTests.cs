@@ -33,7 +33,7 @@ public class TapToCarryPlaythroughTests
         }
     }
 
-    static List<object[]> Cases(MethodInfo m)
+    internal static List<object[]> Cases(MethodInfo m)
     {
         if (m.GetCustomAttribute<TheoryAttribute>() == null) return new List<object[]> { Array.Empty<object>() };
         var all = m.GetCustomAttributes<InlineDataAttribute>().SelectMany(d => d.GetData(m)).ToList();

@@ -362,12 +362,13 @@ public sealed class Monkey
     }
 
     static readonly string[] Words = { "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine" };
+    static readonly string[] WordsFa = { "صفر", "یک", "دو", "سه", "چهار", "پنج", "شش", "هفت", "هشت", "نه" };
 
     /// <summary>A grown-up reads the gate's question and taps its numbers (except to quit, now and then).</summary>
     bool AnswerGate(View view, Thing question)
     {
         var digits = (question.Text ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(w => Array.IndexOf(Words, w.ToLowerInvariant())).ToList();
+            .Select(w => Math.Max(Array.IndexOf(Words, w.ToLowerInvariant()), Array.IndexOf(WordsFa, w))).ToList();
         if (digits.Count == 0 || digits.Contains(-1)) return false;
         Note("a grown-up answers the gate: " + question.Text);
         foreach (var d in digits)

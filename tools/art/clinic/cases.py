@@ -261,12 +261,12 @@ def cabinet():
     """The accessory cabinet from the front, open: a wooden frame with two shelves (the door is its own part)."""
     d = Doc(CAB_W + 20, CAB_H + 30)
     x0, y0 = 10, 10
-    d.add(drop_shadow(x0 + CAB_W / 2, y0 + CAB_H + 6, CAB_W * 0.55, 14))
+    d.add(drop_shadow(x0 + CAB_W / 2, y0 + CAB_H + 4, CAB_W * 0.5, 12))
     d.add(shaded(d, R(x0, y0, CAB_W, CAB_H, 26), WOOD, sh=(4, 10), hi=(4, 4)))
     d.add(R(x0 + 20, y0 + 20, CAB_W - 40, CAB_H - 40, 14).el(fill=mix(WOOD, '#FFF3E0', 0.55)))
     for y in (y0 + 160, y0 + 310):
         d.add(shaded(d, R(x0 + 14, y, CAB_W - 28, 20, 6), light(WOOD, 0.08), sh=(0, 4), hi=(0, 0), sw=4, line=ink(WOOD)))
-    d.add(shaded(d, R(x0 - 8, y0 - 8, CAB_W + 16, 30, 12), shadow(WOOD), sh=(0, 4), hi=(2, 2), sw=5, line=ink(WOOD)))
+    d.add(shaded(d, R(x0 - 6, y0 - 6, CAB_W + 12, 30, 12), shadow(WOOD), sh=(0, 4), hi=(2, 2), sw=5, line=ink(WOOD)))
     return d
 
 

@@ -119,7 +119,7 @@ def room():
     d.add(E(1300, fy + 150, 330, 68).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='18 14', opacity=0.8))
     # The kept view: 27.2 x 14.6 units about the room's centre.
     d.w, d.h = X1 - X0, Y1 - Y0
-    d.parts = ['<g transform="translate(%s %s)">' % (fmt(-X0), fmt(-Y0))] + d.parts + ['</g>']
+    d.parts = ['<g transform="translate(%s %s)">' % (fmt(-X0), fmt(-Y0)), clipped(d, R(X0, Y0, X1 - X0, Y1 - Y0), d.parts), '</g>']
     return d
 
 
@@ -131,7 +131,7 @@ BOX_W, BOX_H = 460, 380
 def box_back():
     d = Doc(BOX_W + 20, BOX_H + 60)
     x0, y0 = 10, 50
-    d.add(drop_shadow(x0 + BOX_W / 2, y0 + BOX_H + 2, BOX_W * 0.52, 16))
+    d.add(drop_shadow(x0 + BOX_W / 2, y0 + BOX_H - 6, BOX_W * 0.5, 14))
     d.add(tube('M%s %s Q%s %s %s %s' % (fmt(x0 + 150), fmt(y0 + 4), fmt(x0 + BOX_W / 2), fmt(y0 - 60), fmt(x0 + BOX_W - 150), fmt(y0 + 4)), 18, '#546E7A', sw=5))
     d.add(shaded(d, R(x0, y0, BOX_W, BOX_H, 36), '#FFFFFF', sh=(4, 10), hi=(4, 4), line=ink(TEAL), shade_col='#DDEFEA'))
     inner = R(x0 + 24, y0 + 24, BOX_W - 48, BOX_H - 48, 20)
@@ -190,8 +190,9 @@ def story_card():
     d = Doc(760, 560)
     d.add(shaded(d, R(6, 6, 748, 548, 60), '#FFFFFF', sh=(4, 10), hi=(0, 0), line=ink(TEAL), shade_col='#E3F2EE'))
     d.add(R(30, 30, 700, 500, 44).el(fill=mix(TEAL, '#FFFFFF', 0.85)))
-    d.add(shaded(d, C(700, 60, 44), CORAL, sh=(2, 5), hi=(2, 2), sw=5))
-    d.add(cross(700, 60, 24))
+    # A pale cross printed on the card, flat and without an outline, so that it reads as the clinic's mark, not a button.
+    pale = mix(TEAL, '#FFFFFF', 0.7)
+    d.add(cross(655, 118, 46, col=pale, line_col=pale))
     return d
 
 
@@ -212,7 +213,7 @@ def scanner():
     d = Doc(w, h)
     cx = w / 2
     # stand and feet
-    d.add(drop_shadow(cx, h - 12, 220, 20))
+    d.add(drop_shadow(cx, h - 22, 220, 18))
     d.add(tube('M%s %s L%s %s' % (fmt(cx), fmt(SCR_H + 40), fmt(cx), fmt(h - 40)), 34, '#90A4AE', sw=5))
     d.add(flat(R(cx - 200, h - 46, 400, 30, 14), '#78909C', sw=5))
     d.add(shaded(d, R(4, 4, w - 8, SCR_H + 72, 44), '#ECEFF1', sh=(4, 10), hi=(4, 4), line='#546E7A'))
@@ -256,14 +257,17 @@ def bone_shape(kind):
     if kind == 'tail':
         return P('M-40 -14 L40 -14 L56 20 L20 10 L0 26 L-20 10 L-56 20 Z')
     if kind in ('wing_upper', 'wing_lower', 'leg'):
-        L = {'wing_upper': 64, 'wing_lower': 72, 'leg': 52}[kind]
-        return P('M%s -10 L%s -10 A16 16 0 1 1 %s 10 L%s 10 A16 16 0 1 1 %s -10 Z' % (
+        # A thick shaft with a round knob at each end.
+        L = LONG_BONES[kind]
+        return P('M%s -14 L%s -14 A18 18 0 1 1 %s 14 L%s 14 A18 18 0 1 1 %s -14 Z' % (
             fmt(-L), fmt(L), fmt(L), fmt(-L), fmt(-L)))
     raise ValueError(kind)
 
 
-BONE_SIZES = {'skull': (180, 140), 'spine': (70, 200), 'ribs': (200, 150), 'pelvis': (160, 110), 'tail': (140, 80),
-              'wing_upper': (190, 70), 'wing_lower': (200, 70), 'leg': (160, 70)}
+LONG_BONES = {'wing_upper': 64, 'wing_lower': 72, 'leg': 52}
+# A long bone's knobs reach 11.3 + 18 past its shaft's end, and its outline 3.5 more.
+BONE_SIZES = dict({'skull': (180, 140), 'spine': (70, 200), 'ribs': (200, 150), 'pelvis': (160, 110), 'tail': (140, 80)},
+                  **{k: (2 * (L + 34), 70) for k, L in LONG_BONES.items()})
 
 
 def bone(kind, ghost=False):
@@ -430,9 +434,9 @@ tool_syrup, tool_syrup_held, syrup_cap = bottle_art(syrup_bottle, 50, -60, (8, 5
 
 
 def tool_juice():
-    d = Doc(140, 170)
-    d.add(drop_shadow(62, 160, 44, 7))
-    d.add(cup(d, 62, 158, 1.3, juice='#FFA726', straw=True))
+    d = Doc(140, 196)
+    d.add(drop_shadow(62, 186, 44, 7))
+    d.add(cup(d, 62, 184, 1.3, juice='#FFA726', straw=True))
     return d
 
 

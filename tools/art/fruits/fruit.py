@@ -4,7 +4,8 @@ import math
 from fkit import (Doc, circle, ellipse, path, line, g, outlined, shine, light, dark, mix, n, leaf, stem,
                   LEAF, TRUNK)
 
-UNRIPE = '#9CCB3B'
+# Unripe fruit is a pale yellowish green, so that it stands out from the darker leaves it hangs among.
+UNRIPE = '#CFE35E'
 
 
 def tone(ripe, stage, green=UNRIPE):
@@ -28,7 +29,7 @@ def apple(stage):
 
 def orange(stage):
     d = Doc(84, 88)
-    c = tone('#FF9A1F', stage)
+    c = tone('#FF9A1F', stage, '#E4E25A')
     d.add(outlined(d, circle, c, 4, 42, 48, 36))
     for x, y in [(28, 36), (52, 30), (60, 52), (34, 62), (48, 70), (22, 52)]:
         d.add(circle(x, y, 1.8, fill=dark(c, 0.8), opacity=0.5))
@@ -48,7 +49,7 @@ def cherries(stage):
 
 def mango(stage):
     d = Doc(104, 116)
-    c = tone('#FFB324', stage, '#8DC63F')
+    c = tone('#FFB324', stage, '#CFE05A')
     body = 'M20 52 C14 26 44 12 66 20 C92 30 98 62 88 84 C78 104 50 112 32 100 C20 92 22 72 20 52 Z'
     d.add(stem(44, 20, 40, 4, 5, TRUNK), outlined(d, path, c, 4, body))
     if stage:
@@ -97,9 +98,10 @@ def strawberry(stage):
 
 def watermelon(stage):
     d = Doc(240, 170)
-    c = mix('#A9D86E', '#2E8B3A', (0.2, 0.6, 1.0)[stage])
+    # light rind with bold dark stripes, deepening as it ripens: it stands out from the dark leaves around it
+    c = mix('#D7EE8E', '#8CCB4E', (0.0, 0.5, 1.0)[stage])
     d.add(outlined(d, ellipse, c, 5, 120, 92, 110, 72))
-    stripe = mix(c, '#1B5E20', 0.55)
+    stripe = '#1F6B2A'
     for dx in (-70, -35, 0, 35, 70):
         d.add(path('M%s 24 C%s 60 %s 124 %s 160' % (n(120 + dx * 0.6), n(120 + dx * 1.2), n(120 + dx * 1.2), n(120 + dx * 0.6)),
                    fill='none', stroke=stripe, stroke_width=9.0, stroke_linecap='round', opacity=0.85))

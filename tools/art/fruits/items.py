@@ -4,6 +4,7 @@ import math
 from fkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, shine, light, dark, mix, n, leaf,
                   stem, face, eye, blush, smile, LEAF, GRASS, SOIL, TRUNK)
 from svgkit import rrect_d, star_points
+import scenes
 
 
 # ---------------------------------------------------------------- tools (about 1.4 units across)
@@ -109,10 +110,11 @@ def worm():
 
 def caterpillar():
     d = Doc(190, 100)
-    c = '#8BC34A'
+    # yellow and orange, never green: it must stand out on the leaves it crawls over
+    c = '#FFCA28'
     for i, x in enumerate((20, 46, 72, 98, 124)):
-        d.add(outlined(d, circle, c if i % 2 else '#7CB342', 4, x, 62, 22),
-              circle(x, 48, 4, fill='#FFEB3B'))
+        d.add(outlined(d, circle, c if i % 2 else '#FFA726', 4, x, 62, 22),
+              circle(x, 48, 4.5, fill='#8E3FB8'))
     d.add(outlined(d, circle, '#FF7043', 4, 154, 50, 28))
     d.add(path('M146 26 L140 6 M162 26 L170 6', fill='none', stroke=dark('#FF7043'), stroke_width=4.0,
                stroke_linecap='round'), circle(140, 6, 5, fill='#FF7043'), circle(170, 6, 5, fill='#FF7043'))
@@ -165,18 +167,25 @@ def bird_wing():
 
 
 # ---------------------------------------------------------------- props
+# The view of a fruit scene reaches ±11.85 across (21:9) and ±6.67 up and down (4:3) about the camera: the sky (centre
+# 0.6 above the camera) and the ground (its top 2.85 below) reach past both, with some to spare.
+SKY_W, SKY_H = 2500, 1400
+
+
 def sky():
-    d = Doc(2200, 1100)
-    fill = d.lin('sk', [(0, '#9EDCFA'), (1, '#C8F0FF')])
-    d.add(rect(0, 0, 2200, 1100, fill=fill))
-    d.add(circle(1740, 190, 90, fill='#FFE082', opacity=0.6), circle(1740, 190, 66, fill='#FFD54F',
-                                                                      stroke='#F9A825', stroke_width=6.0))
-    for cx, cy, s in [(300, 200, 1.0), (900, 120, 0.8), (1500, 260, 0.9)]:
+    d = Doc(SKY_W, SKY_H)
+    fill = d.lin('sk', [(0, '#8FD4F8'), (0.55, '#C8F0FF'), (1, '#C8F0FF')])
+    d.add(rect(0, 0, SKY_W, SKY_H, fill=fill))
+    # world (x, y) -> picture: x * 100 + 1250, (7.6 - y) * 100
+    d.add(scenes.sun(d, 1250 + 560, 760 - 400, 62))
+    for cx, cy, s in [(160, 330, 0.9), (560, 280, 1.0), (1150, 210, 0.8), (1500, 300, 0.7), (2330, 290, 1.0)]:
         shapes = [circle(cx, cy, 50 * s), circle(cx - 60 * s, cy + 16 * s, 36 * s), circle(cx + 62 * s, cy + 14 * s, 40 * s)]
         d.add(g(shapes, fill='#FFFFFF', opacity=0.9))
-    hills = 'M0 760 C200 640 420 660 620 720 C820 640 1080 620 1300 700 C1500 640 1800 640 2200 720 L2200 1100 L0 1100 Z'
+    hills = ('M0 900 C160 820 330 780 500 820 C700 740 920 760 1140 830 C1360 750 1640 760 1860 830 C2060 780 2300 770 '
+             '2500 850 L2500 1400 L0 1400 Z')
     d.add(path(hills, fill='#B6E39A', stroke='#8ED16B', stroke_width=6.0))
-    for x, y, s in [(160, 700, 1.0), (520, 690, 0.8), (1180, 660, 0.9), (1640, 670, 1.0), (2000, 690, 0.8)]:
+    # small trees on the hills, clear of the plant in the middle and of what stands beside it
+    for x, y, s in [(190, 880, 0.9), (420, 840, 1.0), (820, 820, 0.8), (1690, 810, 0.85), (2080, 830, 1.0), (2330, 850, 0.8)]:
         d.add(rect(x - 8 * s, y, 16 * s, 70 * s, fill='#8D6E63'),
               circle(x, y - 20 * s, 50 * s, fill='#7CC65A', stroke='#5DA548', stroke_width=4.0))
         d.add(circle(x - 16 * s, y - 30 * s, 8 * s, fill='#E53935'), circle(x + 18 * s, y - 10 * s, 8 * s, fill='#FF9A1F'))
@@ -184,15 +193,15 @@ def sky():
 
 
 def ground():
-    d = Doc(2200, 360)
-    d.add(path('M0 40 C500 10 1700 10 2200 40 L2200 360 L0 360 Z', fill=d.tone(GRASS, 'v', 0.6),
+    d = Doc(SKY_W, 460)
+    d.add(path('M0 40 C560 10 1940 10 2500 40 L2500 460 L0 460 Z', fill=d.tone(GRASS, 'v', 0.6),
                stroke=dark(GRASS), stroke_width=6.0))
-    d.add(path('M60 60 C500 34 1000 30 1400 36', fill='none', stroke=light(GRASS, 0.15), stroke_width=10.0,
+    d.add(path('M160 60 C640 34 1140 30 1540 36', fill='none', stroke=light(GRASS, 0.15), stroke_width=10.0,
                stroke_linecap='round'))
-    for x in range(60, 2200, 170):
-        y = 120 + (x * 37) % 160
-        d.add(path('M%s %s q4 -16 8 -20 q2 10 6 12 q4 -12 10 -16' % (n(x), n(y)), fill='none',
-                   stroke=mix(GRASS, '#4E8F2E', 0.6), stroke_width=4.0, stroke_linecap='round'))
+    for x in range(60, SKY_W, 170):
+        for y in (120 + (x * 37) % 160, 330 + (x * 53) % 90):
+            d.add(path('M%s %s q4 -16 8 -20 q2 10 6 12 q4 -12 10 -16' % (n(x), n(y)), fill='none',
+                       stroke=mix(GRASS, '#4E8F2E', 0.6), stroke_width=4.0, stroke_linecap='round'))
     return d
 
 

@@ -12,17 +12,20 @@ def apple_tree():
     d = Doc(560, 640)
     d.add(trunk(d, 280, 300, 636, 76))
     d.add(stem(280, 400, 200, 300, 22, TRUNK), stem(284, 380, 372, 296, 20, TRUNK))
-    d.add(canopy(d, 280, 236, 196, '#5DBB3F', ROUND))
+    d.add(canopy(d, 280, 236, 196, '#43A047', ROUND))
     return d
 
 
 def orange_tree():
-    d = Doc(520, 560)
-    d.add(trunk(d, 260, 330, 556, 66))
-    d.add(canopy(d, 260, 224, 186, '#2E9E45', [(0, 0, 1.0), (-0.6, 0.18, 0.66), (0.6, 0.18, 0.66), (0, -0.5, 0.64),
-                                              (-0.4, 0.5, 0.56), (0.4, 0.5, 0.56)]))
-    for x, y, a in [(170, 140, -30), (330, 130, 200), (130, 260, 20), (390, 270, 160), (250, 90, -80), (260, 330, 90)]:
-        d.add(leaf(d, x, y, 34, a, col='#3DB354', sw=3))
+    """Unlike the apple's round light crown: a short trunk under a tall, dense, dark glossy crown with a pointed top,
+    its shine in small leaf-shaped glints inside the crown."""
+    d = Doc(520, 580)
+    d.add(trunk(d, 260, 400, 576, 60))
+    base = '#1E7B3C'
+    d.add(canopy(d, 260, 236, 176, base, [(0, 0, 1.0), (-0.62, 0.26, 0.62), (0.62, 0.26, 0.62), (-0.46, -0.42, 0.62),
+                                          (0.46, -0.42, 0.62), (0, -0.72, 0.56), (-0.3, 0.66, 0.56), (0.3, 0.66, 0.56)]))
+    for x, y, a in [(190, 130, -40), (300, 110, -140), (150, 250, -20), (360, 240, 200), (230, 330, 10), (320, 350, 170)]:
+        d.add(path(leaf_d(x, y, 30, a, 0.36), fill=light(base, 0.12), opacity=0.85))
     return d
 
 
@@ -115,7 +118,7 @@ def watermelon_vine():
               path(dd, fill='none', stroke='#5C9C2E', stroke_width=7.0, stroke_linecap='round'))
     for x, y in [(110, 170), (250, 190), (390, 172), (520, 176), (660, 182), (180, 150), (600, 150)]:
         shapes = [circle(x, y - 30, 34), circle(x - 32, y - 16, 26), circle(x + 32, y - 16, 26), circle(x, y - 60, 22)]
-        d.add(union(shapes, d.tone('#4CAF50', 'r', 0.74), dark('#4CAF50'), 2.5))
+        d.add(union(shapes, d.tone('#2E7D32', 'r', 0.74), dark('#2E7D32'), 2.5))
     for x, y in [(320, 150), (460, 140), (70, 150)]:
         d.add(path('M%s %s c10 -10 24 -4 20 8 c-4 10 -16 8 -14 -2' % (n(x), n(y)), fill='none',
                    stroke='#5C9C2E', stroke_width=4.0, stroke_linecap='round'))

@@ -95,79 +95,113 @@ def sun(d, cx, cy, r):
 
 
 # ------------------------------------------------------------------ sceneries
+# A scenery is 25 x 14 units about the camera, so that it covers the widest view (21:9: ±11.85 across) and the
+# tallest (4:3: ±6.67 up and down) with some to spare. Its pictures are laid out in a 2000 x 1000 frame (the 16:9
+# area with a little round it) that sits OX, OY inside the whole picture; the bands and the sky run on beyond it.
+W, H = 2500, 1400
+OX, OY = (W - 2000) // 2, (H - 1000) // 2
+
+
+def framed(items):
+    return '<g transform="translate(%d %d)">%s</g>' % (OX, OY, ''.join(items))
+
+
+def band(y, amp, waves, fill, stroke):
+    """A ground band across the whole picture (frame coordinates), down to its bottom."""
+    return sk.path(wave_d(y, amp, W, x0=-OX, waves=waves, bottom=H - OY), fill=fill, stroke=stroke, stroke_width=SW,
+                   stroke_linejoin='round')
+
+
 def summer_art(d):
-    """The summer picture, 2000 x 1000, without its sun (the scene turns that one)."""
-    out = [sk.rect(0, 0, 2000, 1000, fill=d.lin('summersky', [(0, SUMMER_SKY), (0.7, SUMMER_SKY_LOW)]))]
+    """The summer picture, W x H, without its sun (the scene turns that one)."""
+    out = [sk.rect(-OX, -OY, W, H, fill=d.lin('summersky', [(0, '#FFD66B'), (0.4, SUMMER_SKY), (0.75, SUMMER_SKY_LOW)]))]
+    out.append(cloud(-120, 90, 1.1))
     out.append(cloud(520, 170, 1.4))
     out.append(cloud(1350, 250, 1.1))
-    out.append(sk.path(wave_d(640, 40, 2000, waves=3), fill=d.tone(GRASS_FAR, 'v', 0.6), stroke=sk.dark(GRASS_FAR),
-                       stroke_width=SW, stroke_linejoin='round'))
+    out.append(cloud(2050, 60, 1.2))
+    out.append(band(640, 40, 4, d.tone(GRASS_FAR, 'v', 0.6), sk.dark(GRASS_FAR)))
     # a leafy tree on the left, a bush on the right
     out.append(scenes.trunk(d, 230, 420, 720, 70))
     out.append(scenes.canopy(d, 230, 360, 150, '#5DAA3C'))
     for ax, ay in [(170, 330), (290, 390), (230, 270)]:
         out.append(sk.outlined(d, sk.circle, '#F44336', 4, ax, ay, 16))
-    out.append(sk.path(wave_d(730, 30, 2000, waves=4), fill=d.tone(GRASS, 'v', 0.5), stroke=sk.dark(GRASS),
-                       stroke_width=SW, stroke_linejoin='round'))
+    out.append(scenes.trunk(d, -150, 520, 700, 46))
+    out.append(scenes.canopy(d, -150, 480, 100, '#66B045'))
+    out.append(scenes.canopy(d, 2180, 640, 90, '#5DAA3C'))
+    out.append(band(730, 30, 5, d.tone(GRASS, 'v', 0.35), sk.dark(GRASS)))
     out.append(sk.path('M60 770 C260 745 480 748 700 760', fill='none', stroke=sk.light(GRASS, 0.14), stroke_width=10.0,
                        stroke_linecap='round'))
-    for i, (x, y, c) in enumerate([(120, 880, '#FF7043'), (420, 940, '#FFFFFF'), (640, 860, '#E84A5F'), (900, 930, '#FFD23F'),
-                                   (1180, 870, '#FFFFFF'), (1420, 950, '#FF7043'), (1650, 880, '#E84A5F'), (1900, 930, '#FFD23F')]):
+    flowers = [(120, 880, '#FF7043'), (420, 940, '#FFFFFF'), (640, 860, '#E84A5F'), (900, 930, '#FFD23F'),
+               (1180, 870, '#FFFFFF'), (1420, 950, '#FF7043'), (1650, 880, '#E84A5F'), (1900, 930, '#FFD23F'),
+               (-160, 900, '#FFD23F'), (2120, 860, '#FFFFFF'), (-80, 1100, '#E84A5F'), (260, 1140, '#FFD23F'),
+               (720, 1090, '#FFFFFF'), (1080, 1150, '#FF7043'), (1500, 1100, '#FFD23F'), (1860, 1150, '#FFFFFF'),
+               (2180, 1080, '#FF7043')]
+    for x, y, c in flowers:
         out.append(scenes.flower(x, y, c, 2.0))
         out.append(scenes.tuft(x + 60, y + 40, sk.dark(GRASS, 0.8), 2.0))
     out.append(sk.outlined(d, sk.ellipse, '#7FD0F2', SW, 1720, 800, 190, 44))       # a little pond
     out.append(sk.path('M1600 790 Q1680 776 1760 784', fill='none', stroke='#FFFFFF', stroke_width=8.0, stroke_linecap='round',
                        stroke_opacity=0.7))
-    return ''.join(out)
+    return framed(out)
 
 
 def summer():
-    d = sk.Doc(2000, 1000)
+    d = sk.Doc(W, H)
     d.add(summer_art(d))
     return save('summer', d)
 
 
 def summer_half():
     """The right half of summer with a wavy edge on its left, drawn over winter when both seasons share the screen."""
-    d = sk.Doc(1000, 1000)
-    edge = 'M50 0 Q0 125 50 250 Q100 375 50 500 Q0 625 50 750 Q100 875 50 1000 H1000 V0 Z'
+    hw = W // 2
+    d = sk.Doc(hw, H)
+    edge = 'M50 0 ' + ' '.join('Q%d %d 50 %d Q100 %d 50 %d' % (0, y + 125, y + 250, y + 375, y + 500)
+                                for y in range(0, H, 500)) + ' V%d H%d V0 Z' % (H, hw)
     clip = d.clip(sk.path(edge))
-    d.add(sk.g(['<g transform="translate(-1000 0)">%s</g>' % summer_art(d), sun(d, 760, 150, 70)], clip_path=clip))
-    d.add(sk.path(edge.replace(' H1000 V0 Z', ''), fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'))
-    d.add(sk.path(edge.replace(' H1000 V0 Z', ''), fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round',
-                  stroke_opacity=0.6))
+    d.add(sk.g(['<g transform="translate(-%d 0)">%s</g>' % (hw, summer_art(d)), sun(d, 760, 150 + OY, 70)],
+               clip_path=clip))
+    line = edge.split(' V')[0]
+    d.add(sk.path(line, fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'))
+    d.add(sk.path(line, fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round', stroke_opacity=0.6))
     return save('summer_half', d)
 
 
 def winter():
-    d = sk.Doc(2000, 1000)
-    d.add(sk.rect(0, 0, 2000, 1000, fill=d.lin('wintersky', [(0, WINTER_SKY), (0.7, WINTER_SKY_LOW)])))
-    d.add(cloud(400, 160, 1.5, '#F4F9FD'))
-    d.add(cloud(1500, 210, 1.2, '#F4F9FD'))
-    d.add(sk.path(wave_d(630, 44, 2000, waves=3), fill=d.lin('farsnow', [(0, '#F2F8FD'), (0.6, '#F2F8FD'), (0.601, '#DCEBF7'), (1, '#DCEBF7')]), stroke=SNOW_EDGE, stroke_width=SW,
-                  stroke_linejoin='round'))
-    d.add(pine(d, 170, 740, 420, True))
-    d.add(pine(d, 360, 700, 300, True))
-    d.add(pine(d, 1840, 740, 400, True))
+    d = sk.Doc(W, H)
+    out = [sk.rect(-OX, -OY, W, H, fill=d.lin('wintersky', [(0, '#BFDFF5'), (0.4, WINTER_SKY), (0.75, WINTER_SKY_LOW)]))]
+    out.append(cloud(-100, 80, 1.2, '#F4F9FD'))
+    out.append(cloud(400, 160, 1.5, '#F4F9FD'))
+    out.append(cloud(1500, 210, 1.2, '#F4F9FD'))
+    out.append(cloud(2080, 90, 1.1, '#F4F9FD'))
+    out.append(sk.path(wave_d(630, 44, W, x0=-OX, waves=4, bottom=H - OY),
+                       fill=d.lin('farsnow', [(0, '#F2F8FD'), (0.6, '#F2F8FD'), (0.601, '#DCEBF7'), (1, '#DCEBF7')]),
+                       stroke=SNOW_EDGE, stroke_width=SW, stroke_linejoin='round'))
+    out.append(pine(d, -130, 700, 340, True))
+    out.append(pine(d, 170, 740, 420, True))
+    out.append(pine(d, 360, 700, 300, True))
+    out.append(pine(d, 1840, 740, 400, True))
+    out.append(pine(d, 2120, 700, 320, True))
     # a cottage with snow on its roof and a warm window
     hx, hy = 1560, 700
-    d.add(sk.outlined(d, sk.rect, '#E57373', SW, hx - 110, hy - 150, 220, 150, 8))
-    d.add(sk.outlined(d, sk.rect, '#FFD54F', 5, hx - 70, hy - 110, 60, 56, 6))
-    d.add(sk.outlined(d, sk.rect, '#8B5A2B', 5, hx + 22, hy - 100, 56, 100, 8))
-    d.add(sk.outlined(d, sk.rect, '#8D6E63', SW, hx + 40, hy - 290, 40, 90, 4))
-    d.add(sk.path('M%s %s L%s %s L%s %s Z' % (hx - 140, hy - 140, hx, hy - 260, hx + 140, hy - 140), fill=d.tone('#8D6E63'),
-                  stroke=sk.dark('#8D6E63'), stroke_width=SW, stroke_linejoin='round'))
-    d.add(sk.path('M%s %s L%s %s L%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+    out.append(sk.outlined(d, sk.rect, '#E57373', SW, hx - 110, hy - 150, 220, 150, 8))
+    out.append(sk.outlined(d, sk.rect, '#FFD54F', 5, hx - 70, hy - 110, 60, 56, 6))
+    out.append(sk.outlined(d, sk.rect, '#8B5A2B', 5, hx + 22, hy - 100, 56, 100, 8))
+    out.append(sk.outlined(d, sk.rect, '#8D6E63', SW, hx + 40, hy - 290, 40, 90, 4))
+    out.append(sk.path('M%s %s L%s %s L%s %s Z' % (hx - 140, hy - 140, hx, hy - 260, hx + 140, hy - 140), fill=d.tone('#8D6E63'),
+                       stroke=sk.dark('#8D6E63'), stroke_width=SW, stroke_linejoin='round'))
+    out.append(sk.path('M%s %s L%s %s L%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
         hx - 150, hy - 136, hx, hy - 272, hx + 150, hy - 136, hx + 80, hy - 150, hx + 40, hy - 130, hx - 40, hy - 150, hx - 150, hy - 136),
         fill=SNOW, stroke=SNOW_EDGE, stroke_width=5.0, stroke_linejoin='round'))
     for i, (sx, sy, r) in enumerate([(hx + 60, hy - 320, 20), (hx + 80, hy - 360, 26), (hx + 56, hy - 410, 32)]):
-        d.add(sk.circle(sx, sy, r, fill='#FFFFFF', opacity=0.75))
-    d.add(sk.path(wave_d(730, 34, 2000, waves=4), fill=d.lin('snow', [(0, '#FFFFFF'), (0.55, '#FFFFFF'), (0.551, '#E3F1FB'), (1, '#E3F1FB')]),
-                  stroke=SNOW_EDGE, stroke_width=SW,
-                  stroke_linejoin='round'))
-    d.add(sk.path('M60 770 C260 745 480 748 700 760', fill='none', stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round'))
-    for x, y in [(300, 900), (800, 860), (1250, 930), (1700, 880)]:
-        d.add(sk.path('M%s %s q40 -26 80 0' % (x, y), fill='none', stroke=SNOW_EDGE, stroke_width=5.0, stroke_linecap='round'))
+        out.append(sk.circle(sx, sy, r, fill='#FFFFFF', opacity=0.75))
+    out.append(sk.path(wave_d(730, 34, W, x0=-OX, waves=5, bottom=H - OY),
+                       fill=d.lin('snow', [(0, '#FFFFFF'), (0.4, '#FFFFFF'), (0.401, '#E3F1FB'), (1, '#E3F1FB')]),
+                       stroke=SNOW_EDGE, stroke_width=SW, stroke_linejoin='round'))
+    out.append(sk.path('M60 770 C260 745 480 748 700 760', fill='none', stroke='#FFFFFF', stroke_width=10.0, stroke_linecap='round'))
+    for x, y in [(-150, 880), (300, 900), (800, 860), (1250, 930), (1700, 880), (2100, 900), (60, 1100), (560, 1140),
+                 (1020, 1090), (1480, 1150), (1960, 1110)]:
+        out.append(sk.path('M%s %s q40 -26 80 0' % (x, y), fill='none', stroke=SNOW_EDGE, stroke_width=5.0, stroke_linecap='round'))
+    d.add(framed(out))
     return save('winter', d)
 
 
@@ -216,8 +250,9 @@ def thermometer():
     d.add(sk.path(sk.arc_d(150, 630, 66, 200, 250), fill='none', stroke='#FFFFFF', stroke_width=14.0, stroke_linecap='round',
                   stroke_opacity=0.7))
     names.append(save('thermo_shine', d))
-    d = sk.Doc(160, 160)
-    d.add(snowflake(80, 80, 64, '#FFFFFF', 12))
+    d = sk.Doc(160, 160)                # the cold marker: a blue snowflake on a white disc, clear on the pale sky
+    d.add(sk.circle(80, 80, 74, fill='#FFFFFF', stroke=sk.dark(BLUE), stroke_width=6.0))
+    d.add(snowflake(80, 80, 54, BLUE, 12))
     names.append(save('icon_snow', d))
     return names
 
@@ -527,7 +562,7 @@ def main():
     names += kid('boy') + kid('girl')
     names += [woolly_hat(), sun_hat(), boots(), sandals()] + coat_parts() + tee_parts()
     names += [sled(), snowman(), beach_ball(), bucket(), mittens(), cocoa(), ice_cream(), sunglasses()]
-    names += [round_button('button_next', '#8BC34A', arrow_dir=1), round_button('button_home', ORANGE, home=True)]
+    names += [round_button('button_next', '#8BC34A', arrow_dir=1)]
     for n in names:
         print(n)
 

@@ -21,6 +21,30 @@ public static class ClinicKit
     /// <summary>A dress-up accessory while it is held: above the patient and everything in the room.</summary>
     public const int HeldOrder = 90;
 
+    /// <summary>The least width and height of what a child taps or drags (a finger), in world units.</summary>
+    public const float MinGrip = 1.2f;
+
+    /// <summary>
+    /// A box hit area about the object's picture, at least <see cref="MinGrip"/> wide and high in the world however
+    /// thin the picture is (the picture itself is unchanged). Call it once the object is placed and scaled.
+    /// </summary>
+    public static SceneObject Grip(this SceneObject o)
+    {
+        var box = o.AddComponent<BoxCollider2D>();
+        var size = box.EffectiveSize;
+        var centre = Vector2.Zero;
+        if (o.GetComponent<SpriteRenderer>() is { Sprite: not null } sr)
+        {
+            var (min, max) = sr.LocalRect;
+            centre = (min + max) / 2;
+        }
+        var m = o.Transform.LocalToWorld;
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        box.Size = new Vector2(MathF.Max(size.X, MinGrip / sx), MathF.Max(size.Y, MinGrip / sy));
+        box.Offset = centre;
+        return o;
+    }
+
     /// <summary>A point of the world in the box's space, where the tools' targets are given.</summary>
     public static Vector3 InBox(Vector2 world) => new(world.X - BoxAt.X, world.Y - BoxAt.Y, 0);
 
@@ -87,7 +111,7 @@ public static class ClinicKit
         where T : Component, new()
     {
         var at = SlotAt[slot];
-        var o = box.Child(name, at.X, at.Y).Sprite(asset, ToolOrder).Scaled(scale).Box();
+        var o = box.Child(name, at.X, at.Y).Sprite(asset, ToolOrder).Scaled(scale).Grip();
         o.Add<Animator>(a => a.AddState("def", Clips.Still(scale)).AddState("pop", ToolPop(scale)));
         o.Audio(prompt);
         o.Add(init);
@@ -241,7 +265,7 @@ public static class ClinicKit
             var at = pairs ? ShelfAt[i / 2] + new Vector2(i % 2 == 0 ? -0.62f : 0.62f, 0) : ShelfAt[i];
             var item = shelves.Child("Item" + (i + 1), at.X, at.Y).Sprite(items[i].sprite, CabinetOrder + 10);
             var size = item.GetComponent<SpriteRenderer>().Sprite.Size;
-            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Box();
+            item.Scaled(itemSize / MathF.Max(size.X, size.Y)).Grip();
             var a = items[i].add(item);
             ids[a.GetType()] = a.id = ids.GetValueOrDefault(a.GetType()) + 1;
             a.targetAnimator = patient;

@@ -185,8 +185,8 @@ public static class FruitCare
             }
             case PestKind.Bird:
             {
-                // Birds come in from the right, one after another.
-                var start = new Vector2(10.2f + 1.6f * k, 3.6f - 0.5f * k);
+                // Birds come in from the right, one after another, from beyond the widest view (21:9 shows ±11.85).
+                var start = new Vector2(12.6f + 1.6f * k, 3.6f - 0.5f * k);
                 var o = group.Child("Bird" + k, start.X, start.Y).Box(1.6f, 1.4f).Audio("shell/whoosh");
                 var body = o.Child("Body");
                 body.Sprite("fruits/pest_bird", PestOrder);

@@ -56,17 +56,18 @@ public sealed class SeasonsScene : ISceneDefinition
         winter.Child("Picture").Sprite(Art + "winter", -100);
         var flakes = new List<(string, float, float)>();
         var snow = winter.Child("Snow");
-        const int flakeCount = 16;
+        // Snow across the widest view (21:9: ±11.85), falling from above the tallest (4:3: ±6.67) to below it.
+        const int flakeCount = 22;
         for (int i = 0; i < flakeCount; i++)
         {
-            float x = -8.6f + i * 17.2f / (flakeCount - 1), phase = ((i * 7) % flakeCount + 0.5f) / flakeCount;
+            float x = -11.6f + i * 23.2f / (flakeCount - 1), phase = ((i * 7) % flakeCount + 0.5f) / flakeCount;
             snow.Child("Flake" + i, x, 0).Scaled(0.5f + 0.35f * ((i * 5) % 3) / 2f).Sprite(Art + "snowflake", -60);
             flakes.Add(("Snow/Flake" + i, x, phase));
         }
-        var s2 = winter.Add<Animator>(a => a.AddState("idle", SeasonsClips.WinterIdle(flakes, 5.6f, -5.6f, 9f)));
+        var s2 = winter.Add<Animator>(a => a.AddState("idle", SeasonsClips.WinterIdle(flakes, 7.3f, -7.3f, 11.5f)));
 
         var both = s.Obj("BothSeasons", 0, 0, 4).Inactive();
-        both.Child("SummerSide", 5f, 0).Sprite(Art + "summer_half", -50);
+        both.Child("SummerSide", 6.25f, 0).Sprite(Art + "summer_half", -50);
 
         // The thermometer: a column that climbs red by the sun or sinks blue by the snowflake.
         var thermo = s.Obj("Thermometer", 0, 0.35f).Scaled(ThermoScale).Sprite(Art + "thermo_tube", 10).Box(3f, 7.4f).Inactive();
@@ -81,7 +82,7 @@ public sealed class SeasonsScene : ISceneDefinition
 
         // The garments: each stands five units from where it is worn, level with it; a tap sends it there.
         var clothes = s.Obj("Clothes").Inactive();
-        clothes.Child("SummerSide", 5f, 0, 4).Sprite(Art + "summer_half", -50);
+        clothes.Child("SummerSide", 6.25f, 0, 4).Sprite(Art + "summer_half", -50);
         var boy = SeasonKid.Build(s, clothes.Transform, "WinterChild", SeasonKid.Boy, -KidX, Ground, KidScale, 10, cold: true,
             new[] { SeasonKid.WoollyHat, SeasonKid.Coat, SeasonKid.Boots }.Concat(SeasonKid.CoatSleeves).ToArray());
         var girl = SeasonKid.Build(s, clothes.Transform, "SummerChild", SeasonKid.Girl, KidX, Ground, KidScale, 10, cold: false,

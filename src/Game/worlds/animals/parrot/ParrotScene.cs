@@ -33,7 +33,7 @@ public sealed class ParrotScene : ISceneDefinition
             var (art, word, from, to) = Pictures[i];
             texts[i] = bg.Child("Word_" + word, to.X, to.Y - 1.55f).Inactive()
                 .Audio(AnimalFrame.AudioFolder + "voice_parrot_" + word.ToLowerInvariant(), playOnAwake: true);
-            texts[i].Add<TextMesh>(t => { t.Text = word; t.FontSize = 0.62f; t.Color = Color.Hex("#5B3A22"); t.SortingOrder = -5; });
+            texts[i].Add<TextMesh>(t => { t.Text = Texts.Get(s.Runtime, "parrot_" + word.ToLowerInvariant()); t.FontSize = 0.62f; t.Color = Color.Hex("#5B3A22"); t.SortingOrder = -5; });
             int id = i;
             bg.Child("Picture_" + word, from.X, from.Y).Sprite(art, 30).Box()
                 .With<Animator>(a => a.AddState("wiggle", Clips.Breathe()))

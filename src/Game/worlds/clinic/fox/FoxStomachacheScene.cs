@@ -36,7 +36,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         for (int i = 0; i < Candies.Length; i++)
         {
             var (sprite, at, angle) = Candies[i];
-            var candy = candies.Child("Candy" + i, at.X, at.Y).Rotated(angle).Scaled(1.2f).Sprite("clinic/" + sprite, ClinicKit.ScannerOrder + 3 + i).Box();
+            var candy = candies.Child("Candy" + i, at.X, at.Y).Rotated(angle).Scaled(1.2f).Sprite("clinic/" + sprite, ClinicKit.ScannerOrder + 3 + i).Grip();
             candy.Audio("shell/pop");
             candy.Add<Animator>(a => a.AddState("pop", pop)).Enabled = false;
             candy.With<FoxCandy>();

@@ -43,7 +43,7 @@ public sealed class OwlBackacheScene : ISceneDefinition
             var target = skelet.Child("Place" + i, place.X, place.Y).Rotated(angle).Scaled(0.8f)
                 .Sprite("clinic/bone_" + bone + "_place", ClinicKit.ScannerOrder + 2);
             skelet.Child("Bone" + i, loose.X, loose.Y).Rotated(looseAngle).Scaled(0.8f)
-                .Sprite("clinic/bone_" + bone, ClinicKit.ScannerOrder + 3 + i).Box()
+                .Sprite("clinic/bone_" + bone, ClinicKit.ScannerOrder + 3 + i).Grip()
                 .With<OwlBone>(b => b.target = target.Transform);
         }
 

@@ -35,13 +35,13 @@ public sealed class doctor : JobGame
         currentPatient = Random.Range(0, 3);
         patient.Sprite = patients[currentPatient];
         id1 = Random.Range(1, 4);
-        textId1.Text = id1.ToString();
+        textId1.Text = Texts.Number(Runtime, id1);
         syringes[0].id = id1;
         id2 = Random.Range(4, 7);
-        textId2.Text = id2.ToString();
+        textId2.Text = Texts.Number(Runtime, id2);
         syringes[1].id = id2;
         id3 = Random.Range(7, 10);
-        textId3.Text = id3.ToString();
+        textId3.Text = Texts.Number(Runtime, id3);
         syringes[2].id = id3;
         Prescribe(Random.Range(1, 4));
     }
@@ -55,7 +55,7 @@ public sealed class doctor : JobGame
         med1.Color = injColors[k - 1];
         med2.Color = injColors[k - 1];
         textTrue.SceneObject.SetActive(true);
-        textTrue.Text = trueId.ToString();
+        textTrue.Text = Texts.Number(Runtime, trueId);
     }
 
     public override void PutIn()

@@ -20,8 +20,8 @@ public sealed class package : dragItem<postchi>
         base.Awake();
         GetComponent<SpriteRenderer>().Sprite = packageSprites[Random.Range(0, packageSprites.Length)];
         id = Random.Range(1, 10);
-        textLabel.Text = id.ToString();
-        target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text = id.ToString();
+        textLabel.Text = Texts.Number(Runtime, id);
+        target.GetChild(0).SceneObject.GetComponent<TextMesh>().Text = Texts.Number(Runtime, id);
     }
 
     protected override void Dropped()
