@@ -9,7 +9,7 @@ PICTURE = (0, -10, 250, 240)
 PIECES = [(0, -10, 90, 230), (90, -10, 170, 110), (170, -10, 250, 110), (90, 110, 170, 230), (170, 110, 250, 230)]
 SCALE = 2.88          # a frame pixel of the picture, in SVG pixels (the picture is 7.2 units wide)
 KNOB = 13
-MARGIN = 2 * KNOB + 6
+MARGIN = 2 * KNOB + 10   # room for the tabs and their outline
 
 SKY = '#9ED8F6'
 ROAD = '#5D5D66'
