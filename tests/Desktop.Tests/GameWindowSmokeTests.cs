@@ -49,7 +49,7 @@ public sealed class GameWindowSmokeTests : IDisposable
                 colours.Add((uint)bmp.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"the home screen looks blank ({colours.Count} colours)");
         // The green play button sits in the middle of the globe, a little below the screen's centre.
-        var play = bmp.GetPixel(bmp.Width / 2 - bmp.Height * 6 / 100, bmp.Height / 2 + bmp.Height / 8);
+        var play = bmp.GetPixel(bmp.Width / 2 - bmp.Height * 6 / 100, bmp.Height / 2 + bmp.Height / 20);
         Assert.True(play.Green > play.Red + 40 && play.Green > play.Blue, $"expected the green play button, found {play}");
     }
 }
