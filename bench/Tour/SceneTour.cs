@@ -41,6 +41,8 @@ public sealed class SceneTour
             Started = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss'Z'", CultureInfo.InvariantCulture),
             Rounds = options.Rounds,
             Shots = options.Shots.ToList(),
+            // The game's window (and a headless screen) is 1280x720 unless a size is given.
+            Size = options.Size is var (w, h) ? $"{w}x{h}" : "1280x720",
         };
         Directory.CreateDirectory(options.OutDir);
         try

@@ -53,7 +53,7 @@ public static class TourOutput
             sb.AppendLine($"round {g.Round}: resident peak {TourSummary.Mb(g.ResidentPeakBytes)} MB, heap peak {TourSummary.Mb(g.HeapPeakBytes)} MB, {g.Seconds:0} s");
         foreach (var t in r.Targets)
             sb.AppendLine($"target: {t.Target}: {(t.Met switch { true => "met", false => "MISSED", _ => "not measured" })} ({t.Detail})");
-        sb.AppendLine($"{r.Machine.Cores} cores, LP_NUM_THREADS {r.Machine.LpNumThreads ?? "not set"}, {(r.Window ? "window" : "headless")}" +
+        sb.AppendLine($"{r.Machine.Cores} cores, LP_NUM_THREADS {r.Machine.LpNumThreads ?? "not set"}, {(r.Window ? "window" : "headless")} {r.Size}" +
                       (r.Machine.GlRenderer != null ? $", {r.Machine.GlRenderer}" : ""));
         sb.AppendLine(r.Ok ? "no problems" : $"{r.Problems.Count} problem(s):");
         foreach (var p in r.Problems) sb.AppendLine("  " + p);
@@ -67,7 +67,7 @@ public static class TourOutput
     static string Html(TourReport r)
     {
         var sb = new StringBuilder();
-        sb.AppendLine("<!DOCTYPE html><html lang=\"en\"><head><meta charset=\"utf-8\"><title>Little Worlds scene tour</title><style>");
+        sb.AppendLine($"<!DOCTYPE html><html lang=\"en\"><head><meta charset=\"utf-8\"><title>Little Worlds scene tour at {E(r.Size)}</title><style>");
         sb.AppendLine("""
             body{font-family:sans-serif;margin:16px;background:#f6f4ee;color:#222}
             table{border-collapse:collapse;margin:8px 0}
@@ -85,8 +85,8 @@ public static class TourOutput
             .problem{color:#a00}
             """);
         sb.AppendLine("</style></head><body>");
-        sb.AppendLine($"<h1>Scene tour</h1><p>{E(r.Started)} &middot; {r.Rounds} round(s) &middot; screenshots at {E(string.Join(", ", r.Shots.Select(s => F(s, "0.##") + " s")))} after arriving &middot; " +
-                      $"{(r.Window ? "window" : "headless")} &middot; {r.Machine.Cores} cores &middot; LP_NUM_THREADS {E(r.Machine.LpNumThreads ?? "not set")}" +
+        sb.AppendLine($"<h1>Scene tour at {E(r.Size)}</h1><p>{E(r.Started)} &middot; {r.Rounds} round(s) &middot; screenshots at {E(string.Join(", ", r.Shots.Select(s => F(s, "0.##") + " s")))} after arriving &middot; " +
+                      $"{(r.Window ? "window" : "headless")} {E(r.Size)} &middot; {r.Machine.Cores} cores &middot; LP_NUM_THREADS {E(r.Machine.LpNumThreads ?? "not set")}" +
                       (r.Machine.GlRenderer != null ? $" &middot; {E(r.Machine.GlRenderer)}" : "") + $" &middot; {F(r.Seconds, "0")} s</p>");
 
         if (r.Problems.Count > 0)
@@ -120,7 +120,7 @@ public static class TourOutput
             sb.AppendLine("</td><td><div class=\"shots\">");
             foreach (var shot in first?.Shots ?? new List<Shot>())
             {
-                var caption = $"{F(shot.AtSeconds, "0.##")} s" + (shot.Note != null ? $" ({shot.Note})" : "");
+                var caption = $"{F(shot.AtSeconds, "0.##")} s at {r.Size}" + (shot.Note != null ? $" ({shot.Note})" : "");
                 if (shot.File != null)
                     sb.AppendLine($"<figure><a href=\"{E(shot.File)}\"><img src=\"{E(shot.File)}\" alt=\"{E(s.Name)} at {F(shot.AtSeconds, "0.##")} s\"></a><figcaption>{E(caption)}</figcaption></figure>");
                 else

@@ -7,6 +7,8 @@ public sealed class TourReport
     public double Seconds { get; set; }
     public MachineInfo Machine { get; set; } = new();
     public bool Window { get; set; }
+    /// <summary>The window's size in pixels, e.g. "1024x768".</summary>
+    public string Size { get; set; }
     public int Rounds { get; set; }
     public List<double> Shots { get; set; } = new();
     public List<SceneReport> Scenes { get; set; } = new();

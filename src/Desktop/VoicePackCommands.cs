@@ -16,31 +16,47 @@ public static class VoicePackCommands
 
     public sealed record Phrase(string Id, string File, string English, string Persian, float EnglishSeconds, float PersianSeconds, float MaxSeconds);
 
-    /// <summary>Every phrase with its texts (from the bundled clips' titles) and lengths.</summary>
+    /// <summary>Every phrase with its texts (from the phrase lists bundled beside the assets) and lengths.</summary>
     public static List<Phrase> Phrases(AssetLibrary assets)
     {
         var fa = assets.BundledPack("fa");
+        var english = Texts(assets.Root, "en");
+        var persian = Texts(assets.Root, "fa");
         var list = new List<Phrase>();
         foreach (var id in assets.PhraseIds())
         {
             var en = assets.Clip(id);
             var faFile = fa?.Find(id);
-            list.Add(new Phrase(id, VoicePack.FlatName(id) + ".ogg", Title(en.Path), Title(faFile),
+            list.Add(new Phrase(id, VoicePack.FlatName(id) + ".ogg", english.GetValueOrDefault(id, ""), persian.GetValueOrDefault(id, ""),
                 en.Path != null ? en.Length : 0, faFile != null ? AssetLibrary.AudioLength(faFile) : 0,
                 VoicePack.MaxLength(en.Path != null ? en.Length : null)));
         }
         return list;
     }
 
-    static string Title(string path)
+    /// <summary>
+    /// The texts of a language's phrases by id: the lists copied beside the assets (phrases/en, phrases/fa), else the
+    /// voice tools' own lists when the assets are the source folder's.
+    /// </summary>
+    static Dictionary<string, string> Texts(string assetsRoot, string language)
     {
-        if (path == null || !path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase)) return "";
-        try
-        {
-            using var v = new NVorbis.VorbisReader(path);
-            return v.Tags?.Title ?? "";
-        }
-        catch (Exception e) when (e is IOException or ArgumentException or InvalidDataException or NotSupportedException) { return ""; }
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var bundled = Path.Combine(assetsRoot, "phrases", language);
+        var tools = Path.Combine(assetsRoot, "..", "tools", "voices");
+        IEnumerable<string> files = Directory.Exists(bundled) ? Directory.GetFiles(bundled, "*.txt")
+            : language == "en" ? new[] { Path.Combine(tools, "phrases.txt") }.Concat(Existing(Path.Combine(tools, "phrases")))
+            : Existing(Path.Combine(tools, "phrases", language));
+        foreach (var file in files.Where(File.Exists).Order(StringComparer.Ordinal))
+            foreach (var raw in File.ReadLines(file))
+            {
+                var line = raw.Trim();
+                int bar = line.IndexOf('|');
+                if (line.Length == 0 || line.StartsWith('#') || bar <= 0) continue;
+                texts.TryAdd(line[..bar].Trim(), line[(bar + 1)..].Trim());
+            }
+        return texts;
+
+        static IEnumerable<string> Existing(string dir) => Directory.Exists(dir) ? Directory.GetFiles(dir, "*.txt") : Array.Empty<string>();
     }
 
     /// <summary>Writes the list into a folder (made when missing); returns the exit code.</summary>

@@ -26,6 +26,8 @@ public class SettingsTests
         "music_volume" => o.MusicVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "music" => o.Music.ToString(),
         "language" => o.Language,
+        "voice_pack" => o.VoicePack,
+        "voice_pack_list" => o.VoicePackList,
         "kiosk" => o.Kiosk.ToString(),
         "time_limit" => o.TimeLimitMinutes.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "tap_to_carry" => o.TapToCarry.ToString(),
@@ -79,6 +81,9 @@ public class SettingsTests
     [InlineData("music = off", "", "music", "False")]
     [InlineData("language = FA", "", "language", "fa")]
     [InlineData("language = fa", "--language en", "language", "en")]
+    [InlineData("voice_pack = Mum and Dad", "", "voice_pack", "Mum and Dad")]
+    [InlineData("voice_pack = mum", "--voice-pack none", "voice_pack", null)]
+    [InlineData("", "--voice-pack-list /tmp/list", "voice_pack_list", "/tmp/list")]
     [InlineData("", "--kiosk", "kiosk", "True")]
     [InlineData("time_limit = 30", "", "time_limit", "30")]
     [InlineData("tap_to_carry = yes", "", "tap_to_carry", "True")]
@@ -104,6 +109,9 @@ public class SettingsTests
     [InlineData("colour = red", "", "market", "baazar", "settings.ini line 1: unknown setting 'colour'; known: market, version, config_host, fullscreen, volume, voice_volume")]
     [InlineData("time_limit = 20", "", "time_limit", "0", "Setting 'time_limit' has value '20'; allowed: minutes a day: 0 (off), 15, 30, 45 or 60.")]
     [InlineData("language = de", "", "language", null, "Setting 'language' has value 'de'; allowed: en, fa.")]
+    // A pack is one folder in voices/: a path out of it is not taken.
+    [InlineData("voice_pack = ../../etc", "", "voice_pack", null, "Setting 'voice_pack' has value '../../etc'; allowed: the name of a folder in voices/")]
+    [InlineData("voice_pack = mum", "--voice-pack .hidden", "voice_pack", "mum", "Setting 'voice_pack' has value '.hidden'")]
     [InlineData("music_volume = -1", "", "music_volume", "1", "Setting 'music_volume' has value '-1'; allowed: a number from 0 to 1.")]
     [InlineData("|market myket", "", "market", "baazar", "settings.ini line 2: 'market myket' is not 'key = value'")]
     public void Bad_values_are_reported_and_not_used(string file, string flags, string setting, string kept, string message)

@@ -5,7 +5,7 @@
 #   tools/voices/make-voices-fa.sh                       every phrase (always remade: the same input gives the same bytes)
 #   tools/voices/make-voices-fa.sh shell/voice_welcome   the phrases named
 #
-# Options: --out DIR (pack folder instead of assets/audio/fa).
+# Options: --out DIR (pack folder instead of assets/audio/fa; not levelled then).
 # Each clip is cut to its speech and levelled like the English ones, and sped up (at most by MAX_SPEEDUP) where it
 # would last much longer than the English clip of the same id: the games' timings were made for the English voice.
 set -euo pipefail
@@ -118,3 +118,5 @@ done
 
 echo "make-voices-fa: $made made ($sped sped up to fit the English timing), $failed failed"
 ((failed == 0))
+# Then levelled to the voices' loudness, as the English clips are, and measured into the loudness table.
+if [[ "$out_root" == "$repo/assets/audio/fa" ]]; then "$repo/tools/loudness/loudness.sh" --level fa | grep -c '^levelled' | sed 's/^/make-voices-fa: levelled /'; fi

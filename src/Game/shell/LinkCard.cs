@@ -23,7 +23,7 @@ public sealed class LinkCard : Behaviour
         root.AddComponent<LinkCard>().address = address;
         root.UiImage("Dim", null, 0, 0, 40, 20, new Color(0.05f, 0.1f, 0.2f, 0.65f));
         var card = root.UiImage("Card", "shell/gate_card", 0, 0, 13, 7.4f);
-        card.UiText("Title", "Open this page on another device:", 0, 2.4f, 0.5f);
+        card.UiText("Title", Texts.Get(runtime, "link_card_title"), 0, 2.4f, 0.5f).GetComponent<Text>().Box = new System.Numerics.Vector2(11.5f, 0.6f);
         var lines = Lines(address);
         for (int i = 0; i < lines.Count; i++)
             card.UiText("Address" + (i + 1), lines[i], 0, 0.9f - i * 0.95f, 0.62f, Color.Hex("#1D4E89"));

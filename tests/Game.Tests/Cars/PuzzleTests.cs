@@ -45,6 +45,36 @@ public class PuzzleTests
         Assert.Equal(0, run.Store.GetInt("s521"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(2560, 1080)]
+    public void Every_free_piece_lies_whole_in_the_window(int width, int height)
+    {
+        var run = new GameRun();
+        run.Runtime.Screen.Width = width;
+        run.Runtime.Screen.Height = height;
+        CarsPlay.ToPuzzle(1, run);
+        run.Host.Seconds(1.5);
+        var (minX, minY, maxX, maxY) = run.Runtime.MainCamera.ViewRect;
+        for (int i = 0; i < 5; i++)
+        {
+            var piece = CarsPlay.Piece(run, i);
+            var d = piece.GetComponent<drag>();
+            var (a, b) = piece.GetComponent<BoxCollider2D>().Bounds;
+            var centre = (a + b) / 2;
+            // The piece with its tabs (0.95 beyond its rectangle at full size), lying free.
+            foreach (float scale in new[] { d.currentScale.X })
+            {
+                var half = (b - a) / 2 / d.currentScale.X * scale + new Vector2(0.95f * scale);
+                Assert.True(centre.X - half.X > minX && centre.X + half.X < maxX && centre.Y - half.Y > minY && centre.Y + half.Y < maxY,
+                    $"piece {i} at {centre} (scale {scale}) is cut by the view {minX:F2}..{maxX:F2}");
+            }
+        }
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void A_tap_on_a_piece_while_others_pop_up_leaves_every_piece_at_its_full_size()
     {

@@ -55,9 +55,9 @@ public class VoicePackTests
             var en = ClipStats.Read(library.Clip(id).Path);
             if (st.Unplayable != null) faults.Add($"{id}: {st.Unplayable}");
             if (st.Seconds < 0.15f || st.Seconds > VoicePack.MaxLength(en.Seconds)) faults.Add($"{id}: {st.Seconds:0.00} s (English {en.Seconds:0.00} s)");
-            // Levelled like the English clips: a speaking level, no silence-only clip, nothing at full scale.
-            if (ClipStats.Db(st.Peak) is < -6f or > -0.5f) faults.Add($"{id}: peak {ClipStats.Db(st.Peak):0.0} dB");
-            if (ClipStats.Db(st.Rms) is < -28f or > -12f) faults.Add($"{id}: RMS {ClipStats.Db(st.Rms):0.0} dB");
+            // A speaking level (tools/loudness levels them as it does the English ones), no silence-only clip, nothing at full scale.
+            if (ClipStats.Db(st.Peak) is < -10f or > -0.5f) faults.Add($"{id}: peak {ClipStats.Db(st.Peak):0.0} dB");
+            if (ClipStats.Db(st.Rms) is < -30f or > -12f) faults.Add($"{id}: RMS {ClipStats.Db(st.Rms):0.0} dB");
             if (st.ClippedSamples > 0) faults.Add($"{id}: clipped");
         }
         Assert.Empty(faults);

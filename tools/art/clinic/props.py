@@ -231,6 +231,25 @@ def scanner():
 XRAY = '#9FE3FF'
 
 
+def scanner_icon(kind):
+    """The scanner's task icon: a small screen showing what its game is about (a bone, or a sweet)."""
+    d = Doc(240, 210)
+    d.add(tube('M120 160 L120 192', 16, '#90A4AE', sw=4, hi=False))
+    d.add(flat(R(70, 186, 100, 18, 9), '#78909C', sw=4))
+    d.add(shaded(d, R(6, 6, 228, 164, 26), '#ECEFF1', sh=(3, 6), hi=(3, 3), line='#546E7A'))
+    screen = R(24, 24, 192, 128, 14)
+    d.add(screen.el(fill='#15406A', stroke='#37474F', stroke_width=5))
+    if kind == 'bones':
+        d.add(bone_shape('leg').el(transform='translate(120 88) rotate(-18) scale(1.15)', fill='#F4FBFF', stroke='#5FB6E0', stroke_width=7, stroke_linejoin='round'))
+    else:
+        col = '#FF7AA8'
+        for side in (-1, 1):
+            d.add(flat(POLY([(120 + side * 22, 88), (120 + side * 56, 62), (120 + side * 50, 88), (120 + side * 56, 114)]), col, sw=5))
+        d.add(shaded(d, E(120, 88, 32, 27), col, sh=(2, 4), hi=(3, 3), sw=5,
+                     gloss=[line('M%s 62 Q%s 88 %s 114' % (fmt(x), fmt(x + 13), fmt(x)), '#FFFFFF', 6) for x in (104, 122)]))
+    return d
+
+
 def xray_outline(d_path, w, h):
     d = Doc(w, h)
     d.add(P(d_path).el(fill=XRAY, fill_opacity=0.18, stroke=XRAY, stroke_opacity=0.75, stroke_width=7, stroke_linejoin='round'))
@@ -510,6 +529,7 @@ ASSETS = {
     'fox_xray': fox_xray, 'tummy': tummy,
     'candy_pink': lambda: candy('#FF7AA8', '#FFFFFF'), 'candy_blue': lambda: candy('#4FC3F7', '#FFFFFF'),
     'candy_yellow': lambda: candy('#FFD54F', '#FF8A65'), 'lollipop': lollipop,
+    'scanner_icon_bones': lambda: scanner_icon('bones'), 'scanner_icon_candies': lambda: scanner_icon('candies'),
     'tool_bandage': tool_bandage, 'tool_steth': tool_steth, 'tool_pill_tray': tool_pill_tray, 'tool_pill': tool_pill,
     'tool_cup': tool_cup, 'tool_owl_food': tool_owl_food, 'tool_syrup': tool_syrup, 'tool_syrup_held': tool_syrup_held,
     'syrup_cap': syrup_cap, 'tool_juice': tool_juice, 'tool_cake': tool_cake,

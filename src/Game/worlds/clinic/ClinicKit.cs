@@ -79,13 +79,16 @@ public static class ClinicKit
 
     // ---------- treatment box ----------
 
-    /// <summary>The box (inactive until a start routine shows it) with its door rig: "0" opens it, "1" closes it.</summary>
+    /// <summary>
+    /// The box (inactive until a start routine shows it) with its door rig: "0" opens it, "1" closes it. It comes in
+    /// from and goes off past the right edge of the widest view.
+    /// </summary>
     public static (SceneObject box, SkeletonAnimation door) Box(Scene s)
     {
         var box = s.Obj("Box", BoxAt.X, BoxAt.Y).Sprite("clinic/box_back", 40);
         box.Add<Animator>(a => a
-            .AddState("BoxIn", AnimationClip.Build(0.6f, name: "box in").Track("", TrackProperty.PositionX, Ease.OutBack, (0, BoxAt.X + 6), (0.6f, BoxAt.X)))
-            .AddState("BoxGo", AnimationClip.Build(0.7f, name: "box go").Track("", TrackProperty.PositionX, Ease.InBack, (0, BoxAt.X), (0.7f, BoxAt.X + 8))));
+            .AddState("BoxIn", AnimationClip.Build(0.6f, name: "box in").Track("", TrackProperty.PositionX, Ease.OutBack, (0, BoxAt.X + 10), (0.6f, BoxAt.X)))
+            .AddState("BoxGo", AnimationClip.Build(0.7f, name: "box go").Track("", TrackProperty.PositionX, Ease.InBack, (0, BoxAt.X), (0.7f, BoxAt.X + 12))));
         // The closed panel covers the tools; once it has swung open, its edge (the "open" strip) is drawn behind them,
         // so that a tool taken out passes over it.
         var doorRig = box.Child("Door", -2.3f, -0.25f);
@@ -173,8 +176,8 @@ public static class ClinicKit
         var panel = s.Obj("Tasks", x, y).Sprite("clinic/panel", 70);
         panel.GetComponent<SpriteRenderer>().DrawSize = new Vector2(w, 2.7f);
         panel.Add<Animator>(a => a
-            .AddState("TasksIn", AnimationClip.Build(0.5f, name: "tasks in").PosY("", Ease.OutBack, (0, y + 4), (0.5f, y)))
-            .AddState("TasksGo", AnimationClip.Build(0.6f, name: "tasks go").PosY("", Ease.InBack, (0, y), (0.6f, y + 4.5f))));
+            .AddState("TasksIn", AnimationClip.Build(0.5f, name: "tasks in").PosY("", Ease.OutBack, (0, y + 6), (0.5f, y)))
+            .AddState("TasksGo", AnimationClip.Build(0.6f, name: "tasks go").PosY("", Ease.InBack, (0, y), (0.6f, y + 6))));
         var bars = new SpriteRenderer[4];
         var ticks = new SceneObject[4];
         for (int i = 0; i < icons.Length; i++)
@@ -318,8 +321,8 @@ public static class ClinicKit
         var at = ScannerAt;
         var scanner = s.Obj("Scanner", at.X, at.Y).Sprite("clinic/scanner", ScannerOrder);
         scanner.Add<Animator>(a => a
-            .AddState("ScannerIn", AnimationClip.Build(0.6f, name: "scanner in").PosY("", Ease.OutBack, (0, at.Y - 10), (0.6f, at.Y)))
-            .AddState("ScannerOut", AnimationClip.Build(0.7f, name: "scanner out").PosY("", Ease.InBack, (0, at.Y), (0.7f, at.Y - 11))));
+            .AddState("ScannerIn", AnimationClip.Build(0.6f, name: "scanner in").PosY("", Ease.OutBack, (0, at.Y - 12), (0.6f, at.Y)))
+            .AddState("ScannerOut", AnimationClip.Build(0.7f, name: "scanner out").PosY("", Ease.InBack, (0, at.Y), (0.7f, at.Y - 12))));
         scanner.Child("Xray", 0, 0.6f).Sprite(xray, ScannerOrder + 1);
         scanner.Inactive();
         return scanner;

@@ -2,7 +2,8 @@ using LittleWorlds.Engine;
 
 namespace LittleWorlds.Game;
 
-/// <summary>Free driving along a long road: the camera keeps 4.4 ahead of the vehicle while it drives. No end, no stars.</summary>
+/// <summary>Free driving along an endless road: the camera keeps 4.4 ahead of the vehicle while it drives, the tiles
+/// leapfrog ahead. No end, no stars.</summary>
 public sealed class CarRide : CarDrive
 {
     protected override int Car => -1;
@@ -18,5 +19,6 @@ public sealed class CarRide : CarDrive
     {
         if (!Drive()) return;
         camera.Transform.Position = new System.Numerics.Vector3(carAnim.Transform.Position.X + 4.4f, 0, -10);
+        Landscape();
     }
 }

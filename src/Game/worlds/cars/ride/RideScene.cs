@@ -16,10 +16,11 @@ public sealed class RideScene : ISceneDefinition
         {
             case Ride.Bus:
             {
-                CarsKit.Backdrop(s, -12, 240);
+                // The leapfrogging tiles: the road never ends however long the ride.
+                var (bg1, bg2) = CarsKit.Landscape(s);
                 var bus = CarsKit.Vehicle(s, 5, -4f, 1f);
                 frame.camera.Transform.Position = new System.Numerics.Vector3(-4f + 4.4f, 0, -10);
-                frame.Wire(s.Obj("Ride").Add<CarRide>(r => { r.carAnim = bus.GetComponent<Animator>(); r.camera = frame.camera.SceneObject; }));
+                frame.Wire(s.Obj("Ride").Add<CarRide>(r => { r.carAnim = bus.GetComponent<Animator>(); r.camera = frame.camera.SceneObject; r.bg1 = bg1; r.bg2 = bg2; }));
                 break;
             }
             case Ride.Jeep:

@@ -77,7 +77,7 @@ public sealed class FoxStomachacheScene : ISceneDefinition
         c.start2 = ClinicKit.Voice(game, "Start2", V + "fox_candies");
         c.end = ClinicKit.Voice(game, "End", V + "fox_bye");
         c.praise = ClinicKit.Voice(game, "Praise", V + "praise_good_doctor");
-        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_syrup", "clinic/tool_juice"),
+        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner_icon_candies", "clinic/tool_syrup", "clinic/tool_juice"),
             tools, "home/case_fox_stomach", V + "fox_story");
     }
 

@@ -79,7 +79,7 @@ public sealed class OwlBackacheScene : ISceneDefinition
             g.end = ClinicKit.Voice(game, "End", V + "owl_bye");
             g.praise = ClinicKit.Voice(game, "Praise", V + "praise_good_doctor");
         });
-        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner", "clinic/tool_bandage", "clinic/tool_steth", "clinic/tool_pill_tray"),
+        ClinicKit.Frame(s, c, cameraAnim, box, ClinicKit.Panel(s, "clinic/scanner_icon_bones", "clinic/tool_bandage", "clinic/tool_steth", "clinic/tool_pill_tray"),
             tools, "home/case_owl_back", V + "owl_story");
     }
 

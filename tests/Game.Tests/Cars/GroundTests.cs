@@ -1,0 +1,63 @@
+using System.Numerics;
+using LittleWorlds.Engine;
+using Xunit;
+
+namespace LittleWorlds.Game.Tests;
+
+/// <summary>The ground under the road reaches the window's bottom and sides at every screen shape: no sky below the road.</summary>
+public class GroundTests
+{
+    public static readonly TheoryData<string, int, int> Shapes = new();
+    static GroundTests()
+    {
+        foreach (var scene in new[] { "Puzzle", "Ambulance", "Mixer", "Crane", "Excavator", "Garbage", "Bus", "Tank", "Jeep", "FireEngine",
+                     "Roller", "IceCream", "FoodTruck", "CarsPark", "RideBus", "RideJeep", "RideFire", "Playmat" })
+            foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
+                Shapes.Add(scene, w, h);
+    }
+
+    /// <summary>Points of the view's lower band (below the road, down to the bottom edge, side to side) that no picture covers.</summary>
+    public static List<Vector2> Bare(GameRun run, float top)
+    {
+        var (minX, minY, maxX, _) = run.Runtime.MainCamera.ViewRect;
+        var pictures = run.Runtime.CurrentScene.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.GetComponentInParent<Canvas>() == null)
+            .Select(o => o.GetComponent<SpriteRenderer>())
+            .Where(r => r != null && r.Enabled && r.Sprite != null && r.Color.A > 0.99f)
+            .Select(r => r.Bounds.Value).ToList();
+        var bare = new List<Vector2>();
+        for (float y = minY + 0.02f; y <= top; y += 0.5f)
+            for (float x = minX + 0.02f; x <= maxX; x += 0.5f)
+                if (!pictures.Any(b => x >= b.min.X && x <= b.max.X && y >= b.min.Y && y <= b.max.Y)) bare.Add(new Vector2(x, y));
+        return bare;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Nothing_shows_sky_below_the_road(string scene, int width, int height)
+    {
+        var run = new GameRun(firstScene: scene);
+        run.Runtime.Screen.Width = width;
+        run.Runtime.Screen.Height = height;
+        run.Host.Seconds(1.5);
+        // The play mat is seen from above: all of its view is floor and rug.
+        float top = scene == "Playmat" ? run.Runtime.MainCamera.ViewRect.maxY : CarsKit.RoadY - 1.2f;
+        var bare = Bare(run, top);
+        Assert.True(bare.Count == 0, $"{bare.Count} bare points, first {string.Join(" ", bare.Take(4))}");
+        run.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("RideBus", 280)]
+    [InlineData("RideFire", 60)]
+    public void A_long_ride_never_runs_out_of_road(string scene, double seconds)
+    {
+        var run = new GameRun(firstScene: scene);
+        run.Runtime.Screen.Width = 2560;
+        run.Runtime.Screen.Height = 1080;
+        run.Host.Seconds(0.5);
+        CarsPlay.HoldDrive(run, () => false, seconds);
+        var bare = Bare(run, CarsKit.RoadY - 0.2f);
+        Assert.True(bare.Count == 0, $"{bare.Count} bare points, first {string.Join(" ", bare.Take(4))}");
+    }
+}
