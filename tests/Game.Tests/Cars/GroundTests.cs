@@ -17,9 +17,10 @@ public class GroundTests
     }
 
     /// <summary>Points of the view's lower band (below the road, down to the bottom edge, side to side) that no picture covers.</summary>
-    public static List<Vector2> Bare(GameRun run, float top)
+    public static List<Vector2> Bare(GameRun run, float top, float? bottom = null)
     {
         var (minX, minY, maxX, _) = run.Runtime.MainCamera.ViewRect;
+        if (bottom.HasValue) minY = bottom.Value;
         var pictures = run.Runtime.CurrentScene.AllObjects()
             .Where(o => o.ActiveInHierarchy && o.GetComponentInParent<Canvas>() == null)
             .Select(o => o.GetComponent<SpriteRenderer>())
@@ -44,6 +45,12 @@ public class GroundTests
         float top = scene == "Playmat" ? run.Runtime.MainCamera.ViewRect.maxY : CarsKit.RoadY - 1.2f;
         var bare = Bare(run, top);
         Assert.True(bare.Count == 0, $"{bare.Count} bare points, first {string.Join(" ", bare.Take(4))}");
+        // Over the road's verge the hills stand side to side: no sky down to the grass.
+        if (scene != "Playmat" && scene != "Puzzle")
+        {
+            var horizon = Bare(run, CarsKit.RoadY + 1.2f, CarsKit.RoadY + 0.4f);
+            Assert.True(horizon.Count == 0, $"sky down to the verge at {string.Join(" ", horizon.Take(4))}");
+        }
         run.AssertNoErrors();
     }
 

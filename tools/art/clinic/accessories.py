@@ -44,7 +44,8 @@ def centred(draw):
 def main():
     for k in (1, 2, 3):
         centred(lambda p: pt.fox_hat(p, k, 0)).save('clinic', 'acc', 'hat_%d' % k)
-        centred(lambda p: pt.umbrella(p, k, 0, 150)).save('clinic', 'acc', 'umbrella_%d' % k)
+        # On the shelf with a short handle, so that its canopy reads at the shelf's size.
+        centred(lambda p: pt.umbrella(p, k, 0, 150, handle=170)).save('clinic', 'acc', 'umbrella_%d' % k)
         centred(lambda p: pt.mole_cap(p, k)).save('clinic', 'acc', 'cap_%d' % k)
         centred(lambda p: pt.mole_glasses(p, k)).save('clinic', 'acc', 'glasses_%d' % k)
 

@@ -282,10 +282,10 @@ def bat():
     ouch(who)
 
 
-def umbrella(p, k, hx, hy):
-    """An umbrella held at (hx, hy), its canopy above."""
+def umbrella(p, k, hx, hy, handle=300):
+    """An umbrella held at (hx, hy), its canopy above (handle px above the hand)."""
     col = {1: '#EF5350', 2: '#42A5F5', 3: '#FFCA28'}[k]
-    top = hy - 300
+    top = hy - handle
     p.add(sk.path('M%s %s L%s %s Q%s %s %s %s' % tuple(sk.n(v) for v in (hx, top + 40, hx, hy, hx, hy + 26, hx - 22, hy + 20)),
                   fill='none', stroke='#5D4037', stroke_width=9.0, stroke_linecap='round'), hx - 30, top, hx + 10, hy + 30)
     d = 'M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(sk.n(v) for v in (

@@ -98,14 +98,29 @@ public static class CarsKit
             tile.Child("Hill" + (int)sx, sx + 2f, RoadY + 2.1f).Sprite("cars/hill", -40);
             var prop = rng.Next(3) == 0 ? "cars/house" : "cars/tree";
             float px = sx + (float)rng.NextDouble() * 4f;
+            // Nothing stands right behind where the vehicles start (the tile's first 4.5 units).
+            if (px < 4.5f) px += 4.5f;
             tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
         }
         return tile;
     }
 
-    /// <summary>The two leapfrogging tiles bg1 and bg2.</summary>
+    /// <summary>
+    /// The two leapfrogging tiles bg1 and bg2, and still scenery behind the start: the first tile's back half has only
+    /// road, and the view at the start reaches back over it.
+    /// </summary>
     public static (SceneObject bg1, SceneObject bg2) Landscape(Scene s, float x0 = 0)
-        => (Tile(s, "bg1", x0, 1), Tile(s, "bg2", x0 + TilePitch, 2));
+    {
+        var behind = s.Obj("Behind", x0, 0);
+        var rng = new System.Random(9);
+        for (float sx = -TilePitch; sx < 0; sx += 9.5f)
+        {
+            behind.Child("Hill" + (int)-sx, sx + 5f, RoadY + 2.1f).Sprite("cars/hill", -40);
+            behind.Child("Tree" + (int)-sx, sx + 3f + (float)rng.NextDouble() * 3f, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
+        }
+        Scenery(behind, -TilePitch, 0f, 9);
+        return (Tile(s, "bg1", x0, 1), Tile(s, "bg2", x0 + TilePitch, 2));
+    }
 
     /// <summary>A still backdrop for the scenes that do not scroll: hills, trees and a road across the view and beyond.</summary>
     public static SceneObject Backdrop(Scene s, float from, float to, int seed = 3)

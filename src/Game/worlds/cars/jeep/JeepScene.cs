@@ -57,7 +57,8 @@ public sealed class JeepScene : ISceneDefinition
         for (int k = 0; k < 2; k++)
         {
             float x0 = -CarsKit.TileLength / 2 + k * CarsKit.TilePitch;
-            CarsKit.Scenery(tile.Child("Sky" + k), x0, x0 + CarsKit.TilePitch, 11 + k);
+            // The same sky on both stretches: where the two tiles lie on each other their skies coincide.
+            CarsKit.Scenery(tile.Child("Sky" + k), x0, x0 + CarsKit.TilePitch, 11);
             tile.Child("Ground" + k, x0 + CarsKit.TilePitch / 2, line - LineAboveBottom + PictureHeight / 2).Sprite("cars/jeep/hills", -15);
             tile.Child("Hill" + k, x0 + 20f, line + 2.3f).Sprite("cars/hill", -40);
             tile.Child("Tree" + k, x0 + 8f, line + 1.5f).Sprite("cars/tree", -30);
