@@ -9,7 +9,7 @@ public sealed class AlligatorScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "alligator", "animals/backgrounds/river");
-        f.Feeding(AlligatorLook.Shape, -2.1f, 0.8f);
+        f.Feeding(AlligatorLook.Shape, -2.1f, 1.2f);
         f.Foods(new Food(1, 4, "fish"), new Food(2, 3, "meat"), new Food(3, 2, "carrot"));
 
         var bg = f.Stage("animals/backgrounds/river");
