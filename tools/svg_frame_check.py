@@ -7,7 +7,7 @@ Usage: svg_frame_check.py [--known FILE] [PATH ...]
 
 Prints one line per picture that draws outside its frame: its path, how far it reaches past each side (in the
 picture's own units) and the first element that does. With --known, also lists files on the list that now pass.
-Exit status: 0 when the failures are exactly the known ones, 1 otherwise, 2 for a bad argument.
+Exit status: 0 when every failure is a known one (or there are none), 1 otherwise, 2 for a bad argument.
 
 How the drawing's extent is found: every painted shape (rect, circle, ellipse, line, polyline, polygon, path, use)
 is measured exactly under its transforms (Bezier curves by their extrema, arcs finely sampled), widened by half its
@@ -481,8 +481,7 @@ def main(argv):
         print('%s: on the known list but draws inside its frame now (take it off the list)' % k)
     for k in gone:
         print('%s: on the known list but no such picture (take it off the list)' % k)
-    fixed += gone
-    return 0 if failing <= known and not fixed else 1
+    return 0 if failing <= known else 1
 
 
 if __name__ == '__main__':

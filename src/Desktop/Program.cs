@@ -156,6 +156,7 @@ public static class Program
         {
             while (failedLinks.TryDequeue(out var url)) LinkCard.Show(rt, url);
         };
+        if (o.Kiosk) { window.Kiosk = true; window.Fullscreen = true; }
         void Boot()
         {
             StartupTrace.StartThread();

@@ -7,8 +7,8 @@ namespace LittleWorlds.Game.Tests;
 public class SvgFrameTests
 {
     /// <summary>
-    /// Pictures known to draw outside their frame, one path a line. Take a picture off the list once it is fixed; the
-    /// test fails for a picture on the list that passes, as for one that fails and is not on it.
+    /// Pictures known to draw outside their frame, one path a line: the test fails for any other picture that does.
+    /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
         assets/svg/cars/house.svg

@@ -19,7 +19,7 @@ set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 repo="$(cd "$here/../.." && pwd)"
 table="$repo/assets/audio/loudness.tsv"
-for tool in sox oggenc sha256sum; do
+for tool in sox oggenc vorbiscomment sha256sum; do
     command -v "$tool" >/dev/null 2>&1 || { echo "loudness: missing $tool; install with: sudo apt-get install sox libsox-fmt-all vorbis-tools" >&2; exit 1; }
 done
 
@@ -53,7 +53,9 @@ if [[ "$mode" == --level ]]; then
         rate="$(soxi -r "$f")"; channels="$(soxi -c "$f")"
         sox -V1 -R "$f" -b 16 "$work/level.wav" gain -l "$gain"
         serial=$(( $(printf '%s' "${name%.ogg}" | cksum | cut -d' ' -f1) % 2147483647 ))
-        oggenc -Q -q 4 --serial "$serial" -t "$(basename -- "${name%.ogg}")" -o "$work/level.ogg" "$work/level.wav"
+        oggenc -Q -q 4 --serial "$serial" -o "$work/level.ogg" "$work/level.wav"
+        vorbiscomment -R -l "$f" >"$work/tags"                       # the clip's own tags (a voice's title is its text)
+        vorbiscomment -R -w -c "$work/tags" "$work/level.ogg"
         mv "$work/level.ogg" "$f"
         printf 'levelled %-48s %7s dB by %6s dB (%s Hz, %s ch)\n' "$name" "$level" "$gain" "$rate" "$channels"
     done

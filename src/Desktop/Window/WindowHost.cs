@@ -12,6 +12,8 @@ public sealed class WindowOptions
     public int Width = 1280;
     public int Height = 720;
     public bool Fullscreen;
+    /// <summary>A kiosk: full screen that F11 does not leave, and every close request asks the grown-up (none closes at once).</summary>
+    public bool Kiosk;
     public string Title = "Little Worlds";
     /// <summary>Called once a frame before the game's frame (the driver pumps its commands here).</summary>
     public Action OnFrame;
@@ -36,7 +38,7 @@ public sealed class WindowOptions
     public WindowPlace SavedPlace;
     /// <summary>
     /// Asks the grown-up whether to quit when the window is asked to close (its close button, Alt+F4); a second
-    /// request within <see cref="WindowHost.CloseAgainSeconds"/> closes at once. Null closes at the first request.
+    /// request within <see cref="WindowHost.CloseAgainSeconds"/> closes at once (never in a kiosk). Null closes at the first request.
     /// </summary>
     public Action CloseRequested;
     /// <summary>True once each time another launch asked this one to come to the front.</summary>
@@ -232,7 +234,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     bool CloseNow()
     {
         if (options.CloseRequested == null) return true;
-        if (closeAskedAt != 0 && Stopwatch.GetElapsedTime(closeAskedAt).TotalSeconds < CloseAgainSeconds)
+        if (!options.Kiosk && closeAskedAt != 0 && Stopwatch.GetElapsedTime(closeAskedAt).TotalSeconds < CloseAgainSeconds)
         {
             runtime.Log.Write("Window: closed by a second close request");
             return true;
@@ -256,7 +258,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // Raylib's queue of keys pressed since the last frame keeps a key that was let go again within it.
         pressedKeys.Clear();
         for (int k = Raylib.GetKeyPressed(), n = 0; k != 0 && n < 64; k = Raylib.GetKeyPressed(), n++) pressedKeys.Add((KeyboardKey)k);
-        if (pressedKeys.Contains(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
+        if (options.Kiosk) runtime.Screen.Fullscreen = true;
+        else if (pressedKeys.Contains(KeyboardKey.F11)) runtime.Screen.Fullscreen = !fullscreen;
         if (runtime.Screen.Fullscreen != fullscreen) SetFullscreen(runtime.Screen.Fullscreen);
 
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();

@@ -26,7 +26,8 @@ public sealed class HouseAds : IAdNetwork
         LoadSeconds = loadSeconds;
     }
 
-    public bool Enabled { get; }
+    /// <summary>Adverts on; the grown-ups' corner switches it (an advert already loaded stays unshown while off).</summary>
+    public bool Enabled { get; set; }
     public float LoadSeconds { get; }
     public string ApplicationId { get; private set; }
     public int Shown { get; private set; }

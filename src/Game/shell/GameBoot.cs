@@ -19,6 +19,7 @@ public static class GameBoot
         rt.Mixer.EffectsVolume = settings.EffectsVolume;
         rt.Mixer.MusicVolume = settings.MusicVolume;
         rt.Ads ??= new HouseAds(rt, settings.AdsEnabled);
+        PlayTime.Of(rt);
         beforeFirstScene?.Invoke(rt);
         rt.LoadSceneNow("Startup");
         return rt;

@@ -24,6 +24,7 @@ public sealed class HomeScene : ISceneDefinition
 
     public void Build(Scene s)
     {
+        s.Obj("Children").With<ChildPicker>();
         // Background
         s.MainCamera(5f, "#7EC8F2");
         s.Obj("Sky", 0, 0, 5).Sprite("home/sky", -100);
@@ -67,10 +68,22 @@ public sealed class HomeScene : ISceneDefinition
 
         // Buttons that leave the game ask a grown-up first.
         var corner = ui.Child("Corner");
-        var settingsPanel = SettingsPanel(ui, links);
-        corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f, settingsPanel.GetComponent<Popup>(), nameof(Popup.Open)).Anchor(-1, 1, 0.95f, -0.95f);
-        Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More)).With<StoreLinkButton>();
-        Gated(corner, "Social", "shell/button_social", 1, -2.45f, links, nameof(intent.OpenInsta));
+        var grownups = GrownupsCorner.Build(s.Canvas("Grownups", 20));
+        bool kiosk = s.Runtime.Get<GameSettings>() is { Kiosk: true };
+        var settingsPanel = SettingsPanel(ui, links, grownups);
+        var settings = corner.UiButton("Settings", "shell/button_settings", -7.0f, 4.0f, 1.3f, 1.3f).Anchor(-1, 1, 0.95f, -0.95f);
+        if (kiosk)
+        {
+            // A kiosk keeps the child in: the settings only behind the gate, no way out to a store or a page.
+            var gate = settings.Add<ParentalGate>(g => { g.target = grownups; g.method = nameof(GrownupsCorner.Open); });
+            settings.Bind(gate, nameof(ParentalGate.Ask));
+        }
+        else settings.Bind(settingsPanel.GetComponent<Popup>(), nameof(Popup.Open));
+        if (!kiosk)
+        {
+            Gated(corner, "More", "shell/button_more", 1, -3.95f, links, nameof(intent.More)).With<StoreLinkButton>();
+            Gated(corner, "Social", "shell/button_social", 1, -2.45f, links, nameof(intent.OpenInsta));
+        }
         Gated(corner, "Quit", "shell/button_quit", 1, -0.95f, links, nameof(intent.Quit));
 
         // The six world popups.
@@ -98,9 +111,12 @@ public sealed class HomeScene : ISceneDefinition
         return b;
     }
 
-    static SceneObject SettingsPanel(SceneObject ui, intent links)
+    static SceneObject SettingsPanel(SceneObject ui, intent links, GrownupsCorner grownups)
     {
         var panel = ShellKit.Popup(ui, "SettingsPanel", "shell/panel_settings", 8.5f, 6f);
+        var corner = panel.UiButton("Grownups", "shell/corner_grownups", -3.0f, 1.9f, 1.2f, 1.2f);
+        var cornerGate = corner.Add<ParentalGate>(g => { g.target = grownups; g.method = nameof(GrownupsCorner.Open); });
+        corner.Bind(cornerGate, nameof(ParentalGate.Ask));
         var rate = panel.UiButton("Rate", "shell/button_rate", -1.8f, -0.3f, 2.2f, 2.2f);
         var gate = rate.Add<ParentalGate>(g => { g.target = links; g.method = nameof(intent.RateInSetting); });
         rate.Bind(gate, nameof(ParentalGate.Ask));

@@ -27,6 +27,7 @@ public static class Scenes
         FruitsScenes.AddGames(b);
         CarsScenes.AddGames(b);
         ClinicScenes.AddGames(b);
+        b.Add("Rest", () => new RestScene.Definition());
         return b;
     }
 }

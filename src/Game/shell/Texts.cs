@@ -11,6 +11,8 @@ public static class Texts
         ["gate_title"] = ("For grown-ups: tap", "برای بزرگ‌ترها: این عددها را بزنید"),
         ["update"] = ("Update", "به‌روزرسانی"),
         ["link_card_title"] = ("Open this page on another device:", "این صفحه را در دستگاه دیگری باز کنید:"),
+        // The grown-ups' corner: pictures first, these few words.
+        ["corner_sure"] = ("Sure?", "مطمئنید؟"),
         // The words the parrot's board shows and says.
         ["parrot_apple"] = ("APPLE", "سیب"),
         ["parrot_fish"] = ("FISH", "ماهی"),

@@ -156,6 +156,37 @@ public class CollectingGameTests
     }
 
     [Fact]
+    public void A_pipe_fits_any_open_gap_of_its_own_shape_and_turn_and_the_pipeline_can_still_be_finished()
+    {
+        var run = new GameRun(firstScene: "Plumber");
+        run.Host.Frames(2);
+        var game = run.Runtime.FindObjectOfType<loolekesh>();
+        var pipes = run.Runtime.FindObjectsOfType<pipe>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();
+        string Art(pipe p) => p.GetComponent<SpriteRenderer>().Sprite.AssetName + "@" + Transform.Norm(p.Transform.LocalEulerAngles.Z);
+        var twins = pipes.GroupBy(Art).First(g => g.Count() > 1).ToList();
+        var (a, b) = (twins[0], twins[1]);
+        var gapOfB = b.target;
+        // The first of two like pieces, dropped on the other's gap, fits there.
+        run.Host.Drag(Centre(a), JobsPlay.Where(gapOfB.SceneObject), 0.4);
+        run.Host.Frames(2);
+        Assert.False(a.mustReturn);
+        Assert.Same(gapOfB, a.target);
+        Assert.True(Vector2.Distance(Here(a), JobsPlay.Where(gapOfB.SceneObject)) < 1e-3f);
+        Assert.Equal(1, game.count);
+        // A piece of another shape is refused there, and by now by the taken gap as well.
+        var unlike = pipes.First(p => Art(p) != Art(a));
+        run.Host.Drag(Centre(unlike), JobsPlay.Where(b.target.SceneObject), 0.4);
+        run.Host.Frames(2);
+        Assert.True(unlike.mustReturn);
+        // The second goes to the gap left open.
+        run.Host.Seconds(2);
+        Assert.True(PlaceAll(run) == 3);
+        Assert.Equal(4, game.count);
+        Assert.True(game.cheers.ActiveSelf);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void Each_fruit_falls_from_where_it_hangs_to_a_home_11_1_to_12_1_lower()
     {
         var run = new GameRun(firstScene: "Farmer");

@@ -29,7 +29,7 @@ public class FirefighterGameTests
 
     /// <summary>Sweeps the jet along the top, middle and bottom rows of windows.</summary>
     static void SweepRows(GameRun run, firetruck g) =>
-        Steer(run, g, new(-1.3f, 2.2f), new(-1.3f, 0.8f), new(-1.3f, -0.4f));
+        Steer(run, g, new(-0.3f, 2.2f), new(-0.3f, 0.8f), new(-0.3f, -0.4f));
 
     static void WaitForAllFires(GameRun run) => Assert.True(run.Host.Until(() => Windows(run).All(w => w.isFired), 16), "not every window caught fire");
 
@@ -71,6 +71,71 @@ public class FirefighterGameTests
         run.Host.Release(new Vector2(0.5f, 4f));
         Assert.Equal("end", g.waterAnim.CurrentState);
         Assert.False(g.waterAudio.IsPlaying);
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_nozzle_is_held_at_the_ladders_end_and_the_jet_starts_at_its_mouth_wherever_it_is_steered()
+    {
+        var (run, g) = Start();
+        var ladder = run.Runtime.FindObjectOfType<ladder>();
+        var nozzle = g.GetComponent<SpriteRenderer>();
+        var fly = ladder.flySection.SceneObject.GetComponent<SpriteRenderer>();
+        void Check(string where)
+        {
+            // The fly section's far end is at the nozzle's grip, inside the nozzle's picture.
+            float angle = ladder.Transform.EulerAngles.Z * MathF.PI / 180f;
+            var end = JobsPlay.Where(ladder.flySection.SceneObject) + fly.Size.X / 2 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var (min, max) = nozzle.Bounds.Value;
+            Assert.True(end.X >= min.X && end.X <= max.X && end.Y >= min.Y && end.Y <= max.Y, $"{where}: the ladder ends at {end}, off the nozzle {min}..{max}");
+            Assert.True(Vector2.Distance(end, JobsPlay.Where(ladder.tip.SceneObject)) < 0.05f, $"{where}: the ladder does not reach the grip");
+            // The ladder's foot stands on the engine.
+            Assert.True(Vector2.Distance(JobsPlay.Where(ladder.Transform.SceneObject), JobsPlay.Where(g.crane.SceneObject)) < 0.05f);
+            Assert.InRange(g.crane.Position.X - g.truck.Position.X, -2.3f, 2.3f);
+            // The jet starts at the nozzle's mouth, within its picture's left end.
+            var jet = JobsPlay.Where(g.waterAnim.SceneObject);
+            Assert.InRange(jet.X, min.X, min.X + 0.4f);
+            Assert.InRange(jet.Y, min.Y, max.Y);
+        }
+        run.Host.Frames(2);
+        Check("at the start");
+        var at = Nozzle(g);
+        run.Host.Press(at);
+        foreach (var p in new Vector2[] { new(-2f, -0.4f), new(-2f, 2.2f), new(4f, 1f), new(6f, -0.4f) })
+        {
+            for (int i = 1; i <= 20; i++) run.Host.Move(Vector2.Lerp(at, p, i / 20f));
+            run.Host.Frames(2);
+            Check($"steered to {p}");
+            at = p;
+        }
+        run.Host.Release(at);
+        run.Host.Frames(2);
+        Check("let go");
+        run.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_nozzle_and_the_engine_stay_in_every_screens_view_however_far_aside_they_are_dragged()
+    {
+        var (run, g) = Start();
+        var truck = g.truck.Find("Body").SceneObject.GetComponent<SpriteRenderer>();
+        foreach (var x in new[] { 20f, -20f })
+        {
+            var at = Nozzle(g);
+            run.Host.Press(at);
+            for (int i = 1; i <= 30; i++) run.Host.Move(Vector2.Lerp(at, new Vector2(x, 1f), i / 30f));
+            run.Host.Frames(2);
+            run.Host.Release(new Vector2(x, 1f));
+            run.Host.Frames(2);
+            var (min, max) = truck.Bounds.Value;
+            Assert.InRange(min.X, -8.89f, 8.89f);
+            Assert.InRange(max.X, -8.89f, 8.89f);
+            var n = g.GetComponent<SpriteRenderer>().Bounds.Value;
+            Assert.InRange(n.min.X, -8.89f, 8.89f);
+            Assert.InRange(n.max.X, -8.89f, 8.89f);
+        }
+        // And it can be taken again and steered back to the building.
+        SweepRows(run, g);
         run.AssertNoErrors();
     }
 
@@ -137,7 +202,7 @@ public class FirefighterGameTests
         Steer(run, g, new Vector2(-1.3f, -0.4f));
         var reached = Windows(run).Where(w => w.done).ToList();
         Assert.NotEmpty(reached);
-        Steer(run, g, new Vector2(6f, 2.2f));
+        Steer(run, g, new Vector2(6f, -0.4f), new Vector2(6f, 2.2f));
         Assert.All(reached, w => Assert.Equal("wstart", w.GetComponent<Animator>().CurrentState));
         run.Host.Seconds(1.5);
         Assert.All(reached, w => Assert.Equal("wend", w.GetComponent<Animator>().CurrentState));

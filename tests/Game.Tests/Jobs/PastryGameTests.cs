@@ -53,6 +53,26 @@ public class PastryGameTests
     }
 
     [Fact]
+    public void A_cake_counts_its_cream_once_so_the_decorations_wait_until_every_cake_has_its_own()
+    {
+        var (run, g) = Start();
+        var cakes = Cakes(run);
+        var first = cakes[0];
+        for (int i = 0; i < 4; i++) DropAt(run, Cream(run, first.correctId), JobsPlay.Where(first.SceneObject));
+        Assert.Equal(1, g.khameh);
+        Assert.True(g.khamehPanel.ActiveSelf);
+        Assert.False(g.birdPanel.ActiveSelf);
+        foreach (var c in cakes.Skip(1)) DropAt(run, Cream(run, c.correctId), JobsPlay.Where(c.SceneObject));
+        Assert.Equal(4, g.khameh);
+        Assert.False(g.khamehPanel.ActiveSelf || g.khamehPanel2.ActiveSelf);
+        Assert.True(g.birdPanel.ActiveSelf && g.birdPanel2.ActiveSelf);
+        Assert.All(cakes, c => Assert.Same(c.cupcakeSprites[c.correctId], c.GetComponent<SpriteRenderer>().Sprite));
+        run.Host.Seconds(1.1);
+        Assert.Equal("worlds/jobs/voice_pastry_decorate", Jobs2Play.Played(run).Last());
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_cream_let_go_between_two_cakes_is_offered_to_both_and_taken_only_by_the_one_that_wants_it()
     {
         var (run, g) = Start();
@@ -70,26 +90,6 @@ public class PastryGameTests
         var bag = Cream(run, a.correctId);
         run.Host.Seconds(2);
         Assert.InRange(Vector2.Distance(new Vector2(bag.Transform.LocalPosition.X, bag.Transform.LocalPosition.Y), bag.initPos), 0f, 0.2f);
-        run.AssertNoErrors();
-    }
-
-    [Fact]
-    public void Four_right_creams_two_on_the_same_cake_open_the_decorations()
-    {
-        var (run, g) = Start();
-        var cakes = Cakes(run);
-        foreach (var c in new[] { cakes[0], cakes[0], cakes[1], cakes[2] })
-        {
-            Assert.True(g.khamehPanel.ActiveSelf);
-            DropAt(run, Cream(run, c.correctId), JobsPlay.Where(c.SceneObject));
-        }
-        Assert.Equal(4, g.khameh);
-        Assert.False(g.khamehPanel.ActiveSelf);
-        Assert.False(g.khamehPanel2.ActiveSelf);
-        Assert.True(g.birdPanel.ActiveSelf);
-        Assert.True(g.birdPanel2.ActiveSelf);
-        run.Host.Seconds(1.1);
-        Assert.Equal("worlds/jobs/voice_pastry_decorate", Jobs2Play.Played(run).Last());
         run.AssertNoErrors();
     }
 

@@ -7,7 +7,7 @@ namespace LittleWorlds.Game.Tests;
 public class CornerButtonTests
 {
     public static IEnumerable<object[]> GameScenes() =>
-        Scenes.Build().Names.Except(new[] { "Startup", "Home", "HomeGP" }).Select(n => new object[] { n });
+        Scenes.Build().Names.Except(new[] { "Startup", "Home", "HomeGP", "Rest" }).Select(n => new object[] { n }); // the rest shows only the grown-ups' gate
 
     [Theory]
     [MemberData(nameof(GameScenes))]

@@ -26,6 +26,10 @@ public static class ProgressKeys
         if (TurnKeys.Contains(key)) return value >= 0 ? null : $"turn counter '{key}' holds {value}, below 0";
         if (key == "rate" || (key.StartsWith("seen", StringComparison.Ordinal) && key.Length > 4))
             return value == 1 ? null : $"'{key}' holds {value}, not 1";
+        // The household's: today's play time, the children's pictures and rounds; another child's own keys.
+        if (key is "play.day" or "play.seconds") return value >= 0 ? null : $"'{key}' holds {value}, below 0";
+        if (key.StartsWith("child", StringComparison.Ordinal)) return null;
+        if (System.Text.RegularExpressions.Regex.Match(key, @"^c[1-4]\.\d+:(.+)$") is { Success: true } m) return Fault(m.Groups[1].Value, value);
         return $"'{key}' (= {value}) is no key of the game";
     }
 

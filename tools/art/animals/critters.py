@@ -3,6 +3,7 @@
 Every animal faces left. A part is a function draw(d, cx, cy, s) so that the map picture can put the same head
 together at another size; FACE gives where the eyes and mouth sit on the head (units, y up), as the rig does.
 """
+import math
 import os
 import sys
 
@@ -92,7 +93,7 @@ def make_sheep(write):
 
 
 # ------------------------------------------------------------------ alligator
-GATOR, GATOR_BELLY, TOOTH = '#5DAE3A', '#D9E88A', '#FFFDF2'
+GATOR, GATOR_BELLY, TOOTH = '#2F9E83', '#F2E7A0', '#FFFDF2'
 
 
 def scutes(d, pts, s):
@@ -133,8 +134,8 @@ def gator_head(d, cx, cy, s):
                fill='none', stroke=dark(GATOR), stroke_width=4.0 * s, stroke_linecap='round'))
     for dx in (-192, -178):
         d.add(ellipse(cx + dx * s, cy - 20 * s, 5 * s, 4 * s, fill=dark(GATOR)))
-    for ex in (-10, 40):
-        d.add(outlined(d, circle, GATOR, 5 * s, cx + ex * s, cy - 62 * s, 26 * s))
+    for ex in (-14, 44):
+        d.add(outlined(d, circle, GATOR, 5 * s, cx + ex * s, cy - 66 * s, 36 * s))
     d.add(shine(cx - 60 * s, cy - 10 * s, 60 * s, light(GATOR, 0.25), 8 * s, 200, 240, 0.7))
 
 
@@ -195,10 +196,10 @@ def make_alligator(write):
     f = 'animals/alligator'
     write(f + '/trunk.svg', part(380, 200, gator_trunk))
     write(f + '/tail.svg', part(560, 200, gator_tail))
-    write(f + '/head.svg', part(440, 200, gator_head))
+    write(f + '/head.svg', part(440, 220, gator_head))
     write(f + '/leg.svg', part(80, 140, gator_leg))
     write(f + '/leg_back.svg', part(80, 140, gator_leg, back=True))
-    charkit.draw_face_set('animals', 'alligator', 2.0, gap=25, eye_r=13, mouth_w=44)
+    charkit.draw_face_set('animals', 'alligator', 2.0, gap=29, eye_r=19, mouth_w=44)
     write(f + '/jaw_upper.svg', part(1760, 620, jaw, upper=True))
     write(f + '/jaw_lower.svg', part(1760, 620, jaw, upper=False))
     write(f + '/mouth_inside.svg', part(880, 340, mouth_inside))
@@ -298,33 +299,33 @@ def lion_face(d, cx, cy, s):
 
 
 # ------------------------------------------------------------------ shared four-legged pieces
-def round_trunk(d, cx, cy, s, col, rx=140, ry=80, belly=None):
-    d.add(outlined(d, ellipse, col, SW * s, cx, cy, rx * s, ry * s))
+def round_trunk(d, cx, cy, s, col, rx=140, ry=80, belly=None, edge=None):
+    d.add(outlined(d, ellipse, col, SW * s, cx, cy, rx * s, ry * s, stroke=edge))
     if belly:
         d.add(ellipse(cx - 10 * s, cy + ry * 0.45 * s, rx * 0.62 * s, ry * 0.38 * s, fill=belly, opacity=0.9))
     d.add(shine(cx, cy, min(rx, ry) * 1.2 * s, '#FFFFFF', 9 * s, 200, 240, 0.35))
 
 
-def stubby_leg(d, cx, cy, s, col, length=70, width=36, foot=None):
+def stubby_leg(d, cx, cy, s, col, length=70, width=36, foot=None, edge=None):
     d.add(rect(cx - width / 2 * s, cy - 10 * s, width * s, (length + 10) * s, width / 2 * s, fill=d.tone(col, 'r', 0.8),
-               stroke=dark(col), stroke_width=5.0 * s))
+               stroke=edge or dark(col), stroke_width=(6.0 if edge else 5.0) * s))
     d.add(outlined(d, ellipse, foot or col, 5 * s, cx - 4 * s, cy + length * s, width * 0.7 * s, width * 0.42 * s))
 
 
-def stubby_legs(write, f, w, h, col, length, width, foot, back=None, back_foot=None):
+def stubby_legs(write, f, w, h, col, length, width, foot, back=None, back_foot=None, edge=None):
     """leg and leg_back: the back one a shade darker unless told its colours."""
-    write(f + '/leg.svg', part(w, h, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, col, length, width, foot)))
+    write(f + '/leg.svg', part(w, h, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, col, length, width, foot, edge)))
     write(f + '/leg_back.svg', part(w, h, lambda d, cx, cy, s: stubby_leg(d, cx, cy, s, back or mul(col, 0.86), length, width,
-                                                                            back_foot or foot)))
+                                                                            back_foot or foot, edge)))
 
 
-def round_head(d, cx, cy, s, col, r=84, ears=None, muzzle=None, nose='#5A2E2E'):
+def round_head(d, cx, cy, s, col, r=84, ears=None, muzzle=None, nose='#5A2E2E', edge=None):
     if ears:
         for sx in (-1, 1):
             ex, ey, erx, ery, inner = ears
             d.add(outlined(d, ellipse, col, 5 * s, cx + sx * ex * s, cy + ey * s, erx * s, ery * s))
             d.add(ellipse(cx + sx * ex * s, cy + ey * s, erx * 0.55 * s, ery * 0.55 * s, fill=inner))
-    d.add(outlined(d, ellipse, col, SW * s, cx, cy, r * s, r * 0.94 * s))
+    d.add(outlined(d, ellipse, col, SW * s, cx, cy, r * s, r * 0.94 * s, stroke=edge))
     if muzzle:
         d.add(ellipse(cx, cy + r * 0.5 * s, r * 0.55 * s, r * 0.36 * s, fill=muzzle))
     d.add(ellipse(cx, cy + r * 0.32 * s, 14 * s, 10 * s, fill=nose))
@@ -403,8 +404,25 @@ def make_beaver(write):
 
 
 def beaver_face(d, cx, cy, s):
-    beaver_head(d, cx, cy - 10 * s, s)
-    mini_face(d, cx, cy - 10 * s, s, 28, -14, 96)
+    # its flat, criss-crossed paddle of a tail raised behind the head: a beaver, not a bear
+    tail = '#5B3A22'
+    t = 'rotate(-35 %s %s)' % (n(cx + 70 * s), n(cy + 40 * s))
+    d.add(outlined(d, ellipse, tail, SW * s, cx + 70 * s, cy + 40 * s, 52 * s, 110 * s, transform=t))
+    marks = []
+    for row in (-70, -35, 0, 35, 70):
+        w = 34 * math.sqrt(max(0.0, 1 - (row / 104.0) ** 2))
+        for k in (-1, 0, 1):
+            x = cx + 70 * s + k * w * 0.9 * s
+            y = cy + (40 + row) * s
+            marks.append('M%s %s l%s %s l%s %s' % (n(x - 9 * s), n(y - 6 * s), n(9 * s), n(8 * s), n(9 * s), n(-8 * s)))
+    d.add(path(' '.join(marks), fill='none', stroke=light(tail, 0.2), stroke_width=4.0 * s, stroke_linecap='round',
+               stroke_linejoin='round', transform=t))
+    beaver_head(d, cx - 14 * s, cy - 14 * s, s)
+    mini_face(d, cx - 14 * s, cy - 14 * s, s, 28, -14, 96)
+    for sx in (-1, 1):
+        for dy in (0, 12):
+            d.add(line(cx - 14 * s + sx * 40 * s, cy + (44 + dy) * s, cx - 14 * s + sx * 86 * s, cy + (36 + dy * 1.6) * s,
+                       stroke='#5B3A22', stroke_width=3.0 * s, stroke_linecap='round'))
 
 
 # ------------------------------------------------------------------ mouse
@@ -588,8 +606,15 @@ def make_squirrel(write):
 
 
 def squirrel_face(d, cx, cy, s):
-    squirrel_head(d, cx, cy + 14 * s, s * 1.1)
-    mini_face(d, cx, cy + 14 * s, s * 1.1, 24, -12, 56)
+    # the big bushy tail curling up behind it, its tip over the head: a squirrel, not a fox
+    squirrel_tail(d, cx + 50 * s, cy + 150 * s, s * 0.62)
+    squirrel_head(d, cx - 20 * s, cy + 26 * s, s * 0.95)
+    mini_face(d, cx - 20 * s, cy + 26 * s, s * 0.95, 24, -12, 56)
+    # ear tufts and a bright acorn in its paws
+    for sx in (-1, 1):
+        d.add(path('M%s %s q%s %s %s %s' % (n(cx - 20 * s + sx * 56 * s), n(cy - 72 * s), n(sx * 6 * s), n(-22 * s), n(sx * 18 * s), n(-26 * s)),
+                   fill='none', stroke=dark(SQUIRREL), stroke_width=6.0 * s, stroke_linecap='round'))
+    acorn(d, cx - 20 * s, cy + 106 * s, s * 0.55)
 
 
 # ------------------------------------------------------------------ rabbit
@@ -690,17 +715,19 @@ def cat_face(d, cx, cy, s):
 
 # ------------------------------------------------------------------ dog
 DOG, DOG_EAR, DOG_PATCH = '#FFF4E6', '#A0693A', '#C98E5A'
+# Cream would take a thin bright orange edge of its own: the dog is outlined in a soft brown, as heavy as the others.
+DOG_EDGE = '#9A7457'
 
 
 def dog_trunk(d, cx, cy, s):
-    round_trunk(d, cx, cy, s, DOG, 125, 75, '#FFFFFF')
+    round_trunk(d, cx, cy, s, DOG, 125, 75, '#FFFFFF', edge=DOG_EDGE)
     cl = d.clip(ellipse(cx, cy, 125 * s, 75 * s))
     d.add(g([ellipse(cx + 50 * s, cy - 40 * s, 50 * s, 38 * s, fill=DOG_PATCH)], clip_path=cl))
     d.add(outlined(d, rect, '#E84A5F', 4 * s, cx - 130 * s, cy - 40 * s, 30 * s, 60 * s, 10 * s))
 
 
 def dog_head(d, cx, cy, s):
-    round_head(d, cx, cy, s, DOG, 78, muzzle='#FFFFFF', nose='#3E2A25')
+    round_head(d, cx, cy, s, DOG, 78, muzzle='#FFFFFF', nose='#3E2A25', edge=DOG_EDGE)
     d.add(ellipse(cx + 30 * s, cy - 30 * s, 30 * s, 26 * s, fill=DOG_PATCH, opacity=0.9))
     for sx in (-1, 1):
         ex = cx + sx * 78 * s
@@ -709,7 +736,7 @@ def dog_head(d, cx, cy, s):
 
 def dog_tail(d, cx, cy, s):
     dd = 'M%s %s Q%s %s %s %s' % (n(cx), n(cy), n(cx + 70 * s), n(cy - 10 * s), n(cx + 90 * s), n(cy - 90 * s))
-    d.add(path(dd, fill='none', stroke='#B9A99A', stroke_width=30.0 * s, stroke_linecap='round'))
+    d.add(path(dd, fill='none', stroke=DOG_EDGE, stroke_width=34.0 * s, stroke_linecap='round'))
     d.add(path(dd, fill='none', stroke=DOG, stroke_width=20.0 * s, stroke_linecap='round'))
 
 
@@ -724,7 +751,7 @@ def dig_hole(d, cx, cy, s):
 def make_dog(write):
     f = 'animals/dog'
     write(f + '/trunk.svg', part(300, 190, dog_trunk))
-    stubby_legs(write, f, 70, 200, DOG, 66, 32, DOG_PATCH, back='#EDE3D6', back_foot=DOG_EAR)
+    stubby_legs(write, f, 70, 200, DOG, 66, 32, DOG_PATCH, back='#EDE3D6', back_foot=DOG_EAR, edge=DOG_EDGE)
     write(f + '/tail.svg', part(220, 220, dog_tail))
     write(f + '/head.svg', part(260, 240, dog_head))
     write('animals/holes/dig.svg', part(240, 130, dig_hole))
@@ -745,16 +772,32 @@ def sheep_face(d, cx, cy, s):
 
 
 def gator_face(d, cx, cy, s):
-    gator_head(d, cx + 20 * s, cy + 20 * s, s)
-    for ex in (-10, 40):
-        d.add(eye(cx + (20 + ex) * s, cy + (20 - 62) * s, 17 * s, look=(-0.2, 0.1), outline=dark(GATOR), sw=3.0))
+    """Seen from the front: a broad snout with nostrils and a toothy grin, two big eyes up on their bumps."""
+    y = cy + 20 * s
+    for sx in (-1, 1):
+        d.add(outlined(d, circle, GATOR, SW * s, cx + sx * 46 * s, y - 62 * s, 42 * s))
+    d.add(outlined(d, path, GATOR, SW * s, 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(n(v) for v in (
+        cx - 96 * s, y - 30 * s, cx - 110 * s, y + 70 * s, cx - 60 * s, y + 96 * s, cx, y + 96 * s,
+        cx + 60 * s, y + 96 * s, cx + 110 * s, y + 70 * s, cx + 96 * s, y - 30 * s))))
+    d.add(ellipse(cx, y + 62 * s, 70 * s, 26 * s, fill=GATOR_BELLY))
+    teeth = []
+    for k in range(-3, 4):
+        x = cx + k * 20 * s
+        teeth.append(poly([(x - 8 * s, y + 44 * s), (x, y + 58 * s), (x + 8 * s, y + 44 * s)]))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 78 * s), n(y + 40 * s), n(cx), n(y + 50 * s), n(cx + 78 * s), n(y + 40 * s)),
+               fill='none', stroke=dark(GATOR), stroke_width=5.0 * s, stroke_linecap='round'))
+    d.add(g(teeth, fill=TOOTH, stroke='#B9B39A', stroke_width=2.5 * s, stroke_linejoin='round'))
+    for sx in (-1, 1):
+        d.add(ellipse(cx + sx * 18 * s, y + 4 * s, 7 * s, 5 * s, fill=dark(GATOR)))
+        d.add(eye(cx + sx * 46 * s, y - 64 * s, 26 * s, look=(0, 0.1), outline=dark(GATOR), sw=4.0 * s))
+    d.add(shine(cx - 30 * s, y + 10 * s, 50 * s, light(GATOR, 0.25), 7 * s, 200, 240, 0.6))
     d.add(smile(cx - 110 * s, cy + 36 * s, 40 * s, 10 * s, dark(GATOR), 5.0))
 
 
 # key: (face drawing at the picture's centre, badge colour)
 FACE = {
     'sheep': (sheep_face, '#9BD56A'),
-    'alligator': (gator_face, '#7FD3E8'),
+    'alligator': (gator_face, '#FFE08A'),
     'lion': (lion_face, '#FFD59A'),
     'beaver': (beaver_face, '#8FD3F7'),
     'mouse': (mouse_face, '#C5E8A0'),

@@ -191,6 +191,8 @@ def horse_head(d, cx, cy, s):
         cx + 50 * s, cy + 20 * s, cx + 40 * s, cy - 60 * s, cx + 10 * s, cy - 120 * s, cx - 20 * s, cy - 150 * s,
         cx - 90 * s, cy - 110 * s, cx - 60 * s, cy - 60 * s, cx - 40 * s, cy - 10 * s, cx - 30 * s, cy + 30 * s))
     d.add(outlined(d, path, HORSE, SW * s, neck))
+    # the neck's foot lies on the shoulders: no outline across it, so that neck and body read as one
+    d.add(ellipse(cx + 10 * s, cy + 18 * s, 44 * s, 16 * s, fill=HORSE))
     for a in (-30, 30):
         ex, ey = cx - 30 * s + a * 0.4 * s, cy - 195 * s
         d.add(outlined(d, ellipse, HORSE, 5 * s, ex, ey, 13 * s, 28 * s, transform='rotate(%d %s %s)' % (a - 10, n(ex), n(ey))))

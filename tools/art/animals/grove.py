@@ -75,12 +75,13 @@ def bamboo(d, cx, cy, s):
     c = BAMBOO
     for k in range(4):
         y0 = cy - (k + 1) * 70 * s
-        d.add(rect(cx - 16 * s, y0, 32 * s, 70 * s, 8 * s, fill=d.tone(c, 'r', 0.75), stroke=dark(c), stroke_width=5.0 * s))
-        d.add(rect(cx - 20 * s, y0 - 5 * s, 40 * s, 10 * s, 5 * s, fill=light(c, 0.1), stroke=dark(c), stroke_width=4.0 * s))
-    for y, side, a in ((-200, 1, -30), (-250, -1, 30), (-290, 1, -20)):
-        lx = cx + side * 45 * s
-        d.add(outlined(d, ellipse, '#5DB33A', 4 * s, lx, cy + y * s, 40 * s, 13 * s, transform='rotate(%d %s %s)' % (a, n(lx), n(cy + y * s))))
-    d.add(outlined(d, ellipse, '#8B5A2B', 4 * s, cx, cy + 4 * s, 40 * s, 10 * s))
+        d.add(rect(cx - 27 * s, y0, 54 * s, 70 * s, 12 * s, fill=d.tone(c, 'r', 0.75), stroke=dark(c), stroke_width=6.0 * s))
+        d.add(rect(cx - 33 * s, y0 - 7 * s, 66 * s, 14 * s, 7 * s, fill=light(c, 0.1), stroke=dark(c), stroke_width=5.0 * s))
+        d.add(line(cx - 12 * s, y0 + 14 * s, cx - 12 * s, y0 + 56 * s, stroke=light(c, 0.3), stroke_width=6.0 * s, stroke_linecap='round'))
+    for y, side, a in ((-190, 1, -30), (-245, -1, 30), (-290, 1, -20)):
+        lx = cx + side * 62 * s
+        d.add(outlined(d, ellipse, '#5DB33A', 5 * s, lx, cy + y * s, 52 * s, 18 * s, transform='rotate(%d %s %s)' % (a, n(lx), n(cy + y * s))))
+    d.add(outlined(d, ellipse, '#8B5A2B', 5 * s, cx, cy + 4 * s, 52 * s, 12 * s))
 
 
 def tub(d, cx, cy, s):
@@ -101,7 +102,7 @@ def make_elephant(write):
     write(f + '/leg_back.svg', part(100, 260, lambda d, cx, cy, s: elephant_leg(d, cx, cy, s, back=True)))
     write(f + '/tail.svg', part(100, 240, elephant_tail))
     write(f + '/spray.svg', part(720, 500, spray))
-    write(f + '/bamboo.svg', part(240, 680, bamboo))
+    write(f + '/bamboo.svg', part(280, 680, bamboo))
     write(f + '/tub.svg', part(200, 200, tub))
     charkit.draw_face_set('animals', 'elephant', 3.5, gap=30, eye_r=14, mouth_w=36)
 
@@ -125,8 +126,10 @@ def grove():
     land.ground(d, 660, '#A8E06C', '#7DBF4A')
     for x in (1060, 1200, 1500, 1640):
         d.add(ellipse(x, 840, 90, 24, fill='#8B5A2B', opacity=0.55))
-    land.tufts(d, 720, 1100, 18, 103)
-    land.flowers(d, 760, 1100, 12, 104)
+    # nothing small where the tub and the bamboo shoots stand
+    clear = [(680, 740, 980, 1010), (1060, 760, 1700, 990)]
+    land.tufts(d, 720, 1100, 18, 103, avoid=clear)
+    land.flowers(d, 760, 1100, 12, 104, avoid=clear)
     return d.svg()
 
 

@@ -161,9 +161,9 @@ def shrimp():
 
 
 def lagoon():
-    """A warm lagoon in the jungle: sunset sky, palms on the banks, the shallow water the flamingo dances in."""
+    """A warm lagoon in the jungle: morning sky, palms on the banks, the shallow water the flamingo dances in."""
     d = land.Stage()
-    land.sky(d, '#FFB3C7', '#FFE8C8')
+    land.sky(d, '#9ED8F0', '#FFE3C2')
     from scenes import sun  # noqa: E402
     d.add(sun(d, 1000, 330, 110))
     d.add(land.hills(d, 600, '#5DAE3A', 90, 91))
@@ -202,5 +202,5 @@ def glade():
 
 FOODS = {'shrimp': shrimp}
 BACKGROUNDS = {'glade': glade, 'lagoon': lagoon}
-FACE = {'parrot': (parrot_face, '#A8E6CF'), 'flamingo': (flamingo_face, '#FFD0DC')}
+FACE = {'parrot': (parrot_face, '#A8E6CF'), 'flamingo': (flamingo_face, '#8FD3F7')}
 ANIMALS = {'parrot': make_parrot, 'flamingo': make_flamingo}

@@ -119,19 +119,37 @@ def low(y1, count):
     return H + MY - 30, int(round(count * 1.5))
 
 
-def flowers(d, y0, y1, count, seed, colors=('#FF8FA3', '#F7B733', '#FFFFFF', '#B388FF')):
+def picture_spots(count):
+    """Where a habitat map's animal pictures and their stars stand (as the map scene lays them out), as boxes in
+    pixels: nothing small is drawn there, so that a flower never sits on a star."""
+    def row(k, y):
+        return [((i - (k - 1) / 2.0) * 3.9, y) for i in range(k)]
+    spots = row(count, -0.1) if count <= 4 else row((count + 1) // 2, 1.7) + row(count - (count + 1) // 2, -2.3)
+    return [(W / 2 + (x - 1.6) * 100, H / 2 - (y + 1.75) * 100, W / 2 + (x + 1.6) * 100, H / 2 - (y - 2.1) * 100)
+            for x, y in spots]
+
+
+def clear_of(avoid, x, y):
+    return not any(x0 <= x <= x1 and y0 <= y <= y1 for x0, y0, x1, y1 in avoid)
+
+
+def flowers(d, y0, y1, count, seed, colors=('#FF8FA3', '#F7B733', '#FFFFFF', '#B388FF'), avoid=()):
     y1, count = low(y1, count)
     rng = random.Random(seed)
     for _ in range(count):
         x, y = rng.uniform(-MX + 40, W + MX - 40), rng.uniform(y0, y1)
-        d.add(flower(x, y, rng.choice(colors), rng.uniform(1.6, 2.4)))
+        colour, size = rng.choice(colors), rng.uniform(1.6, 2.4)
+        if clear_of(avoid, x, y):
+            d.add(flower(x, y, colour, size))
 
 
-def tufts(d, y0, y1, count, seed, col='#5E9E34'):
+def tufts(d, y0, y1, count, seed, col='#5E9E34', avoid=()):
     y1, count = low(y1, count)
     rng = random.Random(seed)
     for _ in range(count):
-        d.add(tuft(rng.uniform(-MX + 20, W + MX - 20), rng.uniform(y0, y1), col, rng.uniform(1.8, 2.6)))
+        x, y, size = rng.uniform(-MX + 20, W + MX - 20), rng.uniform(y0, y1), rng.uniform(1.8, 2.6)
+        if clear_of(avoid, x, y):
+            d.add(tuft(x, y, col, size))
 
 
 def barn(d, x, base, s=1.0):
@@ -225,8 +243,8 @@ def map_forest():
     mushroom(d, 1780, 960, 1.0)
     bush(d, 1900, 800, 80)
     bush(d, 80, 820, 70)
-    tufts(d, 700, 1100, 22, 5)
-    flowers(d, 720, 1100, 14, 6)
+    tufts(d, 700, 1100, 22, 5, avoid=picture_spots(4))
+    flowers(d, 720, 1100, 14, 6, avoid=picture_spots(4))
     return d.svg()
 
 
@@ -240,8 +258,8 @@ def map_farm():
         x0 += (x0 - x1) * (MY / 365.0)
         d.add(path('M%s %s L%d 760' % (n(x0), n(H + MY + 20), x1), stroke='#9CCB5E', stroke_width=30.0, opacity=0.6))
     d.add(outlined(d, rect, '#F7D27A', 7, 1800, 800, 160, 110, 30))
-    tufts(d, 760, 1100, 18, 8)
-    flowers(d, 780, 1100, 12, 9, ('#FFFFFF', '#F7B733', '#FF8FA3'))
+    tufts(d, 760, 1100, 18, 8, avoid=picture_spots(5))
+    flowers(d, 780, 1100, 12, 9, ('#FFFFFF', '#F7B733', '#FF8FA3'), avoid=picture_spots(5))
     return d.svg()
 
 
@@ -256,7 +274,7 @@ def map_jungle():
         vine(d, x, 260)
     for x, y, r in ((90, 760, 90), (1940, 780, 80), (1100, 720, 70)):
         bush(d, x, y, r, '#2E9E4A')
-    flowers(d, 700, 880, 8, 12, ('#FF5E8A', '#FFB300', '#FF7043'))
+    flowers(d, 700, 880, 8, 12, ('#FF5E8A', '#FFB300', '#FF7043'), avoid=picture_spots(4))
     return d.svg()
 
 
@@ -271,7 +289,7 @@ def map_pond():
     for x in (80, 260, 1760, 1930):
         reeds(d, x, 1000 if x < 1000 else 980, 1.1)
     rock(d, 660, 700, 80, 50)
-    tufts(d, 650, 720, 12, 16)
+    tufts(d, 650, 720, 12, 16, avoid=picture_spots(4))
     return d.svg()
 
 
@@ -302,7 +320,8 @@ def barnyard():
 
 def river():
     """The alligator's river bank."""
-    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), hills_at=(520, '#3FA34D', 100, 41))
+    d = landscape(sky_cols=('#7FD3E8', '#CFF3E6'), clouds=((520, 170, 1.2), (1180, 110, 0.9), (1640, 230, 0.7)),
+                  hills_at=(520, '#3FA34D', 100, 41))
     palm(d, -130, 640, 520, 40)
     palm(d, 150, 640, 560, 50)
     palm(d, 1850, 640, 600, -50)
@@ -333,5 +352,22 @@ def savanna():
     return d.svg()
 
 
-BACKGROUNDS = {'meadow': meadow, 'barnyard': barnyard, 'river': river, 'savanna': savanna}
+def pondside():
+    """Where the pond's land animals are fed: the pond lies behind, the animal stands on the grassy bank in front."""
+    d = landscape(sun_at=(1780, 160, 76), clouds=((420, 150, 1.1), (1250, 200, 0.8)), hills_at=(520, '#8ACB5C', 70, 17))
+    for x in (-120, 150, 1880, 2130):
+        tree(d, x, 600, 200, 120)
+    ground(d, 580)
+    water(d, 1000, 690, 1150, 105)
+    for x, y, s in ((380, 700, 0.8), (1560, 680, 0.7)):
+        lily(d, x, y, s)
+    for x in (-60, 170, 1820, 2060):
+        reeds(d, x, 790, 0.8)
+    rock(d, 1240, 805, 60, 30)
+    tufts(d, 830, 1100, 22, 18)
+    flowers(d, 860, 1100, 14, 19)
+    return d.svg()
+
+
+BACKGROUNDS = {'meadow': meadow, 'barnyard': barnyard, 'river': river, 'savanna': savanna, 'pondside': pondside}
 MAPS = {'forest': map_forest, 'farm': map_farm, 'jungle': map_jungle, 'pond': map_pond}

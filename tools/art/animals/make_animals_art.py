@@ -31,6 +31,7 @@ def main():
         write('animals/tools/%s.svg' % name, fn())
     write('animals/button_back.svg', props.back_button())
     write('animals/end_backdrop.svg', props.end_backdrop())
+    write('animals/maps/star_plaque.svg', props.star_plaque())
     for key, make in critters.ANIMALS.items():
         make(write)
     for key in critters.FACE:

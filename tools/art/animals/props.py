@@ -214,3 +214,11 @@ def end_backdrop():
         else:
             d.add(rect(x, y, 34, 18, 6, fill=c, transform='rotate(%d %d %d)' % ((i * 37) % 180, x, y)))
     return d.svg()
+
+
+def star_plaque():
+    """The soft dark shelf a map's row of stars stands on, so that empty stars show on grass, water and barn alike."""
+    d = Doc(240, 100)
+    d.add(rect(4, 4, 232, 92, 46, fill='#3E2A1E', opacity=0.42))
+    d.add(rect(12, 12, 216, 76, 38, fill='none', stroke='#FFFFFF', stroke_width=4.0, opacity=0.35))
+    return d.svg()

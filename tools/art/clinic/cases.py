@@ -184,12 +184,16 @@ def tool_patch():
 
 
 def tool_tweezers():
-    d = Doc(190, 110)
-    t = 'translate(95 55) rotate(-18)'
-    d.add(drop_shadow(95, 96, 70, 7))
-    d.add(g([shaded(d, P('M-80 -8 L70 -22 L76 -16 L-74 6 Z'), STEEL, sh=(0, 3), hi=(2, 2), sw=5, line=STEEL_INK),
-             shaded(d, P('M-80 8 L70 22 L76 16 L-74 -6 Z'), STEEL, sh=(0, 3), hi=(2, 2), sw=5, line=STEEL_INK),
-             flat(R(-88, -12, 20, 24, 6), '#42A5F5', sw=4)], t))
+    """Tweezers open in a V: two thick steel arms with blue grips, meeting at a round blue end."""
+    d = Doc(200, 150)
+    t = 'translate(100 72) rotate(-18)'
+    arms = []
+    for side in (-1, 1):
+        arms.append(tube('M-74 %s L6 %s L80 %s' % (fmt(side * 7), fmt(side * 30), fmt(side * 7)), 14, STEEL, sw=4, line=STEEL_INK))
+        arms.append(tube('M-40 %s L-4 %s' % (fmt(side * 18), fmt(side * 28)), 20, '#42A5F5', sw=4))
+    arms.append(shaded(d, C(-76, 0, 17), '#42A5F5', sh=(2, 4), hi=(2, 2), sw=4))
+    d.add(drop_shadow(100, 132, 76, 8))
+    d.add(g(arms, t))
     return d
 
 

@@ -3,6 +3,7 @@ import math
 
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, WALL, FLOOR)
+from jobart import BgDoc, L, T, R, B
 from svgkit import eye, blush, smile, open_smile
 
 PATIENTS = [
@@ -13,12 +14,15 @@ PATIENTS = [
 
 
 def office():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill='#E7F6EC'))
-    for x in range(0, 2000, 160):
-        d.add(rect(x + 70, 0, 20, 760, fill=mul('#E7F6EC', 0.97)))
-    d.add(rect(0, 740, 2000, 30, fill=mul('#E7F6EC', 0.85)))
-    d.add(rect(0, 770, 2000, 230, fill=d.tone('#A5D6A7', 'v', 0.3)))
+    """The doctor's room: a pale green wall, the couch at the right (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill='#E7F6EC'))
+    for x in range(L, R, 160):
+        d.add(rect(x + 70, T, 20, 760 - T, fill=mul('#E7F6EC', 0.97)))
+    d.add(rect(L, 740, R - L, 30, fill=mul('#E7F6EC', 0.85)))
+    d.add(rect(L, 770, R - L, B - 770, fill=d.tone('#A5D6A7', 'v', 0.3)))
+    for x in range(L, R, 200):
+        d.add(line(x, 770, x, B, stroke=mul('#A5D6A7', 0.9), stroke_width=4.0))
     # a big red cross on the wall and an eye chart of shapes
     d.add(blob(d, rect, '#FFFFFF', 850, 90, 300, 220, 30))
     d.add(rect(970, 120, 60, 160, rx=10, fill=RED))
@@ -28,11 +32,11 @@ def office():
         for j in range(i + 1):
             x = 1600 + (j - i / 2) * (r * 2.6)
             d.add(circle(x, y, r, fill=[BLUE, RED, '#26A69A'][j % 3]))
-    # the examination couch the patient sits on, at the right
-    d.add(blob(d, rect, '#9AA5B1', 1640, 600, 30, 190, 10))
-    d.add(blob(d, rect, '#9AA5B1', 1900, 600, 30, 190, 10))
-    d.add(blob(d, rect, '#26A69A', 1580, 560, 420, 60, 20))
-    d.add(rect(1600, 566, 380, 14, rx=7, fill=light('#26A69A', 0.15)))
+    # the examination couch the patient sits on, at the right, on past the edge of a wide view
+    for x in (1640, 1900, 2140):
+        d.add(blob(d, rect, '#9AA5B1', x, 600, 30, 190, 10))
+    d.add(blob(d, rect, '#26A69A', 1580, 560, 700, 60, 20))
+    d.add(rect(1600, 566, 660, 14, rx=7, fill=light('#26A69A', 0.15)))
     return d.svg()
 
 

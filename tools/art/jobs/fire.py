@@ -4,30 +4,38 @@ import math
 
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW)
+from jobart import BgDoc, L, T, R, B
 from vehicles import lorry
 
 BRICK = '#D9825B'
 
 
 def street():
-    """Sky, the building at the left (its windows are their own pictures), the road, 20 x 10 units."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#D9F1FC')])))
-    for cx, cy, s in ((1300, 140, 1.0), (1750, 90, 0.7)):
+    """Sky, the building at the left (its windows are their own pictures), the road (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.55, '#D9F1FC'), (1, '#D9F1FC')])))
+    for cx, cy, s in ((1300, 140, 1.0), (1750, 60, 0.7), (2100, 0, 0.8)):
         d.add(ellipse(cx, cy, 90 * s, 38 * s, fill='#FFFFFF', opacity=0.9))
         d.add(ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s, fill='#FFFFFF', opacity=0.9))
-    # the building: x -8.6 .. -1.8 units (px 140 .. 820), roof at y 4.3
-    d.add(blob(d, rect, BRICK, 140, 70, 680, 740, 12, fill=d.tone(BRICK, 'v', 0.85)))
+    # a lower house beyond the building, at the far left of a wide view
+    d.add(blob(d, rect, '#F3C98B', -190, 380, 240, 440, 10))
+    d.add(blob(d, poly, '#C0602A', [(-210, 390), (-70, 260), (70, 390)]))
+    for x in (-160, -60):
+        d.add(rect(x, 470, 70, 70, rx=8, fill='#DFF3FF', stroke=dark('#F3C98B'), stroke_width=5.0))
+    # the building: x -7.6 .. -0.8 units (px 240 .. 920), roof at y 4.3
+    d.add(blob(d, rect, BRICK, 240, 70, 680, 740, 12, fill=d.tone(BRICK, 'v', 0.85)))
     for y in range(110, 800, 60):
         off = 0 if (y // 60) % 2 else 40
-        for x in range(150 + off, 810, 80):
+        for x in range(250 + off, 910, 80):
             d.add(rect(x, y, 70, 50, rx=6, fill=mul(BRICK, 0.93)))
-    d.add(blob(d, rect, mul(BRICK, 0.75), 120, 40, 720, 50, 10))
-    d.add(blob(d, rect, '#8B5A2B', 420, 700, 120, 110, 10))
-    d.add(rect(0, 810, 2000, 30, fill='#B0B0B8'))
-    d.add(rect(0, 840, 2000, 160, fill='#5D5D66'))
-    for x in range(880, 2000, 260):
-        d.add(rect(x, 915, 140, 14, rx=7, fill='#FFFFFF', opacity=0.85))
+    d.add(blob(d, rect, mul(BRICK, 0.75), 220, 40, 720, 50, 10))
+    d.add(blob(d, rect, '#8B5A2B', 520, 700, 120, 110, 10))
+    d.add(rect(L, 810, R - L, 30, fill='#B0B0B8'))
+    d.add(rect(L, 840, R - L, 230, fill='#5D5D66'))
+    for x in range(L + 80, R, 260):
+        d.add(rect(x, 935, 140, 14, rx=7, fill='#FFFFFF', opacity=0.85))
+    d.add(rect(L, 1070, R - L, 24, fill='#B0B0B8'))
+    d.add(rect(L, 1094, R - L, B - 1094, fill=d.tone('#D9D4CC', 'v', 0.75)))
     return d.svg()
 
 
@@ -82,25 +90,40 @@ def wheel():
     return d.svg()
 
 
-def ladder():
-    """The ladder, 3.6 x 0.5 units, lying along x (it turns about its right end)."""
-    d = Doc(360, 50)
-    for y in (8, 42):
-        d.add(line(6, y, 354, y, stroke=dark('#C8CCD4'), stroke_width=12.0, stroke_linecap='round'))
-        d.add(line(6, y, 354, y, stroke='#C8CCD4', stroke_width=7.0, stroke_linecap='round'))
-    for x in range(24, 350, 36):
-        d.add(line(x, 8, x, 42, stroke='#9AA5B1', stroke_width=7.0))
+def ladder(length=280, height=50, rail='#C8CCD4'):
+    """A section of the telescopic ladder, 2.8 units long, lying along x."""
+    d = Doc(length, height)
+    top, bottom = 8, height - 8
+    for y in (top, bottom):
+        d.add(line(6, y, length - 6, y, stroke=dark(rail), stroke_width=12.0, stroke_linecap='round'))
+        d.add(line(6, y, length - 6, y, stroke=rail, stroke_width=7.0, stroke_linecap='round'))
+    for x in range(24, length - 6, 36):
+        d.add(line(x, top, x, bottom, stroke=mul(rail, 0.8), stroke_width=7.0))
+    return d.svg()
+
+
+def turret():
+    """The ladder's foot on the engine, 1 x 0.8 units: a turntable block with its pin."""
+    d = Doc(100, 80)
+    d.add(blob(d, rect, '#9AA5B1', 8, 20, 84, 52, 14))
+    d.add(rect(16, 26, 68, 10, rx=5, fill=light('#9AA5B1', 0.25)))
+    d.add(blob(d, circle, '#5D6D7E', 50, 40, 14, sw=4.0))
     return d.svg()
 
 
 def nozzle():
-    """The hose's brass nozzle, 1.4 units across, pointing left."""
-    d = Doc(140, 140)
-    d.add(path('M120 120 Q110 80 96 74', fill='none', stroke='#3A3A48', stroke_width=22.0, stroke_linecap='round'))
-    d.add(blob(d, path, '#F2B233', 'M16 56 L60 48 L104 50 L104 92 L60 94 L16 86 Z'))
-    d.add(blob(d, rect, '#D99A1E', 60, 40, 22, 62, 6, sw=4.0))
-    d.add(blob(d, rect, RED, 96, 54, 26, 34, 6, sw=4.0))
-    d.add(line(26, 62, 56, 58, stroke='#FFE7A8', stroke_width=6.0, stroke_linecap='round'))
+    """The brass nozzle on the ladder's end, 2.4 x 1.6 units: its mouth at (-0.98, +0.44) from its middle, where the
+    jet starts, pointing left; its grip below, held by the ladder at (0.3, -0.6)."""
+    d = Doc(240, 160)
+    # the grip the ladder holds
+    d.add(blob(d, rect, '#3A3A48', 132, 44, 36, 104, 16))
+    # the barrel narrowing to the mouth
+    d.add(blob(d, path, '#F2B233', 'M40 26 L124 16 L124 56 L40 46 Z'))
+    d.add(blob(d, rect, '#D99A1E', 16, 22, 28, 28, 6, sw=4.0))
+    d.add(blob(d, rect, '#D99A1E', 118, 10, 24, 52, 6, sw=4.0))
+    d.add(blob(d, rect, RED, 140, 14, 60, 44, 10, sw=4.0))
+    d.add(blob(d, rect, YELLOW, 150, 2, 40, 14, 6, sw=3.0))
+    d.add(line(50, 30, 116, 24, stroke='#FFE7A8', stroke_width=6.0, stroke_linecap='round'))
     return d.svg()
 
 
@@ -114,16 +137,7 @@ def jet():
     return d.svg()
 
 
-def hose():
-    """A strip of hose, 1 x 0.24 units, stretched between the engine's reel and the nozzle."""
-    d = Doc(100, 24)
-    d.add(rect(0, 2, 100, 20, fill='#3A3A48'))
-    d.add(rect(0, 6, 100, 5, fill='#5D5D6E'))
-    return d.svg()
-
-
 def make():
-    write('firefighter/hose', hose())
     write('firefighter/street', street())
     write('firefighter/window', window())
     write('firefighter/flames', flames())
@@ -131,6 +145,8 @@ def make():
     write('firefighter/truck', truck())
     write('firefighter/wheel', wheel())
     write('firefighter/ladder', ladder())
+    write('firefighter/ladder_fly', ladder(height=36, rail='#E8ECF0'))
+    write('firefighter/turret', turret())
     write('firefighter/nozzle', nozzle())
     write('firefighter/jet', jet())
 

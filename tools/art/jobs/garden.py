@@ -1,27 +1,32 @@
 """The gardener's garden: a bare tree, its leaves and the faded places where they belong."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW, GREEN)
+from jobart import BgDoc, L, T, R, B
 
 LEAF_COLOURS = {'green': '#5FB548', 'yellow': '#FFC93C', 'orange': '#FF8A2A', 'red': '#E84A5F'}
 LEAF_D = 'M65 122 C20 100 14 50 65 10 C116 50 110 100 65 122 Z'
 
 
 def garden():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#E3F5FC')])))
-    d.add(path('M0 700 C500 640 1400 650 2000 690 L2000 1000 L0 1000 Z', fill=d.tone('#8ED16B', 'v', 0.4),
-               stroke=dark('#8ED16B'), stroke_width=SW))
-    # a hedge, flowers and a watering can
-    for x in range(0, 2000, 150):
+    """The garden: a hedge and grass, flowers and the bare tree in the middle (a background, see BgDoc)."""
+    import math
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.55, '#E3F5FC'), (1, '#E3F5FC')])))
+    for cx, cy, s in ((420, 60, 1.0), (1500, -20, 0.8), (-80, -60, 0.7), (2100, 120, 0.7)):
+        d.add(g([ellipse(cx, cy, 90 * s, 38 * s), ellipse(cx - 60 * s, cy + 12 * s, 60 * s, 28 * s),
+                 ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s)], fill='#FFFFFF', opacity=0.9))
+    # a hedge, flowers and the grass
+    for x in range(L - 60, R + 60, 150):
         d.add(blob(d, circle, '#4E9F3D', x + 60, 700, 80))
-    d.add(rect(0, 700, 2000, 300, fill=d.tone('#8ED16B', 'v', 0.4)))
-    d.add(line(0, 700, 2000, 700, stroke=dark('#8ED16B'), stroke_width=SW))
-    for x, c in ((120, '#FF8FA3'), (260, '#FFD23F'), (1700, '#2A9DF4'), (1850, '#FF8FA3')):
-        d.add(line(x, 860, x, 800, stroke='#4E8F2E', stroke_width=8.0, stroke_linecap='round'))
+    d.add(rect(L, 700, R - L, B - 700, fill=d.tone('#8ED16B', 'v', 0.3)))
+    d.add(line(L, 700, R, 700, stroke=dark('#8ED16B'), stroke_width=SW))
+    for x, y, c in ((120, 790, '#FF8FA3'), (260, 790, '#FFD23F'), (1700, 790, '#2A9DF4'), (1850, 790, '#FF8FA3'),
+                    (-120, 800, '#FFD23F'), (2080, 800, '#2A9DF4'), (420, 1100, '#FF8FA3'), (1500, 1110, '#FFD23F'),
+                    (-60, 1080, '#2A9DF4'), (2000, 1090, '#FF8FA3')):
+        d.add(line(x, y + 70, x, y + 10, stroke='#4E8F2E', stroke_width=8.0, stroke_linecap='round'))
         for i in range(5):
-            import math
             a = math.radians(i * 72)
-            d.add(circle(x + 16 * math.cos(a), 790 + 16 * math.sin(a), 14, fill=c, stroke=dark(c), stroke_width=4.0))
-        d.add(circle(x, 790, 10, fill='#FFD23F', stroke='#C98A00', stroke_width=3.0))
+            d.add(circle(x + 16 * math.cos(a), y + 16 * math.sin(a), 14, fill=c, stroke=dark(c), stroke_width=4.0))
+        d.add(circle(x, y, 10, fill='#FFD23F', stroke='#C98A00', stroke_width=3.0))
     # the bare tree in the middle
     trunk = ('M930 760 C940 640 930 560 900 470 C860 420 800 400 740 390 L750 360 C810 370 860 390 900 420 '
              'C890 360 880 300 850 240 L880 230 C910 290 930 360 940 420 C960 340 1000 290 1050 250 L1070 275 '

@@ -20,6 +20,21 @@ SW = 6.0
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'assets', 'svg', 'jobs')
 
 
+# A scene's background: laid out on the 20 x 10 units (2000 x 1000 px) of old, and drawn on beyond them to cover
+# the widest and the tallest view (+-11.85 x +-6.67 units about the camera): px L..R across, T..B down.
+L, T, R, B = -200, -170, 2200, 1170
+
+
+class BgDoc(Doc):
+    """A background's drawing, 24 x 13.4 units, whose px (0, 0) is the 20 x 10 layout's upper left corner."""
+
+    def __init__(self):
+        super().__init__(R - L, B - T)
+
+    def svg(self):
+        return super().svg().replace('viewBox="0 0 %d %d"' % (R - L, B - T), 'viewBox="%d %d %d %d"' % (L, T, R - L, B - T), 1)
+
+
 def write(rel, text):
     p = os.path.join(ROOT, rel + '.svg')
     os.makedirs(os.path.dirname(p), exist_ok=True)
@@ -33,15 +48,15 @@ def blob(d, shape_fn, base, *args, sw=SW, **kw):
 
 # ------------------------------------------------------------------ frame
 def room():
-    """The warm room wall over a wooden floor, 20 x 10 units."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('wall', [(0, light(WALL, 0.05)), (1, WALL)])))
-    for x in range(0, 2000, 160):
-        d.add(rect(x + 70, 0, 24, 760, fill=mul(WALL, 0.96)))
-    d.add(rect(0, 740, 2000, 30, fill=mul(WALL, 0.85)))
-    d.add(rect(0, 770, 2000, 230, fill=d.tone(FLOOR, 'v', 0.3)))
-    for x in range(-40, 2000, 220):
-        d.add(line(x, 770, x + 60, 1000, stroke=mul(FLOOR, 0.85), stroke_width=5.0))
+    """The warm room wall over a wooden floor (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('wall', [(0, light(WALL, 0.05)), (1, WALL)])))
+    for x in range(L, R, 160):
+        d.add(rect(x + 70, T, 24, 760 - T, fill=mul(WALL, 0.96)))
+    d.add(rect(L, 740, R - L, 30, fill=mul(WALL, 0.85)))
+    d.add(rect(L, 770, R - L, B - 770, fill=d.tone(FLOOR, 'v', 0.3)))
+    for x in range(L - 40, R, 220):
+        d.add(line(x, 770, x + 80, B, stroke=mul(FLOOR, 0.85), stroke_width=5.0))
     # a window with sky at the upper left and a frame at the upper right
     d.add(rect(180, 90, 360, 260, rx=26, fill=d.tone(SKY, 'v', 0.8), stroke=dark('#8B5A2B'), stroke_width=12.0))
     d.add(line(360, 90, 360, 350, stroke=dark('#8B5A2B'), stroke_width=10.0))
@@ -211,30 +226,33 @@ def crate(w=300, h=190, base='#B97A3E'):
 
 
 def farm():
-    """Fields under a blue sky, with a fruit tree at the left, 20 x 10 units."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#D9F1FC')])))
+    """Fields under a blue sky, with a fruit tree at the left (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.6, '#D9F1FC'), (1, '#D9F1FC')])))
     d.add(circle(1760, 150, 80, fill='#FFD23F', stroke=dark('#FFD23F'), stroke_width=6.0))
-    for cx, cy, s in ((420, 160, 1.0), (1200, 110, 0.8)):
+    for cx, cy, s in ((820, 120, 1.0), (1300, 40, 0.8), (2120, 60, 0.7), (-120, 90, 0.8)):
         d.add(g([ellipse(cx, cy, 90 * s, 40 * s), ellipse(cx - 60 * s, cy + 14 * s, 60 * s, 30 * s),
                  ellipse(cx + 70 * s, cy + 12 * s, 66 * s, 30 * s)], fill='#FFFFFF', opacity=0.9))
-    d.add(path('M0 560 C400 470 800 520 1100 500 C1400 480 1700 450 2000 520 L2000 1000 L0 1000 Z',
-               fill=d.tone('#8ED16B', 'v', 0.3), stroke=dark('#8ED16B'), stroke_width=SW))
-    d.add(path('M0 700 C500 650 1300 660 2000 690 L2000 1000 L0 1000 Z', fill=d.tone('#C98E5A', 'v', 0.5),
+    d.add(path('M%d 540 C-100 500 200 470 500 490 C800 510 1100 500 1400 480 C1700 450 1950 480 %d 520 L%d %d L%d %d Z'
+               % (L, R, R, B, L, B), fill=d.tone('#8ED16B', 'v', 0.3), stroke=dark('#8ED16B'), stroke_width=SW))
+    d.add(path('M%d 700 C300 660 1300 660 %d 690 L%d %d L%d %d Z' % (L, R, R, B, L, B), fill=d.tone('#C98E5A', 'v', 0.5),
                stroke=dark('#C98E5A'), stroke_width=SW))
-    for y in (760, 840, 930):
-        d.add(path('M0 %d C600 %d 1400 %d 2000 %d' % (y, y - 30, y - 20, y + 10), fill='none', stroke=mul('#C98E5A', 0.82),
+    for y in (760, 840, 930, 1030, 1130):
+        d.add(path('M%d %d C600 %d 1400 %d %d %d' % (L, y, y - 30, y - 20, R, y + 10), fill='none', stroke=mul('#C98E5A', 0.82),
                    stroke_width=10.0, stroke_linecap='round'))
-    # the tree the fruit falls from
-    d.add(blob(d, path, '#8B5A2B', 'M250 720 C260 600 250 470 270 360 L330 360 C350 470 340 600 360 720 Z'))
-    d.add(union([circle(300, 260, 170), circle(170, 330, 110), circle(430, 330, 110), circle(300, 140, 110)],
+    # the tree the fruit falls from, clear of the home button at the upper left
+    d.add(blob(d, path, '#8B5A2B', 'M430 720 C440 610 432 500 448 400 L502 400 C518 500 510 610 520 720 Z'))
+    d.add(union([circle(475, 310, 150), circle(360, 370, 95), circle(590, 370, 95), circle(475, 200, 95)],
                 d.tone('#5FB548', 'r', 0.75), dark('#5FB548'), SW / 2))
-    for x, y in ((220, 260), (360, 210), (300, 350), (420, 330)):
+    for x, y in ((400, 300), (530, 250), (475, 390), (585, 360), (380, 400)):
         d.add(circle(x, y, 18, fill='#E53935', stroke=dark('#E53935'), stroke_width=4.0))
-    # a fence far away
-    for x in range(1300, 2000, 90):
-        d.add(rect(x, 470, 22, 90, rx=6, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
-    d.add(rect(1290, 490, 710, 16, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
+    # a far tree beyond the left edge of the wide screen's view, and a fence far away
+    d.add(blob(d, path, '#8B5A2B', 'M-90 520 L-90 430 L-60 430 L-60 520 Z'))
+    d.add(union([circle(-75, 390, 70), circle(-125, 420, 45), circle(-25, 420, 45)], d.tone('#6CBF4F', 'r', 0.75),
+                dark('#6CBF4F'), SW / 2))
+    for x in range(1300, R, 90):
+        d.add(rect(x, 450, 22, 90, rx=6, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
+    d.add(rect(1290, 470, R - 1290, 16, fill='#F3E3C4', stroke=dark('#F3E3C4'), stroke_width=4.0))
     return d.svg()
 
 

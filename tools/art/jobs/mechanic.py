@@ -4,6 +4,7 @@ import math
 
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, WALL, FLOOR)
+from jobart import BgDoc, L, T, R, B
 
 PAINTS = {'red': RED, 'blue': BLUE, 'yellow': YELLOW}
 PRIMER = '#C8CCD4'
@@ -14,13 +15,17 @@ BODY = ('M30 230 L30 170 Q30 140 70 132 L160 118 L220 48 Q232 36 250 36 L400 36 
 
 
 def garage():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill='#E8EEF4'))
-    for x in range(0, 2000, 200):
-        d.add(rect(x, 0, 196, 700, fill='#DCE4EC'))
-    d.add(rect(0, 700, 2000, 300, fill=d.tone('#8E9AAB', 'v', 0.35)))
-    for x in range(0, 2000, 160):
-        d.add(line(x, 700, x - 80, 1000, stroke=mul('#8E9AAB', 0.9), stroke_width=4.0))
+    """The garage: a warm wall with its tool board, a cool blue floor (a background, see BgDoc)."""
+    d = BgDoc()
+    wall, floor = '#FFD9A8', '#6F9CC4'
+    d.add(rect(L, T, R - L, B - T, fill=wall))
+    for x in range(L, R, 200):
+        d.add(rect(x, T, 196, 700 - T, fill=mul(wall, 0.96)))
+    d.add(rect(L, 560, R - L, 140, fill=light('#E98A4B', 0.1)))
+    d.add(rect(L, 556, R - L, 10, fill=mul('#E98A4B', 0.85)))
+    d.add(rect(L, 700, R - L, B - 700, fill=d.tone(floor, 'v', 0.35)))
+    for x in range(L, R + 160, 160):
+        d.add(line(x, 700, x - 100, B, stroke=mul(floor, 0.9), stroke_width=4.0))
     # a tool board with spanners on the wall
     d.add(blob(d, rect, '#C98E5A', 1160, 80, 520, 260, 20))
     for i in range(5):
@@ -28,8 +33,14 @@ def garage():
         d.add(line(x, 120, x, 280, stroke='#9AA5B1', stroke_width=16.0, stroke_linecap='round'))
         d.add(circle(x, 120, 22, fill='#9AA5B1', stroke=dark('#9AA5B1'), stroke_width=4.0))
         d.add(rect(x - 7, 96, 14, 26, fill='#C98E5A'))
+    # a red tool chest at the far right, and a green door at the far left of a wide view
+    d.add(blob(d, rect, RED, 1960, 420, 220, 280, 16))
+    for y in (470, 540, 610):
+        d.add(rect(1980, y, 180, 50, rx=8, fill=mul(RED, 0.85)))
+        d.add(rect(2050, y + 20, 40, 10, rx=5, fill='#FFFFFF'))
+    d.add(blob(d, rect, '#6CBF4F', -180, 220, 220, 480, 16))
     # yellow and black stripes at the floor's edge
-    for x in range(0, 2000, 80):
+    for x in range(L, R + 80, 80):
         d.add(poly([(x, 700), (x + 40, 700), (x + 20, 724), (x - 20, 724)], fill=YELLOW))
     return d.svg()
 

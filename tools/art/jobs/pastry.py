@@ -2,29 +2,32 @@
 cherry and strawberry decorations, the trays the tools lie on."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, WALL, FLOOR, leaf_shape, GREEN)
+from jobart import BgDoc, L, T, R, B
 
 CREAMS = ['#FF8FA3', '#8B5A2B', '#FFD23F', '#7ED6A5']
 CAKE = '#E8B06A'
 
 
 def bakery():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=WALL))
-    for x in range(0, 2000, 120):
-        d.add(rect(x, 0, 60, 640, fill=mul(WALL, 0.97)))
-    # shelves with jars, the oven at the right
-    for y in (200,):
-        d.add(blob(d, rect, '#8B5A2B', 40, y, 500, 24, 8))
-        for i, c in enumerate(('#FF8FA3', '#FFD23F', '#7ED6A5', '#E84A5F')):
-            d.add(blob(d, rect, '#DFF3FF', 70 + i * 120, y - 90, 80, 90, 14, sw=4.0))
-            d.add(rect(78 + i * 120, y - 50, 64, 44, rx=8, fill=c))
+    """The bakery: the striped wall, the shelf of jars (clear of the home button), the counter (a background, see
+    BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=WALL))
+    for x in range(L, R, 120):
+        d.add(rect(x, T, 60, 640 - T, fill=mul(WALL, 0.97)))
+    # the shelf with jars, lower and further in than the corner button
+    y = 420
+    d.add(blob(d, rect, '#8B5A2B', 150, y, 470, 24, 8))
+    for i, c in enumerate(('#FF8FA3', '#FFD23F', '#7ED6A5', '#E84A5F')):
+        d.add(blob(d, rect, '#DFF3FF', 180 + i * 110, y - 90, 80, 90, 14, sw=4.0))
+        d.add(rect(188 + i * 110, y - 50, 64, 44, rx=8, fill=c))
     # the counter
-    d.add(rect(0, 640, 2000, 40, fill=light('#FFFFFF', 0.0)))
-    d.add(rect(0, 640, 2000, 40, fill='#F4F1EA', stroke=mul('#F4F1EA', 0.8), stroke_width=5.0))
-    d.add(rect(0, 680, 2000, 320, fill=d.tone('#C98E5A', 'v', 0.5)))
-    for x in range(100, 2000, 300):
+    d.add(rect(L, 640, R - L, 40, fill='#F4F1EA', stroke=mul('#F4F1EA', 0.8), stroke_width=5.0))
+    d.add(rect(L, 680, R - L, B - 680, fill=d.tone('#C98E5A', 'v', 0.5)))
+    for x in range(L + 100, R, 300):
         d.add(rect(x, 720, 220, 240, rx=14, fill=mul('#C98E5A', 0.9), stroke=dark('#C98E5A'), stroke_width=5.0))
         d.add(circle(x + 110, 750, 10, fill=YELLOW, stroke=dark(YELLOW), stroke_width=3.0))
+    d.add(rect(L, 1000, R - L, 14, fill=mul('#C98E5A', 0.7)))
     return d.svg()
 
 

@@ -1,18 +1,22 @@
 """The plumber's wall: pipe pieces, the empty places for them, the tank and the sink."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW, BLUE)
+from jobart import BgDoc, L, T, R, B
 
 PIPE = '#9AA5B1'
 CELL = 160
 
 
 def wall():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill='#E8F4FB'))
-    for y in range(0, 780, 80):
-        for x in range((y // 80) % 2 * 40 - 40, 2000, 80):
+    """The tiled bathroom wall over a wooden floor (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill='#E8F4FB'))
+    for y in range(T - 10, 780, 80):
+        for x in range(L - 80 + (y // 80) % 2 * 40, R, 80):
             d.add(rect(x + 2, y + 2, 76, 76, rx=8, fill='#F7FBFE', stroke='#CFE3EF', stroke_width=3.0))
-    d.add(rect(0, 770, 2000, 230, fill=d.tone('#C98E5A', 'v', 0.3)))
-    d.add(line(0, 770, 2000, 770, stroke=dark('#C98E5A'), stroke_width=SW))
+    d.add(rect(L, 770, R - L, B - 770, fill=d.tone('#C98E5A', 'v', 0.3)))
+    d.add(line(L, 770, R, 770, stroke=dark('#C98E5A'), stroke_width=SW))
+    for x in range(L, R, 240):
+        d.add(line(x, 770, x + 60, B, stroke=mul('#C98E5A', 0.88), stroke_width=5.0))
     return d.svg()
 
 

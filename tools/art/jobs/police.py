@@ -2,6 +2,7 @@
 poster's frame on the wall."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW)
+from jobart import BgDoc, L, T, R, B
 from svgkit import eye, blush, smile, open_smile, star_points
 
 SKIN = '#F2C29B'
@@ -9,21 +10,37 @@ INK = '#3A2A26'
 
 
 def station():
-    """The station's wall with the wanted poster's frame at the upper left, 20 x 10 units."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill='#DCE8F5'))
-    for y in range(40, 760, 90):
-        d.add(line(0, y, 2000, y, stroke='#C9D9EA', stroke_width=4.0))
-    d.add(rect(0, 740, 2000, 30, fill='#9FB6CF'))
-    d.add(rect(0, 770, 2000, 230, fill=d.tone('#7D8CA3', 'v', 0.3)))
-    # the poster frame, centred where the finished face goes (-5.14, 1.64 -> px 486, 336)
-    d.add(blob(d, rect, '#FFF5E6', 486 - 230, 336 - 250, 460, 500, 24))
-    d.add(rect(486 - 200, 336 - 220, 400, 440, rx=16, fill='#FFFFFF'))
-    for x in (486 - 190, 486 + 190):
-        d.add(circle(x, 336 - 238, 12, fill=RED, stroke=dark(RED), stroke_width=4.0))
+    """The station's wall with the wanted poster at the upper left (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill='#DCE8F5'))
+    for y in range(T + 30, 760, 90):
+        d.add(line(L, y, R, y, stroke='#C9D9EA', stroke_width=4.0))
+    d.add(rect(L, 740, R - L, 30, fill='#9FB6CF'))
+    d.add(rect(L, 770, R - L, B - 770, fill=d.tone('#7D8CA3', 'v', 0.3)))
+    for x in range(L, R, 200):
+        d.add(line(x, 770, x, B, stroke=mul('#7D8CA3', 0.9), stroke_width=4.0))
+    # the wanted poster, centred where the finished face goes (-5.14, 1.64 -> px 486, 336): a face's dashed
+    # outline with a question mark until the face is made, its police star above
+    d.add(blob(d, rect, '#FFF5E6', 486 - 200, 336 - 240, 400, 480, 24))
+    d.add(rect(486 - 174, 336 - 212, 348, 424, rx=16, fill='#FFFFFF'))
+    for x in (486 - 170, 486 + 170):
+        d.add(circle(x, 336 - 228, 12, fill=RED, stroke=dark(RED), stroke_width=4.0))
+    d.add(ellipse(486, 356, 120, 150, fill='#EEF3F9', stroke='#AFC3DA', stroke_width=8.0, stroke_dasharray='22 14'))
+    d.add(path('M446 316 Q446 266 490 266 Q534 266 534 310 Q534 340 500 356 Q486 364 486 392', fill='none',
+               stroke='#AFC3DA', stroke_width=22.0, stroke_linecap='round', stroke_linejoin='round'))
+    d.add(circle(486, 438, 14, fill='#AFC3DA'))
+    d.add(poly(star_points(486, 150, 34, 15), fill=YELLOW, stroke=dark(YELLOW), stroke_width=5.0, stroke_linejoin='round'))
     # a blue light and a star badge on the wall at the right
     d.add(poly(star_points(1500, 200, 90, 40), fill=YELLOW, stroke=dark(YELLOW), stroke_width=8.0, stroke_linejoin='round'))
     d.add(circle(1500, 200, 30, fill=BLUE))
+    # a notice board at the far right of a wide view, a filing cabinet at the far left
+    d.add(blob(d, rect, '#C98E5A', 1950, 140, 230, 300, 16))
+    for i, c in enumerate(('#FFF5E6', '#FFE08A', '#DFF3FF')):
+        d.add(rect(1975 + (i % 2) * 95, 165 + i * 85, 80, 70, rx=6, fill=c, stroke=mul(c, 0.8), stroke_width=3.0))
+    d.add(blob(d, rect, '#9AA5B1', -180, 300, 200, 470, 12))
+    for y in (330, 480, 630):
+        d.add(rect(-160, y, 160, 120, rx=8, fill=mul('#9AA5B1', 0.88)))
+        d.add(rect(-100, y + 20, 40, 12, rx=6, fill='#FFFFFF'))
     return d.svg()
 
 

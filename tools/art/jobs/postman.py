@@ -1,26 +1,33 @@
 """The postman's street: the houses with their letter boxes, the parcels in three wrappings, the post truck."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, GREEN)
+from jobart import BgDoc, L, T, R, B
 from vehicles import lorry
 
 HOUSES = [('#FF8FA3', '#C0392B'), ('#FFD23F', '#2A9DF4'), ('#9CCC65', '#8B5A2B')]
 
 
 def street():
-    """Sky, a pavement and a road, 20 x 10 units; the houses stand on it as their own pictures."""
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#D9F1FC')])))
-    for cx, cy, s in ((300, 130, 1.0), (1300, 90, 0.8), (1800, 170, 0.7)):
+    """Sky, a pavement and a road, the houses standing on it as their own pictures (a background, see BgDoc; the
+    street's second half puts another copy of it beside this one, 24 units on)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.55, '#D9F1FC'), (1, '#D9F1FC')])))
+    for cx, cy, s in ((300, 60, 1.0), (1300, 20, 0.8), (1900, 120, 0.7), (-60, -60, 0.7)):
         d.add(ellipse(cx, cy, 90 * s, 38 * s, fill='#FFFFFF', opacity=0.9))
         d.add(ellipse(cx - 60 * s, cy + 12 * s, 60 * s, 28 * s, fill='#FFFFFF', opacity=0.9))
         d.add(ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s, fill='#FFFFFF', opacity=0.9))
-    d.add(rect(0, 600, 2000, 200, fill=d.tone('#E6D3B3', 'v', 0.8)))
-    for x in range(0, 2000, 200):
+    # far hills behind the houses
+    d.add(path('M%d 500 C0 440 400 470 700 500 C1000 520 1400 440 1700 470 C1900 490 2100 460 %d 500 L%d 610 L%d 610 Z'
+               % (L, R, R, L), fill='#B7E1A1', stroke=dark('#B7E1A1'), stroke_width=4.0))
+    d.add(rect(L, 600, R - L, 200, fill=d.tone('#E6D3B3', 'v', 0.8)))
+    for x in range(L, R, 200):
         d.add(line(x, 600, x, 800, stroke=mul('#E6D3B3', 0.85), stroke_width=5.0))
-    d.add(rect(0, 790, 2000, 24, fill='#B0B0B8'))
-    d.add(rect(0, 814, 2000, 186, fill='#5D5D66'))
-    for x in range(40, 2000, 260):
-        d.add(rect(x, 900, 140, 16, rx=8, fill='#FFFFFF', opacity=0.85))
+    d.add(rect(L, 790, R - L, 24, fill='#B0B0B8'))
+    d.add(rect(L, 814, R - L, 236, fill='#5D5D66'))
+    for x in range(L + 40, R, 260):
+        d.add(rect(x, 925, 140, 16, rx=8, fill='#FFFFFF', opacity=0.85))
+    d.add(rect(L, 1050, R - L, 24, fill='#B0B0B8'))
+    d.add(rect(L, 1074, R - L, B - 1074, fill=d.tone('#9CCC65', 'v', 0.6)))
     return d.svg()
 
 

@@ -2,6 +2,7 @@
 number pictures (a digit with as many dots), and the customer."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, WALL, FLOOR, GREEN)
+from jobart import BgDoc, L, T, R, B
 import doctor
 
 # Digits as rounded strokes on a 60 x 90 box.
@@ -45,22 +46,31 @@ def key(pressed=False):
 
 
 def shop_room():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('wall', [(0, light(WALL, 0.05)), (1, WALL)])))
+    """The shop: the awning, the shelf of jars behind the shopkeeper, the stand whose two shelves and counter hold
+    the goods in three rows, and the counter across the room (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('wall', [(0, light(WALL, 0.05)), (1, WALL)])))
     # an awning over the top
-    for i in range(0, 2000, 100):
+    d.add(rect(L, T, R - L, 10 - T, fill=RED))
+    for i in range(L, R, 100):
         c = RED if (i // 100) % 2 == 0 else '#FFFFFF'
         d.add(path('M%d 0 L%d 0 L%d 90 Q%d 120 %d 90 Z' % (i, i + 100, i + 100, i + 50, i), fill=c, stroke=dark(RED), stroke_width=4.0))
-    # shelves behind
+    # the shelf of jars behind the shopkeeper, clear of the goods
     for y in (260, 430):
-        d.add(blob(d, rect, '#B97A3E', 120, y, 560, 26, 8))
-        for j, c in enumerate(('#FFD23F', '#6CBF4F', '#2A9DF4', '#FF8A2A', '#E84A5F')):
-            d.add(blob(d, rect, c, 150 + j * 105, y - 90, 70, 90, 12, sw=4.0))
-    # the counter across the room
-    d.add(blob(d, rect, '#C98E5A', -20, 640, 2040, 60, 10))
-    d.add(rect(0, 700, 2000, 300, fill=d.tone('#B97A3E', 'v', 0.5)))
-    for x in range(60, 2000, 240):
-        d.add(rect(x, 740, 160, 200, rx=16, fill=mul('#B97A3E', 0.9), stroke=dark('#B97A3E'), stroke_width=4.0))
+        d.add(blob(d, rect, '#B97A3E', 130, y, 400, 26, 8))
+        for j, c in enumerate(('#FFD23F', '#6CBF4F', '#2A9DF4', '#FF8A2A')):
+            d.add(blob(d, rect, c, 150 + j * 95, y - 90, 70, 90, 12, sw=4.0))
+    # the stand: the goods' rows stand on its two shelves (tops at px 390 and 545) and on the counter (px 700)
+    for x in (560, 1360):
+        d.add(blob(d, rect, '#8B5A2B', x - 14, 300, 28, 410, 8))
+    for y in (390, 545):
+        d.add(blob(d, rect, '#C98E5A', 540, y, 840, 28, 8))
+        d.add(rect(548, y + 28, 824, 10, fill=mul('#C98E5A', 0.7), opacity=0.5))
+    # the counter across the room, a shop window at each side beyond it
+    d.add(blob(d, rect, '#C98E5A', L - 20, 700, R - L + 40, 60, 10))
+    d.add(rect(L, 760, R - L, B - 760, fill=d.tone('#B97A3E', 'v', 0.5)))
+    for x in range(L + 60, R, 240):
+        d.add(rect(x, 800, 160, 200, rx=16, fill=mul('#B97A3E', 0.9), stroke=dark('#B97A3E'), stroke_width=4.0))
     return d.svg()
 
 

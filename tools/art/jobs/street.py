@@ -1,13 +1,19 @@
 """The street sweeper's street, its litter and its bins."""
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, leaf_shape,
                     write, SW, GREEN, BLUE, YELLOW, RED)
+from jobart import BgDoc, L, T, R, B, union
 
 
 def street():
-    d = Doc(2000, 1000)
-    d.add(rect(0, 0, 2000, 1000, fill=d.lin('sky', [(0, '#9ED8F6'), (1, '#DDF2FB')])))
-    # houses along the street
-    houses = [(40, 240, '#FFB38A'), (420, 300, '#A8D8F0'), (760, 200, '#FFE08A'), (1160, 280, '#C5E1A5'), (1540, 230, '#F8BBD0')]
+    """A street of houses over the pavement and the road (a background, see BgDoc)."""
+    d = BgDoc()
+    d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.5, '#DDF2FB'), (1, '#DDF2FB')])))
+    for cx, cy, s in ((300, -40, 0.9), (1100, 20, 1.0), (1900, -60, 0.8)):
+        d.add(g([ellipse(cx, cy, 90 * s, 38 * s), ellipse(cx - 60 * s, cy + 12 * s, 60 * s, 28 * s),
+                 ellipse(cx + 66 * s, cy + 10 * s, 62 * s, 28 * s)], fill='#FFFFFF', opacity=0.9))
+    # houses along the street, on past both edges of the widest view
+    houses = [(-330, 260, '#C5E1A5'), (40, 240, '#FFB38A'), (420, 300, '#A8D8F0'), (760, 200, '#FFE08A'),
+              (1160, 280, '#C5E1A5'), (1540, 230, '#F8BBD0'), (1920, 290, '#FFE08A')]
     for x, top, c in houses:
         w = 340
         d.add(blob(d, rect, c, x, top, w, 640 - top, 10))
@@ -16,17 +22,20 @@ def street():
             d.add(rect(wx, top + 60, 80, 80, rx=10, fill='#DFF3FF', stroke=dark(c), stroke_width=5.0))
             d.add(line(wx + 40, top + 60, wx + 40, top + 140, stroke=dark(c), stroke_width=4.0))
         d.add(rect(x + w / 2 - 45, 520, 90, 120, rx=14, fill=mul(c, 0.6), stroke=dark(c), stroke_width=5.0))
-    # the pavement and the road
-    d.add(rect(0, 630, 2000, 150, fill=d.tone('#D9D4CC', 'v', 0.75), stroke=dark('#D9D4CC'), stroke_width=SW))
-    for x in range(0, 2000, 200):
+    # the pavement, the road and the far kerb
+    d.add(rect(L - 10, 630, R - L + 20, 150, fill=d.tone('#D9D4CC', 'v', 0.75), stroke=dark('#D9D4CC'), stroke_width=SW))
+    for x in range(L, R + 30, 200):
         d.add(line(x, 632, x - 30, 778, stroke=mul('#D9D4CC', 0.85), stroke_width=5.0))
-    d.add(rect(0, 780, 2000, 30, fill='#B9B2A8'))
-    d.add(rect(0, 810, 2000, 190, fill='#5D5D66'))
-    for x in range(40, 2000, 260):
-        d.add(rect(x, 895, 140, 18, rx=9, fill='#FFFFFF', opacity=0.9))
-    # a tree in a pot
-    d.add(blob(d, rect, '#8B5A2B', 1890, 470, 36, 180, 8))
-    d.add(blob(d, circle, '#5FB548', 1908, 420, 90))
+    d.add(rect(L, 780, R - L, 30, fill='#B9B2A8'))
+    d.add(rect(L, 810, R - L, 250, fill='#5D5D66'))
+    for x in range(L + 40, R, 260):
+        d.add(rect(x, 925, 140, 18, rx=9, fill='#FFFFFF', opacity=0.9))
+    d.add(rect(L, 1060, R - L, 26, fill='#B9B2A8'))
+    d.add(rect(L, 1086, R - L, B - 1086, fill=d.tone('#D9D4CC', 'v', 0.75)))
+    # a tree on the pavement at the left, in from the edge of the view and below the home button
+    d.add(blob(d, rect, '#8B5A2B', 282, 470, 36, 180, 8))
+    d.add(union([circle(300, 400, 95), circle(230, 450, 60), circle(370, 450, 60)], d.tone('#5FB548', 'r', 0.75),
+                dark('#5FB548'), SW / 2))
     return d.svg()
 
 

@@ -33,29 +33,31 @@ def hat(p, kind):
     top = HEAD_CY - HEAD_R
     if kind == 'straw':
         ck.shape(p, 'M%s %s Q0 %s %s %s Q0 %s %s %s Z' % tuple(sk.n(v) for v in (
-            -HEAD_R * 1.55, HEAD_CY - 22, HEAD_CY - 60, HEAD_R * 1.55, HEAD_CY - 22, HEAD_CY - 4, -HEAD_R * 1.55, HEAD_CY - 22)),
-            '#F2C65A', (-HEAD_R * 1.55, HEAD_CY - 50, HEAD_R * 1.55, HEAD_CY - 10))
+            -HEAD_R * 1.55, HEAD_CY - 34, HEAD_CY - 72, HEAD_R * 1.55, HEAD_CY - 34, HEAD_CY - 16, -HEAD_R * 1.55, HEAD_CY - 34)),
+            '#F2C65A', (-HEAD_R * 1.55, HEAD_CY - 62, HEAD_R * 1.55, HEAD_CY - 22))
         ck.shape(p, 'M%s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
-            -HEAD_R * 0.8, HEAD_CY - 34, -HEAD_R * 0.75, top - 40, HEAD_R * 0.75, top - 40, HEAD_R * 0.8, HEAD_CY - 34)),
-            '#F2C65A', (-HEAD_R * 0.8, top - 30, HEAD_R * 0.8, HEAD_CY - 34))
-        p.add(sk.rect(-HEAD_R * 0.78, HEAD_CY - 52, HEAD_R * 1.56, 16, fill='#E84A5F'), -HEAD_R, HEAD_CY - 52, HEAD_R, HEAD_CY - 36)
+            -HEAD_R * 0.8, HEAD_CY - 46, -HEAD_R * 0.75, top - 52, HEAD_R * 0.75, top - 52, HEAD_R * 0.8, HEAD_CY - 46)),
+            '#F2C65A', (-HEAD_R * 0.8, top - 42, HEAD_R * 0.8, HEAD_CY - 46))
+        p.add(sk.rect(-HEAD_R * 0.78, HEAD_CY - 64, HEAD_R * 1.56, 16, fill='#E84A5F'), -HEAD_R, HEAD_CY - 64, HEAD_R, HEAD_CY - 48)
     elif kind.startswith('cap'):
+        # the crown over the hair and the peak to the front, both above the eyes
         col = '#FF8A2A' if kind == 'cap_orange' else '#E84A5F'
         ck.shape(p, 'M%s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
-            -HEAD_R * 0.98, HEAD_CY - 16, -HEAD_R * 0.9, top - 26, HEAD_R * 0.9, top - 26, HEAD_R * 0.98, HEAD_CY - 16)),
-            col, (-HEAD_R, top - 20, HEAD_R, HEAD_CY - 16))
-        ck.shape(p, sk.rrect_d(HEAD_R * 0.1, HEAD_CY - 28, HEAD_R * 1.3, 18, 9), col,
-                 (HEAD_R * 0.1, HEAD_CY - 28, HEAD_R * 1.4, HEAD_CY - 10))
-        ck.blob(p, 0, top - 14, 10, 10, sk.mul(col, 0.85), shine=False)
+            -HEAD_R * 1.0, HEAD_CY - 30, -HEAD_R * 0.95, top - 34, HEAD_R * 0.95, top - 34, HEAD_R * 1.0, HEAD_CY - 30)),
+            col, (-HEAD_R, top - 26, HEAD_R, HEAD_CY - 30))
         if kind == 'cap_orange':
-            p.add(sk.rect(-HEAD_R * 0.9, HEAD_CY - 36, HEAD_R * 1.8, 10, fill='#FFE45C'), -HEAD_R, HEAD_CY - 36, HEAD_R, HEAD_CY - 26)
+            p.add(sk.rect(-HEAD_R * 0.92, HEAD_CY - 52, HEAD_R * 1.84, 10, fill='#FFE45C'), -HEAD_R, HEAD_CY - 52, HEAD_R, HEAD_CY - 42)
+        ck.shape(p, 'M%s %s Q0 %s %s %s Q0 %s %s %s Z' % tuple(sk.n(v) for v in (
+            -HEAD_R * 1.02, HEAD_CY - 30, HEAD_CY - 14, HEAD_R * 1.02, HEAD_CY - 30, HEAD_CY - 42, -HEAD_R * 1.02, HEAD_CY - 30)),
+            sk.mul(col, 0.8), (-HEAD_R, HEAD_CY - 42, HEAD_R, HEAD_CY - 18))
+        ck.blob(p, 0, top - 14, 10, 10, sk.mul(col, 0.85), shine=False)
     elif kind == 'sunhat':
         ck.shape(p, 'M%s %s Q0 %s %s %s Q0 %s %s %s Z' % tuple(sk.n(v) for v in (
-            -HEAD_R * 1.4, HEAD_CY - 20, HEAD_CY - 52, HEAD_R * 1.4, HEAD_CY - 20, HEAD_CY - 6, -HEAD_R * 1.4, HEAD_CY - 20)),
-            '#9CCC65', (-HEAD_R * 1.4, HEAD_CY - 46, HEAD_R * 1.4, HEAD_CY - 10))
-        ck.blob(p, 0, HEAD_CY - 50, HEAD_R * 0.72, HEAD_R * 0.5, '#9CCC65')
+            -HEAD_R * 1.4, HEAD_CY - 32, HEAD_CY - 64, HEAD_R * 1.4, HEAD_CY - 32, HEAD_CY - 18, -HEAD_R * 1.4, HEAD_CY - 32)),
+            '#9CCC65', (-HEAD_R * 1.4, HEAD_CY - 58, HEAD_R * 1.4, HEAD_CY - 22))
+        ck.blob(p, 0, HEAD_CY - 62, HEAD_R * 0.72, HEAD_R * 0.5, '#9CCC65')
         for i, c in enumerate(('#FF8FA3', '#FFD23F')):
-            ck.blob(p, HEAD_R * (0.3 + i * 0.32), HEAD_CY - 44 - i * 10, 13, 13, c, shine=False)
+            ck.blob(p, HEAD_R * (0.3 + i * 0.32), HEAD_CY - 56 - i * 10, 13, 13, c, shine=False)
     elif kind == 'mirror':
         p.add(sk.path('M%s %s Q0 %s %s %s' % tuple(sk.n(v) for v in (-HEAD_R * 0.95, HEAD_CY - 10, top - 26, HEAD_R * 0.95, HEAD_CY - 10)),
                       fill='none', stroke='#5D6D7E', stroke_width=10.0), -HEAD_R, top - 20, HEAD_R, HEAD_CY)
@@ -63,20 +65,22 @@ def hat(p, kind):
 
 
 def hair(p, col):
+    """The hair: over the top of the head down to a fringe above the eyes, as the menu's children wear it."""
     d = 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
-        -HEAD_R * 0.96, HEAD_CY - 2,
-        -HEAD_R * 1.02, HEAD_CY - HEAD_R * 1.25, HEAD_R * 1.02, HEAD_CY - HEAD_R * 1.25, HEAD_R * 0.96, HEAD_CY - 2,
-        HEAD_R * 0.5, HEAD_CY - HEAD_R * 0.55, -HEAD_R * 0.5, HEAD_CY - HEAD_R * 0.45, -HEAD_R * 0.96, HEAD_CY - 2))
-    ck.shape(p, d, col, (-HEAD_R, HEAD_CY - HEAD_R, HEAD_R, HEAD_CY))
+        -HEAD_R * 0.94, HEAD_CY - HEAD_R * 0.2,
+        -HEAD_R * 0.92, HEAD_CY - HEAD_R * 1.28, HEAD_R * 0.92, HEAD_CY - HEAD_R * 1.28, HEAD_R * 0.94, HEAD_CY - HEAD_R * 0.2,
+        HEAD_R * 0.45, HEAD_CY - HEAD_R * 0.52, -HEAD_R * 0.3, HEAD_CY - HEAD_R * 0.62, -HEAD_R * 0.94, HEAD_CY - HEAD_R * 0.2))
+    ck.shape(p, d, col, (-HEAD_R, HEAD_CY - HEAD_R, HEAD_R, HEAD_CY - HEAD_R * 0.2))
 
 
 def head(job, look):
+    """A child's round head: small ears of the skin's colour, rosy cheeks, the hair's fringe and the job's hat (the
+    eyes and mouth are parts of their own)."""
     p = ck.Part(H)
     for side in (-1, 1):
-        ck.ear(p, side * HEAD_R * 0.97, HEAD_CY + 8, 15, 19, look['skin'])
+        ck.blob(p, side * HEAD_R * 0.92, HEAD_CY + HEAD_R * 0.12, HEAD_R * 0.18, HEAD_R * 0.21, look['skin'], shine=False)
     ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.96, look['skin'])
     ck.blush(p, 42, HEAD_CY + 20, 12)
-    ck.blob(p, 0, HEAD_CY + 6, 9, 7, sk.mul(look['skin'], 0.88), shine=False)  # nose
     hair(p, look['hair'])
     if look['hat'] != 'none':
         hat(p, look['hat'])

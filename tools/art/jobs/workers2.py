@@ -24,15 +24,15 @@ LOOKS = {
 
 
 def cap(p, col, peak_col=None, badge=None):
-    """A peaked cap: the crown over the hair and a peak to the front."""
+    """A peaked cap: the crown over the hair and a peak to the front, both above the eyes."""
     ck.shape(p, 'M%s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
-        -HR * 1.0, HCY - 18, -HR * 0.95, TOP - 34, HR * 0.95, TOP - 34, HR * 1.0, HCY - 18)),
-        col, (-HR, TOP - 26, HR, HCY - 18))
+        -HR * 1.0, HCY - 30, -HR * 0.95, TOP - 40, HR * 0.95, TOP - 40, HR * 1.0, HCY - 30)),
+        col, (-HR, TOP - 32, HR, HCY - 30))
     ck.shape(p, 'M%s %s Q0 %s %s %s Q0 %s %s %s Z' % tuple(sk.n(v) for v in (
-        -HR * 1.0, HCY - 22, HCY - 4, HR * 1.0, HCY - 22, HCY - 34, -HR * 1.0, HCY - 22)),
-        peak_col or sk.mul(col, 0.7), (-HR, HCY - 34, HR, HCY - 8))
+        -HR * 1.02, HCY - 32, HCY - 14, HR * 1.02, HCY - 32, HCY - 44, -HR * 1.02, HCY - 32)),
+        peak_col or sk.mul(col, 0.7), (-HR, HCY - 44, HR, HCY - 18))
     if badge:
-        ck.blob(p, 0, HCY - 52, 14, 14, badge)
+        ck.blob(p, 0, HCY - 62, 14, 14, badge)
 
 
 def hat(p, kind):
@@ -48,10 +48,10 @@ def hat(p, kind):
             ck.blob(p, x, y, r, r * 0.9, '#FFFFFF')
     elif kind == 'helmet':
         ck.shape(p, 'M%s %s Q0 %s %s %s Q0 %s %s %s Z' % tuple(sk.n(v) for v in (
-            -HR * 1.35, HCY - 16, HCY + 2, HR * 1.35, HCY - 16, HCY - 34, -HR * 1.35, HCY - 16)),
-            '#E84A5F', (-HR * 1.35, HCY - 34, HR * 1.35, HCY - 4))
-        ck.blob(p, 0, HCY - 44, HR * 0.92, HR * 0.62, '#E84A5F')
-        ck.shape(p, sk.rrect_d(-22, HCY - 92, 44, 50, 12), '#FFC93C', (-22, HCY - 92, 22, HCY - 42))
+            -HR * 1.35, HCY - 30, HCY - 12, HR * 1.35, HCY - 30, HCY - 48, -HR * 1.35, HCY - 30)),
+            '#E84A5F', (-HR * 1.35, HCY - 48, HR * 1.35, HCY - 18))
+        ck.blob(p, 0, HCY - 58, HR * 0.92, HR * 0.62, '#E84A5F')
+        ck.shape(p, sk.rrect_d(-22, HCY - 106, 44, 50, 12), '#FFC93C', (-22, HCY - 106, 22, HCY - 56))
     elif kind == 'glasses':
         for s in (-1, 1):
             p.add(sk.circle(s * 25, HCY - 14, 20, fill='#FFFFFF', fill_opacity=0.25, stroke='#5D4037', stroke_width=6.0),

@@ -39,6 +39,8 @@ public sealed class HabitatScene : ISceneDefinition
                 .Box()
                 .With<AnimalClick>()
                 .With<Animator>(a => a.AddState("idle", Clips.Breathe()));
+            // The stars stand on a soft dark shelf, so that the empty ones show on any ground.
+            s.Obj("StarShelf_" + animals[i].Key, x, y - 1.3f).Sprite("animals/maps/star_plaque", 5);
             ShellKit.AnimalStars(ui, x, y - 1.35f, animals[i].StarId);
         }
 

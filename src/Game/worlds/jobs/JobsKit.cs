@@ -96,6 +96,20 @@ public static class JobsKit
         return o.Add<T>(d => { d.target = target; d.sfxPut = sounds.put; d.sfxReturn = sounds.back; });
     }
 
+    /// <summary>
+    /// Widens an item's hit box to at least the given world size each way (a small finger's reach), centred on
+    /// its picture and shifted by (ox, oy) local units.
+    /// </summary>
+    public static SceneObject AtLeast(SceneObject o, float w, float h, float ox = 0, float oy = 0)
+    {
+        var box = o.GetComponent<BoxCollider2D>();
+        var scale = o.Transform.LossyScale;
+        var size = box.EffectiveSize;
+        box.Offset = new Vector2(ox, oy);
+        box.Size = new Vector2(Math.Max(size.X, w / Math.Abs(scale.X)), Math.Max(size.Y, h / Math.Abs(scale.Y)));
+        return o;
+    }
+
     /// <summary>Items of a few kinds taken in turn, one on each spot, all bound for the same target.</summary>
     public static List<T> Scatter<T, TGame>(SceneObject parent, string name, string[] arts, (float x, float y)[] spots, Transform target,
         (AudioSource put, AudioSource back) sounds) where T : dragItem<TGame>, new() where TGame : JobGame

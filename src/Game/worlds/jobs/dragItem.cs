@@ -79,6 +79,7 @@ public abstract class dragItem<T> : Behaviour where T : JobGame
     {
         if (!isDragging) return;
         isDragging = false;
+        Retarget();
         if (IsOnTarget() && Accepts())
         {
             mustReturn = false;
@@ -95,14 +96,20 @@ public abstract class dragItem<T> : Behaviour where T : JobGame
         }
     }
 
+    /// <summary>A chance, as the item is let go, to take another target instead of its own (one just like it).</summary>
+    protected virtual void Retarget() { }
+
     /// <summary>What follows the put sound on a good drop (the pieces that are taken away at once).</summary>
     protected virtual void AfterPut() { }
 
-    bool IsOnTarget()
+    bool IsOnTarget() => IsNear(target);
+
+    /// <summary>True when the item lies within its drop radius of the place (x and y, world).</summary>
+    protected bool IsNear(Transform place)
     {
-        if (target == null) return false;
+        if (place == null) return false;
         var a = Transform.Position;
-        var b = target.Position;
+        var b = place.Position;
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) < DropRadius;
     }
 

@@ -12,7 +12,7 @@ public sealed class CatScene : ISceneDefinition
 
     public void Build(Scene s)
     {
-        var f = AnimalFrame.Begin(s, "cat", "animals/maps/pond");
+        var f = AnimalFrame.Begin(s, "cat", "animals/backgrounds/pondside");
         f.Feeding(CatLook.Shape, -2.5f);
         f.Foods(new Food(1, 4, "fish"), new Food(2, 3, "cheese"), new Food(3, 1, "carrot"));
 
@@ -29,7 +29,7 @@ public sealed class CatScene : ISceneDefinition
             bg.Child("HoleFront" + (i + 1), h.X, h.Y - 0.3f).Sprite("animals/holes/hole_front", order + 3);
         }
         var poses = Holes.Select(h => new Vector3(h + PoseFromHole, 0)).ToArray();
-        var cat = CatLook.Pouncer(s, "CatGame", 7.6f, -2.8f, 40);
+        var cat = CatLook.Pouncer(s, "CatGame", 6.6f, -2.8f, 40);
         var bop = cat.SceneObject.Child("Hit").Audio("shell/boing").GetComponent<AudioSource>();
         cat.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_cat", playOnAwake: true);
         cat.SceneObject.Add<catGame>(g => { g.catPoses = poses; g.mouses = mice; g.hitSfx = bop; });

@@ -24,7 +24,7 @@ public sealed class DogScene : ISceneDefinition
                 .Scale("", Ease.OutQuad, (0f, 0f), (0.35f, 1.4f), (0.6f, 1.1f))))
             .Inactive();
 
-        var dog = DogLook.Digger(s, "DogGame", -7f, -3.0f, 20);
+        var dog = DogLook.Digger(s, "DogGame", -5.8f, -3.0f, 20);
         var sounds = dog.SceneObject.Child("Sounds");
         sounds.Child("Call").Audio(AnimalFrame.AudioFolder + "call_dog", playOnAwake: true);
         var tryAgain = sounds.Child("TryAgain").Audio("shell/voice_prompt_try_again").GetComponent<AudioSource>();

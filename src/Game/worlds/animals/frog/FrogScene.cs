@@ -6,7 +6,7 @@ namespace LittleWorlds.Game;
 /// <summary>The frog: fed by the pond, then it crosses the pond hopping on three lily pads tapped in turn.</summary>
 public sealed class FrogScene : ISceneDefinition
 {
-    public static readonly Vector2 Bank = new(-7.3f, -3.9f);
+    public static readonly Vector2 Bank = new(-6.6f, -3.9f);
     public static readonly Vector2[] Leaves = { new(-3.6f, -3.4f), new(0.6f, -1.7f), new(4.8f, -3.1f) };
     static readonly Vector2 OnLeaf = new(0, -0.05f);
 

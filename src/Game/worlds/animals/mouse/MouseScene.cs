@@ -17,7 +17,7 @@ public sealed class MouseScene : ISceneDefinition
         var bg = f.Stage("animals/backgrounds/meadow");
         for (int i = 0; i < Seeds.Length; i++)
             bg.Child("Seed" + (i + 1), Seeds[i].X, Seeds[i].Y).Sprite(MouseLook.Art + "/seed", 5).Box().With<mouseSeed>();
-        var mouse = MouseLook.Gatherer(s, "MouseGame", -6.8f, -2.8f, 1.3f, 20);
+        var mouse = MouseLook.Gatherer(s, "MouseGame", -5.7f, -2.8f, 1.3f, 20);
         mouse.SceneObject.Add<mouseGame>();
         mouse.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_mouse", playOnAwake: true);
         f.Finish(mouse.SceneObject);

@@ -8,20 +8,25 @@ public sealed class SheepScene : ISceneDefinition
 {
     public static readonly Vector3 ShearSpot = new(0.6f, -2.9f, 0);
     public const float StartX = 14.5f, OffX = -15f;
+    const float FlockSize = 1.2f, FeedSize = 3.5f;
 
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "sheep", "animals/backgrounds/meadow");
-        var spot = s.Obj("FeedingSpot", 0, -2.45f).Scaled(3f);
-        f.Feeding(SheepLook.Feeding(s, "Sheep", spot.Transform, 10), mouth: new Vector2(-1.6f, -0.95f));
+        // Fed at 3.5 / 3 of its drawing: 3 units tall.
+        var spot = s.Obj("FeedingSpot", 0, -2.45f).Scaled(FeedSize);
+        var mouth = new Vector2(-1.6f, 1.5f) * (FeedSize / 3f);
+        f.Feeding(SheepLook.Feeding(s, "Sheep", spot.Transform, 10), mouth: new Vector2(mouth.X, -2.45f + mouth.Y));
         f.Foods(new Food(1, 4, "grass"), new Food(2, 3, "apple"), new Food(3, 1, "fish"));
 
         var bg = f.Stage("animals/backgrounds/barnyard");
         var target = bg.Child("ShearSpot", ShearSpot.X, ShearSpot.Y);
         var walkOff = bg.Child("WalkOff", OffX, ShearSpot.Y);
         var flock = new Transform[3];
+        // The flock stands a fifth bigger than the drawing (3.1 units tall), as big as the other animals.
+        var herd = bg.Child("Flock").Scaled(FlockSize);
         for (int i = 0; i < 3; i++)
-            flock[i] = SheepLook.Shearable(s, "Sheep" + (i + 1), StartX, ShearSpot.Y, bg.Transform, 10 + i * 10).Transform;
+            flock[i] = SheepLook.Shearable(s, "Sheep" + (i + 1), StartX / FlockSize, ShearSpot.Y / FlockSize, herd.Transform, 10 + i * 10).Transform;
 
         var cutter = bg.Child("Clippers", 6.4f, -3.7f).Sprite("animals/tools/clippers", 60).Box().Audio("worlds/animals/sfx_buzz", loop: true);
         cutter.Add<Animator>(a => a.AddState("buzz", AnimationClip.Build(0.12f, loop: true, name: "buzz")

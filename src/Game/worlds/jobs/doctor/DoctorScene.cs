@@ -37,6 +37,8 @@ public sealed class DoctorScene : ISceneDefinition
             item.SceneObject.Child("Liquid", -0.2f, 0f).Sprite("jobs/doctor/syringe_liquid", 4, Medicines[i]);
             item.SceneObject.Child("Badge", -0.25f, 0.62f).Sprite("jobs/doctor/badge", 6);
             labels[i] = Label(item.SceneObject.Child("Number", -0.25f, 0.62f), 0.5f);
+            // A thin syringe: its hit box takes in its number badge, for a small finger.
+            JobsKit.AtLeast(item.SceneObject, 1.8f, 1.3f, 0f, 0.25f);
             syringes[i] = item;
         }
 

@@ -4,11 +4,11 @@ namespace LittleWorlds.Game;
 
 /// <summary>
 /// The firefighter's game ("Firefighter"): a building with nine windows at the left, the fire engine on the road
-/// with the firefighter on its back, its ladder, and the hose's nozzle that the child holds and steers.
+/// with the firefighter on its back, and its telescopic ladder with the nozzle at its end that the child holds and steers.
 /// </summary>
 public sealed class FirefighterScene : ISceneDefinition
 {
-    static readonly float[] Columns = { -7.2f, -5.2f, -3.2f };
+    static readonly float[] Columns = { -6.2f, -4.2f, -2.2f };
     static readonly float[] Rows = { 3.0f, 1.2f, -0.6f };
 
     public void Build(Scene s)
@@ -25,9 +25,8 @@ public sealed class FirefighterScene : ISceneDefinition
         var truck = s.Obj("Truck", 1.8f, -3.5f);
         truck.Child("Body").Sprite("jobs/firefighter/truck", 4);
         var wheels = new[] { -1.5f, 0.3f, 1.6f }.Select((x, i) => truck.Child("Wheel" + (i + 1), x, -0.95f).Sprite("jobs/firefighter/wheel", 5).Transform).ToArray();
-        var crane = truck.Child("Crane", -0.1f, 0.8f).Rotated(5f);
-        crane.Child("Ladder", -1.8f, 0f).Sprite("jobs/firefighter/ladder", 3);
-        var reel = truck.Child("Reel", 1.1f, 0.55f);
+        // The ladder's foot turns on the engine's back; the ladder reaches from it to the nozzle's grip.
+        var crane = truck.Child("Crane", 0.9f, 0.85f).Rotated(5f).Sprite("jobs/firefighter/turret", 5);
         var firefighter = JobsWorkers.Worker(s, "firefighter", 0, 0);
         firefighter.Transform.SetParent(truck.Transform);
         firefighter.Transform.LocalPosition = new System.Numerics.Vector3(1.75f, 0.95f, 0f);
@@ -42,10 +41,13 @@ public sealed class FirefighterScene : ISceneDefinition
             .AddState("start", AnimationClip.Build(0.25f, name: "start").Active("Stream", (0f, true)).ScaleX("Stream", (0f, 0.1f), (0.25f, 1f)))
             .AddState("end", AnimationClip.Build(0.2f, name: "end").ScaleX("Stream", (0f, 1f), (0.2f, 0.1f)).Active("Stream", (0f, true), (0.2f, false))));
 
-        // The nozzle the child holds, with the hose from the reel.
+        // The nozzle the child holds, at the ladder's end: its mouth is where the jet starts.
         var nozzle = s.Obj("Nozzle", 0.5f, 0.5f).Sprite("jobs/firefighter/nozzle", 8).Box().Audio();
-        var hoseEnd = nozzle.Child("HoseEnd", 0.5f, -0.5f);
-        s.Obj("Hose").Sprite("jobs/firefighter/hose", 6).Add<hose>(h => { h.from = reel.Transform; h.to = hoseEnd.Transform; });
+        var grip = nozzle.Child("Grip", 0.3f, -0.6f);
+        var ladderObj = s.Obj("Ladder");
+        var baseSection = ladderObj.Child("Base").Sprite("jobs/firefighter/ladder", 2);
+        var fly = ladderObj.Child("Fly").Sprite("jobs/firefighter/ladder_fly", 3);
+        ladderObj.Add<ladder>(l => { l.foot = crane.Transform; l.tip = grip.Transform; l.baseSection = baseSection.Transform; l.flySection = fly.Transform; });
         var game = JobsKit.Manager<firetruck>(s, nozzle, "worlds/jobs/voice_firefighter_intro", "worlds/jobs/voice_firefighter_done");
         game.voiceAudio = nozzle.GetComponent<AudioSource>();
         game.truck = truck.Transform;

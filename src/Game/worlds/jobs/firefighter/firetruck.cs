@@ -20,6 +20,11 @@ public sealed class firetruck : JobGame
     public AudioClip[] encourgaes = Array.Empty<AudioClip>();
 
     const float Low = -0.4f, High = 2.2f;
+    /// <summary>
+    /// How far the nozzle goes sideways: the engine (1.3 to its right, 2.3 each side of its middle) stays within
+    /// the area every screen shows, so the nozzle can always be taken again, whatever the window's shape.
+    /// </summary>
+    const float Leftmost = -7.5f, Rightmost = 5.2f;
 
     protected override string[] StarKeys { get; } = { "s201", "s202", "s203" };
 
@@ -51,7 +56,7 @@ public sealed class firetruck : JobGame
         if (p.Y < Low || p.Y > High) return;
         truck.Position = new Vector3(p.X + 1.3f, -3.5f, 0f);
         var w = Input.PointerWorld;
-        Transform.Position = new Vector3(w.X, w.Y, w.Z + 10f);
+        Transform.Position = new Vector3(Math.Clamp(w.X, Leftmost, Rightmost), w.Y, w.Z + 10f);
         x1 = Transform.Position.X;
         foreach (var wheel in new[] { wheel1, wheel2, wheel3 }) wheel.Rotate(new Vector3(0, 0, (x2 - x1) * 100f));
         x2 = Transform.Position.X;

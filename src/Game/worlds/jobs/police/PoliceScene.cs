@@ -36,6 +36,7 @@ public sealed class PoliceScene : ISceneDefinition
                     target.Transform, sounds, order: 6);
                 item.id = id;
                 item.SceneObject.Scaled(boardScale);
+                JobsKit.AtLeast(item.SceneObject, 1.2f, 1.2f);
             }
             pages[f] = page;
         }

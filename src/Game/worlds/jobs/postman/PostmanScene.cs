@@ -25,7 +25,8 @@ public sealed class PostmanScene : ISceneDefinition
             Ease.InOutQuad, (0f, 0f), (2.5f, Along))).Enabled = false);
         // The postman walks along with the view.
         s.Find("Worker").Transform.SetParent(camera.Transform, keepWorld: true);
-        s.Obj("Background2", 20f, 0, 5).Sprite("jobs/postman/street", -100);
+        // The street goes on: a second copy of the background just beside the first (it is 24 units wide).
+        s.Obj("Background2", 24f, 0, 5).Sprite("jobs/postman/street", -100);
 
         var wraps = new[] { s.Art("jobs/postman/parcel0"), s.Art("jobs/postman/parcel1"), s.Art("jobs/postman/parcel2") };
         for (int half = 0; half < 2; half++)
