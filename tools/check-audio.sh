@@ -24,9 +24,9 @@ if ((${#files[@]} == 0)); then
     mapfile -d '' -t files < <(find "$repo/assets/audio" -name '*.ogg' -print0 | sort -z)
 fi
 
-bad=0
-printf '%-44s %7s %6s %8s %7s  %s\n' clip length size peak lead problems
-for f in "${files[@]}"; do
+# One clip: a line "name length size peak lead problems" (problems is "ok" when there are none).
+check_one() {
+    local f="$1" len size stats peak after lead problems name
     len="$(soxi -D "$f")"
     size=$(( ($(stat -c %s "$f") + 512) / 1024 ))
     stats="$(sox -V2 "$f" -n stats 2>&1)"
@@ -37,9 +37,17 @@ for f in "${files[@]}"; do
     if grep -qi 'clipped' <<<"$stats" || awk -v p="$peak" 'BEGIN { exit !(p > -0.1) }'; then problems+=" clipping"; fi
     if awk -v l="$lead" -v m="$MAX_LEAD" 'BEGIN { exit !(l > m) }'; then problems+=" leading-silence"; fi
     if [[ "$(basename -- "$f")" == voice_* ]] && awk -v l="$len" 'BEGIN { exit !(l >= 3) }'; then problems+=" too-long"; fi
-    [[ -n "$problems" ]] && bad=$((bad + 1))
-    name="${f#"$repo/assets/audio/"}"
+    name="${f#"$REPO/assets/audio/"}"
     printf '%-44s %6.2fs %4dKB %6sdB %6ss %s\n' "${name%.ogg}" "$len" "$size" "$peak" "$lead" "${problems:- ok}"
-done
+}
+export -f check_one
+export REPO="$repo" MAX_LEAD SILENCE_DB
+
+printf '%-44s %7s %6s %8s %7s  %s\n' clip length size peak lead problems
+# The clips are measured in parallel, one worker a core, and listed in order.
+results="$(printf '%s\0' "${files[@]}" | xargs -0 -n 16 -P "$(nproc 2>/dev/null || echo 4)" bash -c 'for f; do check_one "$f"; done' _ | sort)"
+[[ -n "$results" ]] && printf '%s\n' "$results"
+bad="$(grep -vc ' ok$' <<<"$results" || true)"
+[[ -z "$results" ]] && bad=0
 echo "check-audio: ${#files[@]} clips, $bad with problems"
 ((bad == 0))

@@ -27,19 +27,15 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        int runs = 5;
-        bool package = false;
-        string outFile = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--runs": runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                case "--package": package = true; break;
-                case "--out": outFile = args[++i]; break;
-                default: Console.Error.WriteLine(Usage); return 2;
-            }
-        }
+        var runsOption = Tools.CommandLineOptions.Number("--runs", "rounds of (game with an empty art cache, game again with that cache, bare program)", 5, 1, 100, "a whole number");
+        var packageOption = new System.CommandLine.Option<bool>("--package") { Description = "measure the Linux release folder against a bare program published the same way" };
+        var outOption = new System.CommandLine.Option<string>("--out") { Description = "also write the figures as JSON to FILE" };
+        var command = new System.CommandLine.RootCommand("Start-up of the game against a bare Raylib-cs program; run under xvfb-run.") { runsOption, packageOption, outOption };
+        var parsed = command.Parse(args);
+        if (Tools.CommandLineOptions.Check(parsed, args, Console.Out, Console.Error) is int stop) return stop;
+        int runs = parsed.GetValue(runsOption);
+        bool package = parsed.GetValue(packageOption);
+        string outFile = parsed.GetValue(outOption);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("No DISPLAY: run under xvfb-run.\n" + Usage);

@@ -120,7 +120,9 @@ public static class Program
 
         if (!o.Headless && !WindowHost.DisplayAvailable(out var why))
         {
-            log.Write($"No display found ({why}). Run with --headless, or under xvfb-run.");
+            log.Write(OperatingSystem.IsWindows()
+                ? $"No display found ({why}). Start the game on a desktop, or run with --headless."
+                : $"No display found ({why}). Run with --headless, or under xvfb-run.");
             return ExitNoDisplay;
         }
 

@@ -22,6 +22,7 @@ public sealed class GameWindowSmokeTests : IDisposable
             JsonSerializer.Serialize(new { cmd = "screenshot", path = shot }),
             JsonSerializer.Serialize(new { cmd = "log" }),
             JsonSerializer.Serialize(new { cmd = "stats" }),
+            JsonSerializer.Serialize(new { cmd = "objects", under = "UI/PlayButton" }),
             JsonSerializer.Serialize(new { cmd = "quit" })) + "\n";
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -48,8 +49,10 @@ public sealed class GameWindowSmokeTests : IDisposable
             for (int x = 0; x < bmp.Width; x += 8)
                 colours.Add((uint)bmp.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"the home screen looks blank ({colours.Count} colours)");
-        // The green play button sits in the middle of the globe, a little below the screen's centre.
-        var play = bmp.GetPixel(bmp.Width / 2 - bmp.Height * 6 / 100, bmp.Height / 2 + bmp.Height / 20);
+        // The green play button in the middle of the globe, a little left of its centre (its white triangle is there).
+        var at = answers[6].GetProperty("objects")[0].GetProperty("screen");
+        float px = at[0].GetSingle(), py = at[1].GetSingle();
+        var play = bmp.GetPixel((int)(px - bmp.Height * 6 / 100f), (int)(py + bmp.Height * 5 / 100f));
         Assert.True(play.Green > play.Red + 40 && play.Green > play.Blue, $"expected the green play button, found {play}");
     }
 }

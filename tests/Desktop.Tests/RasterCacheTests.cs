@@ -59,11 +59,11 @@ public sealed class RasterCacheTests : IDisposable
         cache.Write(key, image);
         var path = cache.PathOf(key, 20, 10);
         var bytes = File.ReadAllBytes(path);
-        Assert.Equal(RasterCache.HeaderBytes + image.Rgba.Length, bytes.Length);
+        Assert.InRange(bytes.Length, RasterCache.HeaderBytes + 1, RasterCache.HeaderBytes + image.Rgba.Length + 64);
         switch (damage)
         {
             case "cut short": bytes = bytes[..(bytes.Length - 100)]; break;
-            case "a pixel changed": bytes[RasterCache.HeaderBytes + 123] ^= 0x40; break;
+            case "a pixel changed": bytes[RasterCache.HeaderBytes + (bytes.Length - RasterCache.HeaderBytes) / 2] ^= 0x40; break;
             case "header changed": bytes[9] ^= 1; break;
             case "empty": bytes = Array.Empty<byte>(); break;
             case "longer": bytes = bytes.Concat(new byte[4]).ToArray(); break;
@@ -101,9 +101,31 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void Art_of_flat_colours_is_kept_packed_and_read_back_exactly()
+    {
+        var cache = new RasterCache(dir);
+        // A disc of one colour on a clear ground, as most of the game's art is.
+        var rgba = new byte[300 * 200 * 4];
+        for (int y = 0; y < 200; y++)
+            for (int x = 0; x < 300; x++)
+                if ((x - 150) * (x - 150) + (y - 100) * (y - 100) < 90 * 90)
+                    rgba.AsSpan((y * 300 + x) * 4, 4).SetValue(0xE8, 0x4A, 0x5F, 0xFF);
+        var key = RasterCache.KeyOf("disc"u8);
+        cache.Write(key, new RasterImage(300, 200, rgba));
+        Assert.InRange(new FileInfo(cache.PathOf(key, 300, 200)).Length, RasterCache.HeaderBytes, rgba.Length / 20);
+        Assert.Equal(rgba, new RasterCache(dir).Read(key, 300, 200).Rgba);
+    }
+
+    [Fact]
     public void The_folder_stays_within_its_bound_by_dropping_the_entries_used_longest_ago()
     {
-        long entry = RasterCache.HeaderBytes + 32 * 32 * 4;
+        // The size of one packed entry of such pixels (noise hardly packs).
+        var scratch = Path.Combine(dir, "scratch");
+        Directory.CreateDirectory(scratch);
+        var probe = new RasterCache(scratch);
+        probe.Write(RasterCache.KeyOf("probe"u8), Noise(32, 32, 0));
+        long entry = Directory.GetFiles(scratch).Max(f => new FileInfo(f).Length) + 16;
+        Directory.Delete(scratch, true);
         var cache = new RasterCache(dir, maxBytes: entry * 5);
         var keys = Enumerable.Range(0, 5).Select(i => RasterCache.KeyOf(BitConverter.GetBytes(i))).ToList();
         for (int i = 0; i < keys.Count; i++)
@@ -136,4 +158,9 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(50, chain.Rgba[32]);
         Assert.Equal(255, chain.Rgba[35]);
     }
+}
+
+static class PixelSpans
+{
+    public static void SetValue(this Span<byte> px, byte r, byte g, byte b, byte a) { px[0] = r; px[1] = g; px[2] = b; px[3] = a; }
 }

@@ -57,7 +57,7 @@ public sealed class ScreenAwakeTests : IDisposable
         var calls = Path.Combine(dir, "calls");
         var program = Path.Combine(dir, "xdg-screensaver");
         File.WriteAllText(program, $"#!/bin/sh\necho \"$@\" >> '{calls}'\n");
-        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var inhibitor = new LinuxSleepInhibitor(log, busAddress: $"unix:path={dir}/no-bus", xdgScreensaver: program, resetEvery: TimeSpan.FromMilliseconds(30));
 
         inhibitor.Inhibit(ScreenAwake.Reason);

@@ -159,6 +159,10 @@ public class SettingsTests
     [InlineData("--market", "Flag '--market' needs a value.")]
     [InlineData("--market --headless", "Flag '--market' needs a value.")]
     [InlineData("--data-dir", "Flag '--data-dir' needs a value.")]
+    [InlineData("--seconds abc", "Flag '--seconds' has value 'abc'; allowed: a number of seconds above 0, e.g. 2.5.")]
+    [InlineData("--seconds=-1", "Flag '--seconds' has value '-1'; allowed: a number of seconds above 0, e.g. 2.5.")]
+    [InlineData("--size 10x10", "Flag '--size' has value '10x10'; a window size in pixels is needed, e.g. 1024x768 (320x180 up to 16384x16384).")]
+    [InlineData("--bo\u001bgus", "Unknown flag '--bo\\u001bgus'.")]
     public void Command_line_mistakes_stop_the_run(string flags, string error)
     {
         var r = Options.Parse(Split(flags), null);
@@ -209,7 +213,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void A_settings_file_that_is_huge_hostile_or_a_pipe_is_bounded_escaped_and_never_waited_on()
+    public async Task A_settings_file_that_is_huge_hostile_or_a_pipe_is_bounded_escaped_and_never_waited_on()
     {
         var dir = Directory.CreateTempSubdirectory("lw-cfg-").FullName;
         try
@@ -232,8 +236,8 @@ public class SettingsTests
                 File.Delete(path);
                 using (var mk = System.Diagnostics.Process.Start("mkfifo", path)) mk.WaitForExit();
                 var fifo = Task.Run(() => Options.Load(Array.Empty<string>(), dir));
-                Assert.True(fifo.Wait(TimeSpan.FromSeconds(20)), "reading a pipe in place of settings.ini waited");
-                Assert.Contains(fifo.Result.Messages, m => m.Contains("is a pipe, not a file; using the defaults"));
+                Assert.True(await Task.WhenAny(fifo, Task.Delay(TimeSpan.FromSeconds(20))) == fifo, "reading a pipe in place of settings.ini waited");
+                Assert.Contains((await fifo).Messages, m => m.Contains("is a pipe, not a file; using the defaults"));
             }
         }
         finally { Directory.Delete(dir, true); }

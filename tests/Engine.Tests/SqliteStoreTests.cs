@@ -407,13 +407,13 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_pipe_in_place_of_the_file_is_reported_and_never_waited_on()
+    public async Task A_pipe_in_place_of_the_file_is_reported_and_never_waited_on()
     {
         if (OperatingSystem.IsWindows()) return;
         using (var mk = System.Diagnostics.Process.Start("mkfifo", DbPath)) mk.WaitForExit();
         var open = Task.Run(() => new SqliteStore(DbPath, log));
-        Assert.True(open.Wait(TimeSpan.FromSeconds(20)), "opening a pipe in place of progress.db waited");
-        using var store = open.Result;
+        Assert.True(await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(20))) == open, "opening a pipe in place of progress.db waited");
+        using var store = await open;
         Assert.True(store.InMemory);
         store.SetInt("s11", 1);
         Assert.Equal(1, store.GetInt("s11"));

@@ -25,7 +25,11 @@ public sealed class GameRun
         }
         if (ads != null) Runtime.Ads = ads;
         Host = new HeadlessHost(Runtime);
+        Made.Value?.Add(this);
     }
+
+    /// <summary>When set, every run made in this flow of a test is added to it.</summary>
+    public static readonly AsyncLocal<List<GameRun>> Made = new();
 
     /// <summary>The language of the runs made in this flow of a test where its settings name none (null: the market's).</summary>
     public static readonly AsyncLocal<string> Language = new();

@@ -92,4 +92,19 @@ public class SoundAssetsTests
         Assert.NotNull(clip.Path);
         Assert.True(clip.Length > 10f);
     }
+
+    // Every committed clip through tools/check-audio.sh: no clipping, no lead-in silence, voices under 3 s.
+    [Fact]
+    public void Every_committed_clip_passes_the_audio_check()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var psi = new System.Diagnostics.ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Path.Combine(RepoRoot, "tools", "check-audio.sh"));
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var problems = output.Split('\n').Where(l => l.Contains("s ") && !l.EndsWith(" ok") && !l.StartsWith("clip ") && !l.StartsWith("check-audio:"));
+        Assert.True(p.ExitCode == 0, $"{err.Result}{string.Join("\n", problems)}\n{output.Split('\n').LastOrDefault(l => l.StartsWith("check-audio:"))}");
+    }
 }

@@ -79,9 +79,10 @@ def _shine_e(cx, cy, rx, ry, width):
                    fill='none', stroke='#FFFFFF', stroke_width=float(width), stroke_linecap='round', stroke_opacity=0.55)
 
 
-def blob(p, cx, cy, rx, ry, col, shine=True):
-    """A round body, head or belly: base with a shadow rim low right, an outline and an upper-left highlight."""
-    s = sk.outlined(p.doc, sk.ellipse, col, p.sw, cx, cy, rx, ry)
+def blob(p, cx, cy, rx, ry, col, shine=True, line=None):
+    """A round body, head or belly: base with a shadow rim low right, an outline (`line`, else a darker tone of the
+    fill) and an upper-left highlight."""
+    s = sk.outlined(p.doc, sk.ellipse, col, p.sw, cx, cy, rx, ry, stroke=line)
     if shine:
         s += _shine_e(cx, cy, rx, ry, max(3.0, min(rx, ry) * 0.16))
     return p.add(s, cx - rx, cy - ry, cx + rx, cy + ry)
@@ -121,12 +122,13 @@ def trunk(p, top, bottom, w_top, w_bottom, col, band=None):
     return p.add(s, x0, top, -x0, bottom)
 
 
-def limb(p, length, width, col, end=None, end_col=None, toe=1, angle=0):
+def limb(p, length, width, col, end=None, end_col=None, toe=1, angle=0, line=None, hand_line=None):
     """An arm, leg or neck: a rounded capsule hanging from the joint at (0, 0) down to (0, length), its top cap
     round about the joint so it turns cleanly. `end`: 'hand' (a round hand), 'foot' (a shoe pointing to the
-    `toe` side, +1 right), 'paw' (a round paw) or None. `angle` tilts the limb (degrees, clockwise on screen)."""
+    `toe` side, +1 right), 'paw' (a round paw) or None. `angle` tilts the limb (degrees, clockwise on screen).
+    `line` is the outline of a bare (skin) limb, `hand_line` of a bare hand on a sleeve: see `skin_line`."""
     w = width / 2
-    items = [sk.path(sk.rrect_d(-w, -w, width, length + w, w), fill=p.doc.tone(col), stroke=sk.dark(col),
+    items = [sk.path(sk.rrect_d(-w, -w, width, length + w, w), fill=p.doc.tone(col), stroke=line or sk.dark(col),
                      stroke_width=float(p.sw), stroke_linejoin='round'),
              sk.line(-w * 0.45, 0, -w * 0.45, length * 0.7, stroke='#FFFFFF', stroke_width=float(max(3.0, w * 0.3)),
                      stroke_linecap='round', stroke_opacity=0.45)]
@@ -134,7 +136,7 @@ def limb(p, length, width, col, end=None, end_col=None, toe=1, angle=0):
     ec = end_col or col
     if end == 'hand':
         r = w * 1.1
-        items.append(sk.outlined(p.doc, sk.circle, ec, p.sw, 0, length, r))
+        items.append(sk.outlined(p.doc, sk.circle, ec, p.sw, 0, length, r, stroke=hand_line or line))
         x0, x1, y1 = min(x0, -r), max(x1, r), length + r
     elif end == 'paw':
         r = w * 1.25
@@ -143,7 +145,8 @@ def limb(p, length, width, col, end=None, end_col=None, toe=1, angle=0):
     elif end == 'foot':
         rx, ry = w * 1.5, w * 0.8
         cx = toe * w * 0.5
-        items.append(sk.outlined(p.doc, sk.ellipse, ec, p.sw, cx, length + ry * 0.3, rx, ry))
+        items.append(sk.outlined(p.doc, sk.ellipse, ec, p.sw, cx, length + ry * 0.3, rx, ry,
+                                 stroke=line if ec == col else None))
         items.append(_shine_e(cx, length + ry * 0.3, rx, ry, max(3.0, ry * 0.25)))
         x0, x1, y1 = min(x0, cx - rx), max(x1, cx + rx), length + ry * 1.3
     svg = ''.join(items)
@@ -205,9 +208,9 @@ def blush(p, gap, y, r):
     return p.add(sk.blush(-gap, y, r) + sk.blush(gap, y, r), -gap - r, y - r, gap + r, y + r)
 
 
-def ear(p, cx, cy, rx, ry, col, inner=BLUSH, angle=0):
+def ear(p, cx, cy, rx, ry, col, inner=BLUSH, angle=0, line=None):
     """An oval ear with a pink inside, tilted `angle` degrees clockwise about its centre."""
-    s = sk.outlined(p.doc, sk.ellipse, col, p.sw, cx, cy, rx, ry) + sk.ellipse(cx, cy + ry * 0.1, rx * 0.55, ry * 0.6,
+    s = sk.outlined(p.doc, sk.ellipse, col, p.sw, cx, cy, rx, ry, stroke=line) + sk.ellipse(cx, cy + ry * 0.1, rx * 0.55, ry * 0.6,
                                                                               fill=inner, opacity=0.8)
     if angle:
         s = sk.g([s], transform='rotate(%s %s %s)' % (sk.n(angle), sk.n(cx), sk.n(cy)))
@@ -224,6 +227,45 @@ def tail(p, length, width, col, curl=0.5, side=1):
          sk.path(d, fill='none', stroke=sk.light(col), stroke_width=float(width * 0.25), stroke_linecap='round',
                  transform='translate(%s %s)' % (sk.n(-width * 0.12), sk.n(-width * 0.2))))
     return p.add(s, min(0, x1) - width, min(0, y1) - width, max(0, x1) + width, length * 0.25 + width)
+
+
+# --- people: one face for every person of the game -------------------------
+
+# The face set's proportions for a person's head of radius PERSON_R (scale them with the head).
+PERSON_R = 72
+PERSON_FACE = dict(gap=26, eye_r=13, mouth_w=34)
+
+
+def skin_line(skin):
+    """The outline of a person's skin: a warm brown a little darker than the skin (never orange, never black)."""
+    return sk.mul(_mix(skin, '#6B3A24', 0.55), 0.92)
+
+
+def _mix(a, b, t):
+    ra, rb = sk._rgb(a), sk._rgb(b)
+    return sk._hex(tuple(x + (y - x) * t for x, y in zip(ra, rb)))
+
+
+def person_head(p, skin, cy=-68, r=PERSON_R, ears=True):
+    """The one head every person wears, drawn about the neck joint with its centre at (0, cy): a round face with
+    ears, pink cheeks and a small soft nose, outlined in `skin_line`. Hair, hats and the swappable eyes and mouths
+    (`person_face_set`) go on it; the eyes sit at cy, the mouth 30 px below (for r = 72)."""
+    line = skin_line(skin)
+    k = r / PERSON_R
+    if ears:
+        for side in (-1, 1):
+            ear(p, side * r * 0.97, cy + 6 * k, 16 * k, 20 * k, skin, line=line)
+    blob(p, 0, cy, r, r * 0.96, skin, line=line)
+    blush(p, 42 * k, cy + 18 * k, 12 * k)
+    nose = sk.ellipse(0, cy + 13 * k, 7 * k, 5 * k, fill=sk.mul(skin, 0.86)) + \
+        sk.ellipse(-2 * k, cy + 11 * k, 2.6 * k, 1.8 * k, fill='#FFFFFF', opacity=0.5)
+    return p.add(nose, -7 * k, cy + 8 * k, 7 * k, cy + 18 * k)
+
+
+def person_face_set(world, character, height, scale=1.0):
+    """The swappable eyes and mouths of a person, the same for everyone (scaled with the head)."""
+    f = PERSON_FACE
+    return draw_face_set(world, character, height, f['gap'] * scale, f['eye_r'] * scale, f['mouth_w'] * scale)
 
 
 def draw_face_set(world, character, height, gap, eye_r, mouth_w):

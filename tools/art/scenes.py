@@ -462,12 +462,13 @@ def car(d, ox=0, oy=0, c='#F44336'):
     return ''.join(out)
 
 
-def traffic_light(d, cx, by):
-    out = [rect(cx - 5, by - 120, 10, 120, 4, fill='#8C93A0', stroke='#596170', stroke_width=4.0)]
-    out.append(outlined(d, rect, '#1E88E5', 5, cx - 20, by - 190, 40, 92, 16))
+def traffic_light(d, cx, by, pole=120):
+    top = by - pole - 70
+    out = [rect(cx - 6, by - pole, 12, pole, 4, fill='#8C93A0', stroke='#596170', stroke_width=4.0)]
+    out.append(outlined(d, rect, '#1E88E5', 5, cx - 20, top, 40, 92, 16))
     for i, c in enumerate(('#F44336', '#FFC107', '#5CC85A')):
-        out.append(circle(cx, by - 172 + i * 28, 10, fill=c, stroke=dark(c), stroke_width=3.0))
-        out.append(circle(cx - 3, by - 175 + i * 28, 3, fill='#FFFFFF', opacity=0.8))
+        out.append(circle(cx, top + 18 + i * 28, 10, fill=c, stroke=dark(c), stroke_width=3.0))
+        out.append(circle(cx - 3, top + 15 + i * 28, 3, fill='#FFFFFF', opacity=0.8))
     return ''.join(out)
 
 
@@ -483,7 +484,7 @@ def scene_cars(d, full=True):
     out.append(bush(d, 40, ground_y(40) + 4, 30))
     out.append(mound(d, '#7CC65A'))
     # the traffic light stands on the mound beside the road, where the globe is still under it
-    out.append(traffic_light(d, 364, 304))
+    out.append(traffic_light(d, 356, 300, pole=64))
     road = 'M26 346 C40 322 90 300 210 300 C330 300 380 322 394 346 Z'
     out.append(path(road, fill=d.tone('#5D5D66', 'v', 0.6), stroke='#3E3E46', stroke_width=SW,
                     stroke_linejoin='round'))

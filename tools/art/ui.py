@@ -529,6 +529,30 @@ def make_all(write):
     write('home/globe.svg', globe())
     write('home/cloud.svg', cloud())
     write('home/sky.svg', home_sky())
+    write('shell/splash_bg.svg', splash_bg())
+
+
+def splash_bg():
+    """The start-up picture, 26 x 14 units about the camera (every screen shape): sky, the one sun, two clouds and
+    rolling hills down to the bottom. Laid out in the 16:9 area's 2000 x 1000 frame, 300, 200 inside the picture."""
+    d = Doc(2600, 1400)
+    d.add(rect(0, 0, 2600, 1400, fill=d.lin('splashsky', [(0, '#6FBFEF'), (0.25, '#7EC8F2'), (0.7, '#BDE6FA'), (1, '#BDE6FA')])))
+    frame = [scenes.sun(d, 1720, 170, 80)]
+    for cx, cy, k in ((390, 290, 1.0), (1300, 210, 0.8), (-150, 120, 0.7), (2150, 360, 0.75)):
+        frame.append(path('M%s %s a%s %s 0 0 1 %s %s a%s %s 0 0 1 %s %s a%s %s 0 0 1 %s %s h%s a%s %s 0 0 1 %s %s z' % tuple(
+            n(v) for v in (cx - 160 * k, cy - 30 * k, 70 * k, 70 * k, 120 * k, -40 * k, 90 * k, 90 * k, 160 * k, 20 * k,
+                           60 * k, 60 * k, 30 * k, 110 * k, -300 * k, 55 * k, 55 * k, -10 * k, -90 * k)),
+            fill='#FFFFFF', stroke='#9CC9E3', stroke_width=10.0, stroke_linejoin='round'))
+    frame.append(path('M-320 1220 V820 Q0 700 300 760 Q470 700 640 780 Q900 880 1120 760 Q1460 600 2020 790 '
+                      'Q2180 850 2320 800 V1220 Z', fill='#8ED16B', stroke='#5E9E43', stroke_width=12.0,
+                      stroke_linejoin='round'))
+    frame.append(path('M-320 1220 V920 Q-40 840 420 800 Q700 800 900 890 Q1380 980 2020 880 Q2200 850 2320 900 V1220 Z',
+                      fill='#7DBF4A', stroke='#5E9E43', stroke_width=12.0, stroke_linejoin='round'))
+    frame.append(path('M120 800 Q330 700 520 760', fill='none', stroke='#B4E592', stroke_width=18.0, stroke_linecap='round'))
+    for x, y in ((-200, 1060), (250, 1120), (760, 1060), (1240, 1140), (1700, 1080), (2180, 1120)):
+        frame.append(scenes.tuft(x, y, '#5E9E43', 2.2))
+    d.add('<g transform="translate(300 200)">%s</g>' % ''.join(frame))
+    return d.svg()
 
 
 def home_sky():

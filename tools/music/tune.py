@@ -15,6 +15,7 @@ import cmath
 import math
 import os
 import random
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -166,6 +167,10 @@ def make_world(world, serial):
     """Renders the tune as it stands and writes assets/audio/worlds/WORLD/music_WORLD.ogg: a small warm room
     (the reverb runs over three copies of the loop and the middle one is kept, so it stays seamless), no fades,
     normalised under the voices and tagged with LOOPSTART/LOOPLENGTH. Needs sox and oggenc."""
+    missing = [t for t in ("sox", "oggenc") if shutil.which(t) is None]
+    if missing:
+        sys.exit("%s_tune: missing %s; install with:\n  sudo apt-get install sox libsox-fmt-all vorbis-tools"
+                 % (world, " ".join(missing)))
     out = os.path.join(ASSETS, "worlds", world, "music_%s.ogg" % world)
     samples = str(loop_samples())
     with tempfile.TemporaryDirectory() as work:

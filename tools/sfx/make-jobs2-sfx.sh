@@ -5,16 +5,21 @@
 #   tools/sfx/make-jobs2-sfx.sh            all of them
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+# shellcheck source=../lib/require-tools.sh
+source "$here/../lib/require-tools.sh"
+require_tools make-jobs2-sfx "sudo apt-get install sox libsox-fmt-all vorbis-tools" sox oggenc
 out="$here/../../assets/audio/worlds/jobs"
 mkdir -p "$out"
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
 
+# Same input, same bytes: sox's repeatable mode seeds its noise, and each file's Ogg serial comes from its name.
 make() { # name, sox effects after the synth
     local name="$1"; shift
-    sox -n -r 44100 -c 1 "$tmp/$name.wav" "$@"
-    sox "$tmp/$name.wav" -b 16 -e signed-integer "$tmp/${name}_n.wav" norm -8
-    oggenc -Q -q 4 -o "$out/sfx_$name.ogg" "$tmp/${name}_n.wav"
+    sox -R -n -r 44100 -c 1 "$tmp/$name.wav" "$@"
+    sox -R "$tmp/$name.wav" -b 16 -e signed-integer "$tmp/${name}_n.wav" norm -8
+    local serial=$(( $(printf 'jobs/%s' "$name" | cksum | cut -d' ' -f1) % 2147483647 ))
+    oggenc -Q -q 4 --serial "$serial" -t "$name" -o "$out/sfx_$name.ogg" "$tmp/${name}_n.wav"
     echo "worlds/jobs/sfx_$name"
 }
 

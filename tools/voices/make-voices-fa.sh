@@ -30,9 +30,9 @@ KEEP_BEFORE=0.025
 KEEP_AFTER=0.09
 OGG_QUALITY=4
 # A clip may last up to LONGER_BY times its English clip (plus SLACK seconds) before it is sped up.
-LONGER_BY=1.3
-SLACK=0.35
-MAX_SPEEDUP=1.3
+LONGER_BY=1.1
+SLACK=0.2
+MAX_SPEEDUP=1.45
 
 usage() { sed -n '2,/^set -e/p' "${BASH_SOURCE[0]}" | sed '$d; s/^# \{0,1\}//'; }
 

@@ -5,7 +5,8 @@
 #                                                    (one file a world) that is out of date
 #   tools/voices/make-voices.sh --force              every line, even when its clip is up to date
 #   tools/voices/make-voices.sh my-phrases.txt       the lines of another phrase file
-#   tools/voices/make-voices.sh shell/voice_welcome  one line of phrases.txt by asset name (always remade)
+#   tools/voices/make-voices.sh shell/voice_welcome  one line of phrases.txt or phrases/*.txt by asset name
+#                                                    (always remade)
 #
 # Options: --force, --engine festival|espeak (default: Festival's us_slt HTS voice, else espeak-ng),
 #          --out DIR (audio root instead of assets/audio).
@@ -129,8 +130,17 @@ fi
 for t in "${targets[@]}"; do
     if [[ -f "$t" ]]; then read_phrases "$t"
     else
+        # An asset name: its line in phrases.txt or in one of the world files phrases/*.txt.
         t="${t%.ogg}"
-        read_phrases "$phrases" "$t"
+        found=""
+        for f in "$phrases" "$here"/phrases/*.txt; do
+            if [[ -f "$f" ]] && grep -q -- "^${t}|" "$f"; then found="$f"; break; fi
+        done
+        if [[ -z "$found" ]]; then
+            echo "make-voices: no phrase named '$t' in phrases.txt or phrases/*.txt" >&2
+            exit 1
+        fi
+        read_phrases "$found" "$t"
     fi
 done
 

@@ -286,7 +286,7 @@ public sealed class Options
                     var v = Value();
                     if (v == null) break;
                     if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && double.IsFinite(s)) o.Seconds = s;
-                    else r.Messages.Add($"Flag '--seconds' has value '{Shown(v)}'; allowed: a number above 0. Running until the game quits.");
+                    else r.Fail($"Flag '--seconds' has value '{Shown(v)}'; allowed: a number of seconds above 0, e.g. 2.5.");
                     break;
                 }
                 default:

@@ -9,6 +9,7 @@ public static class DisplayProbe
     public static bool Available(out string why)
     {
         why = null;
+        if (OperatingSystem.IsWindows()) return WindowsDesktop(out why);
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
@@ -19,6 +20,59 @@ public static class DisplayProbe
             : $"only the Wayland display '{wayland}' is set; the window needs X11 (XWayland) and DISPLAY is not set";
         return false;
     }
+
+    // ---------- Windows ----------
+
+    const int SmCMonitors = 80, UoiFlags = 1, WsfVisible = 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct UserObjectFlags { public int Inherit; public int Reserved; public int Flags; }
+
+    [DllImport("user32.dll")] static extern int GetSystemMetrics(int index);
+    [DllImport("user32.dll")] static extern IntPtr GetProcessWindowStation();
+    [DllImport("user32.dll", SetLastError = true)]
+    static extern bool GetUserObjectInformationW(IntPtr handle, int index, ref UserObjectFlags info, int length, out int needed);
+    [DllImport("ntdll.dll", EntryPoint = "wine_get_version")] static extern IntPtr WineGetVersion();
+
+    /// <summary>
+    /// A desktop a window can show on: a visible window station (not a service's) with a monitor. Under Wine the
+    /// window goes to the X server named by DISPLAY, which must be set (GLFW fails hard without it).
+    /// </summary>
+    static bool WindowsDesktop(out string why)
+    {
+        why = null;
+        try
+        {
+            bool wine;
+            try { wine = WineGetVersion() != IntPtr.Zero; }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { wine = false; }
+            if (wine && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                why = "running under Wine with no DISPLAY set";
+                return false;
+            }
+            var station = GetProcessWindowStation();
+            var flags = new UserObjectFlags();
+            if (station != IntPtr.Zero && GetUserObjectInformationW(station, UoiFlags, ref flags, Marshal.SizeOf<UserObjectFlags>(), out _)
+                && (flags.Flags & WsfVisible) == 0)
+            {
+                why = "this program runs without a visible desktop (as a service?)";
+                return false;
+            }
+            if (GetSystemMetrics(SmCMonitors) <= 0)
+            {
+                why = "no monitor is connected";
+                return false;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    // ---------- X11 ----------
 
     [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);

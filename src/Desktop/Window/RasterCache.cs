@@ -6,8 +6,9 @@ namespace LittleWorlds.Desktop;
 
 /// <summary>
 /// Rasterised art kept on disk, so that a later start reads pixels instead of parsing and drawing SVG. An entry is
-/// named by the SVG's content hash and its pixel size; it holds a header (magic, format, size, key, payload length and
-/// checksum) and the straight-alpha pixels. It is written to a temporary file and renamed, and read back only when
+/// named by the SVG's content hash and its pixel size; it holds a header (magic, format, size, key, payload length,
+/// checksum and packed length) and the straight-alpha pixels packed with zlib at its fastest level (art is mostly flat
+/// colour and clear edges: a tenth of the raw size or less, and unpacked far faster than the SVG is drawn again). It is written to a temporary file and renamed, and read back only when
 /// every check passes: a damaged or partial entry is deleted and made again, never shown. When the folder grows past
 /// its bound, the entries used longest ago are deleted. Safe to use from several threads and processes.
 /// </summary>
@@ -15,8 +16,8 @@ public sealed class RasterCache
 {
     public const long DefaultMaxBytes = 384L * 1024 * 1024;
     /// <summary>Changes whenever the pixels made from the same SVG would change (the rasteriser, its edge bleed).</summary>
-    public const int Format = 1;
-    public const int HeaderBytes = 48;
+    public const int Format = 2;
+    public const int HeaderBytes = 56;
     const uint Magic = 0x5850574C; // "LWPX" as little-endian bytes
     const string Extension = ".px";
 
@@ -66,15 +67,24 @@ public sealed class RasterCache
         string fault;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16, FileOptions.SequentialScan);
             long payload = (long)w * h * 4;
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (file.Length != HeaderBytes + payload) fault = $"{file.Length} bytes, not {HeaderBytes + payload}";
+            if (file.Length < HeaderBytes) fault = $"{file.Length} bytes, shorter than the header";
             else if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes) fault = "short header";
-            else if ((fault = CheckHeader(header, key, w, h, payload)) == null)
+            else if ((fault = CheckHeader(header, key, w, h, payload)) == null
+                && (fault = file.Length == HeaderBytes + BinaryPrimitives.ReadInt64LittleEndian(header[48..]) ? null
+                    : $"{file.Length} bytes, not {HeaderBytes + BinaryPrimitives.ReadInt64LittleEndian(header[48..])}") == null)
             {
                 var rgba = new byte[payload];
-                if (file.ReadAtLeast(rgba, rgba.Length, throwOnEndOfStream: false) != rgba.Length) fault = "short pixels";
+                int got;
+                using (var unpack = new System.IO.Compression.ZLibStream(file, System.IO.Compression.CompressionMode.Decompress, leaveOpen: true))
+                {
+                    try { got = unpack.ReadAtLeast(rgba, rgba.Length, throwOnEndOfStream: false); }
+                    catch (InvalidDataException e) { got = -1; fault = $"packed pixels damaged ({e.Message})"; }
+                }
+                if (got == -1) { }
+                else if (got != rgba.Length) fault = "short pixels";
                 else if (XxHash3.HashToUInt64(rgba) != BinaryPrimitives.ReadUInt64LittleEndian(header[40..])) fault = "checksum differs";
                 else
                 {
@@ -118,13 +128,19 @@ public sealed class RasterCache
             Convert.FromHexString(key).CopyTo(header.AsSpan(16));
             BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(32), image.Rgba.LongLength);
             BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(40), XxHash3.HashToUInt64(image.Rgba));
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            long size;
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 file.Write(header);
-                file.Write(image.Rgba);
+                using (var pack = new System.IO.Compression.ZLibStream(file, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+                    pack.Write(image.Rgba);
+                size = file.Length;
+                BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(48), size - HeaderBytes);
+                file.Position = 0;
+                file.Write(header);
             }
             File.Move(temp, path, overwrite: true);
-            Added(HeaderBytes + image.Rgba.LongLength);
+            Added(size);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -85,6 +85,12 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     const int AwayFrameRate = 15;
     Scene drawnScene;
     long nextFrameAt;
+    long lastFrameStart;
+    readonly UnchangedFrames unchanged = new();
+    readonly Stopwatch running = Stopwatch.StartNew();
+
+    /// <summary>Frames whose picture was the one already on screen, so nothing was drawn or presented.</summary>
+    public long FramesNotRedrawn => unchanged.Skipped;
 
     /// <summary>True when a display is available to open a window on.</summary>
     public static bool DisplayAvailable(out string why) => DisplayProbe.Available(out why);
@@ -297,8 +303,13 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         }
         textures.UploadFinished(UploadBudgetMs);
 
-        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        // The frame's time from this host's own clock: Raylib's is only kept up by frames it presents.
+        long frameStart = Stopwatch.GetTimestamp();
+        float dt = lastFrameStart == 0 ? 1f / 60 : (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
+        dt = Math.Clamp(dt, 0f, MaxFrameTime);
+        lastFrameStart = frameStart;
         double drawMs = 0;
+        bool present = true;
         var tick = Stopwatch.StartNew();
         Raylib.BeginDrawing();
         (options.Tick ?? runtime.Tick)(dt, list =>
@@ -306,16 +317,24 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             var d = Stopwatch.StartNew();
             // After the game's update: a scene that has just arrived lets go of the last one's art before it is drawn.
             Guarded("releasing textures", () => sweep.Frame(runtime, textures));
+            // A picture the same as the one on screen is neither drawn nor presented again (a driver's frames always are).
+            long textureState = textures.Count * 1_000_003L + textures.Rasterised * 7919L + textures.Bytes + textures.Pending;
+            if (options.Tick == null && unchanged.Same(list, runtime.Screen.Width, runtime.Screen.Height, textureState, running.Elapsed.TotalSeconds))
+            {
+                present = false;
+                return;
+            }
             Guarded("drawing", () => DrawFrame(list));
             drawMs = d.Elapsed.TotalMilliseconds;
         });
         var flush = Stopwatch.StartNew();
-        Rlgl.DrawRenderBatchActive();
+        if (present) Rlgl.DrawRenderBatchActive();
         double flushMs = flush.Elapsed.TotalMilliseconds;
         UpdateMs = tick.Elapsed.TotalMilliseconds - drawMs - flushMs;
         DrawMs = drawMs + flushMs;
         // Raylib keeps no frame rate here (none is set): the swap and input polling only, so that it can be timed.
-        Raylib.EndDrawing();
+        if (present) Raylib.EndDrawing();
+        else Raylib.PollInputEvents();
         long end = Stopwatch.GetTimestamp();
         FrameMs = Stopwatch.GetElapsedTime(start, end - hook).TotalMilliseconds;
         FrameEndTimestamp = end;
@@ -345,9 +364,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         {
             long left = nextFrameAt - Stopwatch.GetTimestamp();
             if (left <= 0) return;
+            // Sleeping only: a frame may start up to a millisecond early, which the schedule above evens out.
             double ms = left * 1000.0 / Stopwatch.Frequency;
-            if (ms > 2) Thread.Sleep(TimeSpan.FromMilliseconds(ms - 1.5));
-            else Thread.SpinWait(64);
+            if (ms < 1) return;
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Floor(ms)));
         }
     }
 
@@ -518,6 +538,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void Shutdown()
     {
+        if (Frames > 0) runtime.Log.Write($"Window: {unchanged.Skipped} of {Frames} frames looked as the one on screen and were not drawn again");
         // The screen may sleep again once the game has gone.
         try { screenAwake?.Dispose(); }
         catch (Exception e) { runtime.Log.Write($"Window: releasing the screen failed: {e.Message}"); }

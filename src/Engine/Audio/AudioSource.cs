@@ -25,20 +25,38 @@ public sealed class SilentAudio : IAudioBackend
     public float MasterVolume { get; set; } = 1f;
     public readonly List<string> Played = new();
 
+    /// <summary>One clip played: when it started, when it would have ended, and when it was stopped before that.</summary>
+    public sealed class Record
+    {
+        public string Name;
+        public double Start, End;
+        public double? Cut;
+        public bool Loop;
+    }
+
+    /// <summary>Every clip played, in order.</summary>
+    public readonly List<Record> Plays = new();
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         Played.Add(clip.Name);
-        return new Voice(time, time.Now + clip.Length, loop);
+        var p = new Record { Name = clip.Name, Start = time.Now, End = time.Now + clip.Length, Loop = loop };
+        Plays.Add(p);
+        return new Voice(time, p);
     }
 
     public void Update() { }
 
     sealed class Voice : IAudioVoice
     {
-        readonly GameTime time; readonly double end; readonly bool loop; bool stopped;
-        public Voice(GameTime t, double end, bool loop) { time = t; this.end = end; this.loop = loop; }
-        public bool IsPlaying => !stopped && (loop || time.Now < end);
-        public void Stop() => stopped = true;
+        readonly GameTime time; readonly Record play; bool stopped;
+        public Voice(GameTime t, Record play) { time = t; this.play = play; }
+        public bool IsPlaying => !stopped && (play.Loop || time.Now < play.End);
+        public void Stop()
+        {
+            if (!stopped && !play.Loop && time.Now < play.End) play.Cut = time.Now;
+            stopped = true;
+        }
         public void SetVolume(float v) { }
     }
 }

@@ -32,6 +32,9 @@ public sealed class AssetLibrary
         {
             var candidate = System.IO.Path.Combine(dir.FullName, "assets");
             if (Directory.Exists(System.IO.Path.Combine(candidate, "svg"))) return candidate;
+            // A macOS app bundle: the program in Contents/MacOS, the assets in Contents/Resources.
+            var bundled = System.IO.Path.Combine(dir.FullName, "Resources", "assets");
+            if (Directory.Exists(System.IO.Path.Combine(bundled, "svg"))) return bundled;
         }
         return System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
     }

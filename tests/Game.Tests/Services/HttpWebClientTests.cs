@@ -95,7 +95,7 @@ public class HttpWebClientTests : IDisposable
 public class HttpWebClientStreamTests
 {
     [Fact]
-    public void A_body_without_a_declared_length_is_cut_off_at_the_cap()
+    public async Task A_body_without_a_declared_length_is_cut_off_at_the_cap()
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
@@ -105,7 +105,7 @@ public class HttpWebClientStreamTests
             using var client = await listener.AcceptTcpClientAsync();
             var stream = client.GetStream();
             var buffer = new byte[4096];
-            await stream.ReadAsync(buffer);
+            await stream.ReadAtLeastAsync(buffer, 1, throwOnEndOfStream: false);
             await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string('z', 5000)));
         });
         try
@@ -117,7 +117,7 @@ public class HttpWebClientStreamTests
         }
         finally
         {
-            serve.Wait(TimeSpan.FromSeconds(5));
+            await Task.WhenAny(serve, Task.Delay(TimeSpan.FromSeconds(5)));
             listener.Stop();
         }
     }

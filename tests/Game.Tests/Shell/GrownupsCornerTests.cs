@@ -93,10 +93,18 @@ public class GrownupsCornerTests
         Assert.True(run.Runtime.TapToCarry);
         Assert.Equal("true", saved["tap_to_carry"]);
         Assert.Equal("shell/corner_on", run.Find(Page + "Settings/Hands/Badge").GetComponent<Image>().Sprite.AssetName);
+        ads.PrepareInterstitial("p1");
+        run.Host.Seconds(ads.LoadSeconds + 0.2f);
+        Assert.True(ads.IsLoaded("p1"));
         run.Tap(Page + "Settings/Ads/Icon");
         Assert.False(run.Settings.AdsEnabled);
         Assert.False(ads.Enabled);
+        Assert.False(ads.IsLoaded("p1"));                                   // off at once: a loaded advert is not shown
         Assert.Equal("false", saved["ads"]);
+        run.Tap(Page + "Settings/Ads/Icon");
+        Assert.True(ads.IsLoaded("p1"));                                    // and back on at once
+        Assert.Equal("true", saved["ads"]);
+        run.Tap(Page + "Settings/Ads/Icon");
         foreach (var m in new[] { 30, 60, 0, 15 })
         {
             run.Tap(Page + "Settings/Time/Minutes_" + m);

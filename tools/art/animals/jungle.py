@@ -165,7 +165,7 @@ def lagoon():
     d = land.Stage()
     land.sky(d, '#9ED8F0', '#FFE3C2')
     from scenes import sun  # noqa: E402
-    d.add(sun(d, 1000, 330, 110))
+    d.add(sun(d, 1560, 250, 100))
     d.add(land.hills(d, 600, '#5DAE3A', 90, 91))
     land.palm(d, 180, 740, 560, 60)
     land.palm(d, 1820, 740, 600, -50)

@@ -23,10 +23,7 @@ HEAD_CY = -68
 
 def head(cap=False):
     p = ck.Part(H)
-    for side in (-1, 1):
-        ck.ear(p, side * HEAD_R * 0.97, HEAD_CY + 6, 16, 20, SKIN)
-    ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.96, SKIN)
-    ck.blush(p, 42, HEAD_CY + 18, 12)
+    ck.person_head(p, SKIN, HEAD_CY, HEAD_R)
     if cap:
         d = 'M%s %s C%s %s %s %s %s %s Z' % tuple(sk.n(v) for v in (
             -HEAD_R * 0.98, HEAD_CY - 14, -HEAD_R * 0.9, HEAD_CY - HEAD_R * 1.3, HEAD_R * 0.9, HEAD_CY - HEAD_R * 1.3,
@@ -49,19 +46,19 @@ def head(cap=False):
 
 def main():
     names = [head(False), head(True)]
-    names += ck.draw_face_set(WORLD, WHO, H, gap=26, eye_r=13, mouth_w=34)
+    names += ck.person_face_set(WORLD, WHO, H)
 
     p = ck.Part(H)                      # joint at the middle of the trunk
     ck.trunk(p, -58, 52, 78, 98, SHIRT, band=(22, SHORTS))
     names.append(p.save(WORLD, WHO, 'torso'))
 
     p = ck.Part(H)                      # joint at the shoulder
-    ck.limb(p, 58, 26, SHIRT, end='hand', end_col=SKIN)
+    ck.limb(p, 58, 26, SHIRT, end='hand', end_col=SKIN, hand_line=ck.skin_line(SKIN))
     names.append(p.save(WORLD, WHO, 'arm'))
 
     for side, toe in (('l', -1), ('r', 1)):
         p = ck.Part(H)                  # joint at the hip; the sole touches the ground 90 px lower
-        ck.limb(p, 76, 28, SKIN, end='foot', end_col=SHOE, toe=toe)
+        ck.limb(p, 76, 28, SKIN, end='foot', end_col=SHOE, toe=toe, line=ck.skin_line(SKIN))
         names.append(p.save(WORLD, WHO, 'leg_' + side))
     for n in names:
         print(n)

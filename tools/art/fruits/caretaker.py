@@ -25,10 +25,7 @@ HEAD_CY = -70
 
 def head():
     p = ck.Part(H)
-    for side in (-1, 1):
-        ck.ear(p, side * HEAD_R * 0.97, HEAD_CY + 8, 16, 20, SKIN)
-    ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.95, SKIN)
-    ck.blush(p, 44, HEAD_CY + 20, 12)
+    ck.person_head(p, SKIN, HEAD_CY, HEAD_R)
     # fringe under the hat
     fr = 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(sk.n(v) for v in (
         -HEAD_R * 0.92, HEAD_CY - 20, 0, HEAD_CY - HEAD_R * 0.95, HEAD_R * 0.92, HEAD_CY - 20,
@@ -50,7 +47,7 @@ def head():
 
 def main():
     names = [head()]
-    names += ck.draw_face_set(WORLD, WHO, H, gap=27, eye_r=13, mouth_w=34)
+    names += ck.person_face_set(WORLD, WHO, H, HEAD_R / ck.PERSON_R)
 
     p = ck.Part(H)                      # joint at the middle of the trunk
     ck.trunk(p, -60, 54, 80, 100, SHIRT, band=(-16, OVERALLS))
@@ -63,7 +60,7 @@ def main():
     names.append(p.save(WORLD, WHO, 'torso'))
 
     p = ck.Part(H)                      # joint at the shoulder
-    ck.limb(p, 60, 26, SHIRT, end='hand', end_col=SKIN)
+    ck.limb(p, 60, 26, SHIRT, end='hand', end_col=SKIN, hand_line=ck.skin_line(SKIN))
     names.append(p.save(WORLD, WHO, 'arm'))
 
     for side, toe in (('l', -1), ('r', 1)):

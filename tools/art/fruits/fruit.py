@@ -74,7 +74,7 @@ def banana(stage):
 
 def grapes(stage):
     d = Doc(120, 150)
-    c = tone('#7E3FB8', stage, '#A8D24A')
+    c = tone('#7E3FB8', stage, '#D2E86A')
     d.add(stem(60, 4, 60, 28, 6, TRUNK), leaf(d, 62, 14, 34, -30, sw=3))
     rows = [(40, [30, 60, 90]), (64, [20, 46, 74, 100]), (88, [32, 60, 88]), (110, [46, 74]), (132, [60])]
     for y, xs in rows:

@@ -271,10 +271,7 @@ def kid_head(who, k):
         for side in (-1, 1):
             ck.blob(p, side * HEAD_R * 1.02, HEAD_CY - HEAD_R * 0.55, 30, 30, k['hair'])
             ck.blob(p, side * HEAD_R * 0.86, HEAD_CY - HEAD_R * 0.84, 12, 10, ORANGE, shine=False)
-    for side in (-1, 1):
-        ck.ear(p, side * HEAD_R * 0.97, HEAD_CY + 6, 16, 20, k['skin'])
-    ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.96, k['skin'])
-    ck.blush(p, 42, HEAD_CY + 18, 12)
+    ck.person_head(p, k['skin'], HEAD_CY, HEAD_R)
     r, cy = HEAD_R, HEAD_CY
     hair = ('M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Q%s %s %s %s Q%s %s %s %s Z' % tuple(sk.n(v) for v in (
         -r * 0.97, cy - 2,
@@ -290,16 +287,16 @@ def kid_head(who, k):
 def kid(who):
     k = KIDS[who]
     names = [kid_head(who, k)]
-    names += ck.draw_face_set(WORLD, who, KID_H, gap=26, eye_r=13, mouth_w=34)
+    names += ck.person_face_set(WORLD, who, KID_H)
     p = ck.Part(KID_H)                  # joint at the middle of the trunk
     ck.trunk(p, -58, 52, 78, 98, k['vest'], band=(22, k['shorts']))
     names.append(p.save(WORLD, who, 'torso'))
     p = ck.Part(KID_H)                  # joint at the shoulder: a bare arm
-    ck.limb(p, 58, 26, k['skin'], end='hand', end_col=k['skin'])
+    ck.limb(p, 58, 26, k['skin'], end='hand', end_col=k['skin'], line=ck.skin_line(k['skin']))
     names.append(p.save(WORLD, who, 'arm'))
     for side, toe in (('l', -1), ('r', 1)):
         p = ck.Part(KID_H)              # joint at the hip; bare feet touch the ground 90 px lower
-        ck.limb(p, 76, 28, k['skin'], end='foot', end_col=k['skin'], toe=toe)
+        ck.limb(p, 76, 28, k['skin'], end='foot', end_col=k['skin'], toe=toe, line=ck.skin_line(k['skin']))
         names.append(p.save(WORLD, who, 'leg_' + side))
     return names
 
