@@ -4,7 +4,7 @@ import math
 from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine, mul, light, dark, n, write, SW,
                     RED, BLUE, YELLOW, WALL, FLOOR)
 from jobart import BgDoc, L, T, R, B
-from svgkit import eye, blush, smile, open_smile
+import charkit as ck
 
 PATIENTS = [
     dict(skin='#FFCFA3', hair='#7A4A2A', shirt='#FF8FA3', trousers='#7E57C2', pigtails=True),
@@ -58,7 +58,7 @@ def patient(look, pose):
         return (line(x0, y0, x1, y1, stroke=dark(shirt), stroke_width=40.0, stroke_linecap='round') +
                 line(x0, y0, x1, y1, stroke=shirt, stroke_width=30.0, stroke_linecap='round') +
                 (line(x0 + (x1 - x0) * 0.55, y0 + (y1 - y0) * 0.55, x1, y1, stroke=skin, stroke_width=26.0, stroke_linecap='round') if bare else '') +
-                blob(d, circle, skin, x1, y1, 19, sw=5.0))
+                blob(d, circle, skin, x1, y1, 19, sw=5.0, stroke=ck.skin_line(skin)))
     if pose == 'arm':
         d.add(arm(cx + 62, 180, cx + 72, 270))
         d.add(arm(cx - 62, 180, 20, 196, bare=True))
@@ -73,7 +73,11 @@ def patient(look, pose):
     if look.get('pigtails'):
         for s in (-1, 1):
             d.add(blob(d, circle, look['hair'], cx + s * 78, hy - 10, 26))
-    d.add(blob(d, circle, skin, cx, hy, 72))
+    face = ck.Part()
+    face.sw = SW
+    ck.person_head(face, skin, 0, ck.PERSON_R)
+    d.add(g(''.join(face.doc.body), transform='translate(%s %s)' % (n(cx), n(hy))))
+    d.defs.update(face.doc.defs)
     if look.get('curls'):
         for i in range(7):
             a = math.radians(200 + i * 23)
@@ -82,24 +86,20 @@ def patient(look, pose):
         d.add(blob(d, path, look['hair'], 'M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z' % (
             n(cx - 70), n(hy), n(cx - 74), n(hy - 96), n(cx + 74), n(hy - 96), n(cx + 70), n(hy),
             n(cx + 40), n(hy - 50), n(cx - 40), n(hy - 44), n(cx - 70), n(hy))))
-    d.add(blush(cx - 42, hy + 22, 12))
-    d.add(blush(cx + 42, hy + 22, 12))
-    if pose == 'happy':
-        d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 36), n(hy - 2), n(cx - 26), n(hy - 16), n(cx - 16), n(hy - 2)), fill='none',
-                   stroke='#33242A', stroke_width=6.0, stroke_linecap='round'))
-        d.add(path('M%s %s Q%s %s %s %s' % (n(cx + 16), n(hy - 2), n(cx + 26), n(hy - 16), n(cx + 36), n(hy - 2)), fill='none',
-                   stroke='#33242A', stroke_width=6.0, stroke_linecap='round'))
-        d.add(open_smile(cx, hy + 26, 46, 12))
-    else:
-        d.add(eye(cx - 26, hy - 4, 11, white=False))
-        d.add(eye(cx + 26, hy - 4, 11, white=False))
-        if pose == 'wait' and look.get('unwell', True):
-            d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 16), n(hy + 38), n(cx), n(hy + 26), n(cx + 16), n(hy + 38)), fill='none',
-                       stroke='#7A2E3A', stroke_width=5.0, stroke_linecap='round'))
-            d.add(rect(cx + 20, hy - 50, 44, 14, rx=7, fill='#FFFFFF', stroke='#C8CCD4', stroke_width=3.0,
-                       transform='rotate(-20 %s %s)' % (n(cx + 42), n(hy - 43))))
-        else:
-            d.add(ellipse(cx, hy + 32, 9, 11, fill='#7A2E3A'))
+    # the kit's eyes and mouth: eyes closed and beaming when happy, a sad mouth and a plaster when unwell
+    f = ck.PERSON_FACE
+    happy = pose == 'happy'
+    unwell = pose == 'wait' and look.get('unwell', True)
+    mouth = 'open' if happy else 'sad' if unwell else 'o' if pose == 'arm' else 'smile'
+    feat = ck.Part()
+    feat.sw = SW
+    ck.eyes(feat, f['gap'], f['eye_r'], closed=happy)
+    ck.mouth(feat, mouth, f['mouth_w'])
+    d.add(g(''.join(feat.doc.body[:1]), transform='translate(%s %s)' % (n(cx), n(hy))))
+    d.add(g(''.join(feat.doc.body[1:]), transform='translate(%s %s)' % (n(cx), n(hy + 30))))
+    if unwell:
+        d.add(rect(cx + 20, hy - 50, 44, 14, rx=7, fill='#FFFFFF', stroke='#C8CCD4', stroke_width=3.0,
+                   transform='rotate(-20 %s %s)' % (n(cx + 42), n(hy - 43))))
     return d.svg()
 
 

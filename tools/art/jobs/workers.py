@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The job workers, part by part, into assets/svg/jobs/workers/<job>/ (joints in JobsWorkers.cs).
 
-Every worker shares one skeleton: a round head with the job's hat, a trunk in the job's uniform, two arms (the
+Every worker shares one skeleton: the kit's person head with the job's hair and hat, a trunk in the job's uniform, two arms (the
 right one holding the job's tool) and two legs in the uniform's trousers."""
 import os
 import sys
@@ -74,17 +74,19 @@ def hair(p, col):
 
 
 def head(job, look):
-    """A child's round head: small ears of the skin's colour, rosy cheeks, the hair's fringe and the job's hat (the
+    """The kit's head every person wears (`ck.person_head`), with the hair's fringe and the job's hat on top (the
     eyes and mouth are parts of their own)."""
     p = ck.Part(H)
-    for side in (-1, 1):
-        ck.blob(p, side * HEAD_R * 0.92, HEAD_CY + HEAD_R * 0.12, HEAD_R * 0.18, HEAD_R * 0.21, look['skin'], shine=False)
-    ck.blob(p, 0, HEAD_CY, HEAD_R, HEAD_R * 0.96, look['skin'])
-    ck.blush(p, 42, HEAD_CY + 20, 12)
+    ck.person_head(p, look['skin'], HEAD_CY, HEAD_R)
     hair(p, look['hair'])
     if look['hat'] != 'none':
         hat(p, look['hat'])
     return p.save('jobs', 'workers/' + job, 'head')
+
+
+def face_set(job):
+    """The kit's eyes and mouths, scaled to this head."""
+    return ck.person_face_set('jobs', 'workers/' + job, H, HEAD_R / ck.PERSON_R)
 
 
 def torso(job, look):
@@ -142,13 +144,13 @@ def _tool(p, kind, L):
 
 def arms(job, look):
     p = ck.Part(H)
-    ck.limb(p, 58, 28, look['shirt'], end='hand', end_col=look['skin'])
+    ck.limb(p, 58, 28, look['shirt'], end='hand', end_col=look['skin'], hand_line=ck.skin_line(look['skin']))
     plain = p.save('jobs', 'workers/' + job, 'arm')
     if look['tool'] == 'none':
         return [plain]
     p = ck.Part(H)
     tool(p, look['tool'], 58)
-    ck.limb(p, 58, 28, look['shirt'], end='hand', end_col=look['skin'])
+    ck.limb(p, 58, 28, look['shirt'], end='hand', end_col=look['skin'], hand_line=ck.skin_line(look['skin']))
     return [plain, p.save('jobs', 'workers/' + job, 'arm_tool')]
 
 
@@ -167,7 +169,7 @@ def make():
         torso(job, look)
         arms(job, look)
         legs(job, look)
-        ck.draw_face_set('jobs', 'workers/' + job, H, gap=25, eye_r=12, mouth_w=34)
+        face_set(job)
 
 
 if __name__ == '__main__':

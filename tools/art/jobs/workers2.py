@@ -114,7 +114,7 @@ def make():
         torso(job, look)
         w.arms(job, look)
         w.legs(job, look)
-        ck.draw_face_set('jobs', 'workers/' + job, w.H, gap=25, eye_r=12, mouth_w=34)
+        w.face_set(job)
     w.hat, w.tool = orig_hat, orig_tool
 
 
