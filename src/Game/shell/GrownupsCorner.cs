@@ -99,6 +99,19 @@ public sealed class GrownupsCorner : Behaviour
         Refresh();
     }
 
+    /// <summary>The voices' and texts' language ("en" or "fa"): kept, the voices changed, and home shown again in it.</summary>
+    public void SetLanguage(string language)
+    {
+        var s = Settings;
+        if (language is not ("en" or "fa") || language == s.EffectiveLanguage) return;
+        s.Language = language;
+        s.Save("language", language);
+        Voices.Apply(Runtime);
+        Log("Grown-ups' corner: language " + language);
+        // Every text of the scene is made in its language when the scene is built.
+        if (Runtime.CurrentScene?.Name is { } scene) Runtime.LoadSceneAsync(scene);
+    }
+
     public void SetTime(int minutes)
     {
         var s = Settings;
@@ -184,6 +197,8 @@ public sealed class GrownupsCorner : Behaviour
         }
         Badge("Hands", s.TapToCarry);
         Badge("Ads", s.AdsEnabled);
+        foreach (var l in Languages)
+            settingsPage.Transform.Find("Language/" + l).SceneObject.GetComponent<Image>().Color = l == s.EffectiveLanguage ? Color.Hex("#FFC93C") : Color.White;
         var time = settingsPage.Transform.Find("Time");
         foreach (var m in GameSettings.TimeLimits)
         {
@@ -222,6 +237,9 @@ public sealed class GrownupsCorner : Behaviour
 
     void Badge(string row, bool on) =>
         settingsPage.Transform.Find(row + "/Badge").SceneObject.GetComponent<Image>().Sprite = Art(on ? "shell/corner_on" : "shell/corner_off");
+
+    static readonly string[] Languages = { "en", "fa" };
+    static readonly string[] LanguageNames = { "English", "فارسی" };
 
     // ---------- building
 
@@ -271,6 +289,14 @@ public sealed class GrownupsCorner : Behaviour
             var b = time.UiButton("Minutes_" + m, "shell/gate_key", (i - 2) * 1.25f, -0.6f, 1.1f, 1.0f, corner, nameof(SetTime), m);
             if (m == 0) b.UiImage("Label", "shell/corner_off", 0, 0, 0.7f, 0.7f, raycast: false);   // off: a picture, not a word
             else b.UiText("Label", Texts.Number(canvas.Scene.Runtime, m), 0, 0, 0.48f, Color.White);
+        }
+
+        // Language: each written in itself, so a parent finds theirs whatever is shown now.
+        var language = page.Child("Language", 3.9f, -3.1f);
+        for (int i = 0; i < Languages.Length; i++)
+        {
+            var b = language.UiButton(Languages[i], "shell/gate_key", (i - 0.5f) * 2.6f, 0, 2.4f, 1.0f, corner, nameof(SetLanguage), Languages[i]);
+            b.UiText("Label", LanguageNames[i], 0, 0, 0.42f, Color.White);
         }
 
         // Children: their pictures (tap one to see it), add; the stars of the one shown; picture, reset, remove.

@@ -83,6 +83,26 @@ public class GrownupsCornerTests
     }
 
     [Fact]
+    public void The_language_is_chosen_in_the_corner_kept_and_home_comes_back_speaking_it()
+    {
+        var (run, saved) = Home(new GameSettings { Market = markets.baazar, AdsEnabled = false });
+        Assert.Equal("fa", run.Settings.EffectiveLanguage);
+        Open(run);
+        run.Tap(Page + "Settings/Language/en");
+        Assert.Equal("en", run.Settings.Language);
+        Assert.Equal("en", saved["language"]);
+        Assert.True(run.WaitForScene("Home"));
+        run.Host.Seconds(1);
+        // Home's texts and voices are English now: the gate asks in English.
+        Assert.Equal(Texts.Get("gate_title", "en"), Texts.Get(run.Runtime, "gate_title"));
+        Open(run);
+        run.Tap(Page + "Settings/Language/fa");
+        Assert.Equal("fa", saved["language"]);
+        Assert.True(run.WaitForScene("Home"));
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_switches_and_the_time_limit_change_the_game_at_once_and_are_kept()
     {
         var (run, saved) = Home(new GameSettings { AdsEnabled = true });
