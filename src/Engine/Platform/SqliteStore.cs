@@ -250,8 +250,7 @@ public sealed class SqliteStore : IProgressStore, IDisposable
     /// <summary>A stored value that is a 32-bit integer; anything else (text, NULL, a real, a larger number) reads as absent.</summary>
     bool Valid(string key, object stored, out int value)
     {
-        value = 0;
-        if (stored is long l && l >= int.MinValue && l <= int.MaxValue) { value = (int)l; return true; }
+        if (Int32Value(stored, out value)) return true;
         if (reportedValues.Add(key))
         {
             var what = stored switch
@@ -266,6 +265,14 @@ public sealed class SqliteStore : IProgressStore, IDisposable
             log.Write($"Progress store '{Path}': the value of {GameLog.Quote(key)} is not a 32-bit integer ({what}); it reads as absent");
         }
         return false;
+    }
+
+    /// <summary>A stored value that is a 32-bit integer (text, NULL, a real or a larger number is not).</summary>
+    static bool Int32Value(object stored, out int value)
+    {
+        bool ok = stored is long l && l >= int.MinValue && l <= int.MaxValue;
+        value = ok ? (int)(long)stored : 0;
+        return ok;
     }
 
     void Unreadable(Exception error, string key)
@@ -304,8 +311,7 @@ public sealed class SqliteStore : IProgressStore, IDisposable
                 var rows = Exec(c, "SELECT value FROM progress WHERE key = $key", op.Key);
                 // (the writer's thread: no logging here; a value that is not a 32-bit integer counts as absent)
                 int stored = 0;
-                bool has = rows.Count > 0 && rows[0][0] is long l && l >= int.MinValue && l <= int.MaxValue;
-                if (has) stored = (int)(long)rows[0][0];
+                bool has = rows.Count > 0 && Int32Value(rows[0][0], out stored);
                 int next = op.Kind == OpKind.SetIfAbsent ? (has ? stored : op.Value) : op.Change(has ? stored : op.Default);
                 if (!has || next != stored) Upsert(c, op.Key, next);
                 results[op.Key] = next;
