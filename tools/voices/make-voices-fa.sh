@@ -24,11 +24,8 @@ PITCH=62
 # Shaping: soften espeak's buzz (low-pass, less treble), a touch of warmth in the low mids, a small room.
 EQ=(highpass 80 lowpass 6500 equalizer 350 1.2q 2.5 treble -3 3500)
 REVERB=(reverb 18 60 25 0 0 -10)
-PEAK_DB=-3
-ONSET_DB=-48d
 KEEP_BEFORE=0.025
 KEEP_AFTER=0.09
-OGG_QUALITY=4
 # A clip may last up to LONGER_BY times its English clip (plus SLACK seconds) before it is sped up.
 LONGER_BY=1.1
 SLACK=0.2
@@ -51,11 +48,11 @@ install_hint="sudo apt-get install espeak-ng sox libsox-fmt-all vorbis-tools"
 # shellcheck source=../lib/require-tools.sh
 . "$here/../lib/require-tools.sh"
 require_tools make-voices-fa "$install_hint" espeak-ng sox soxi oggenc
+# shellcheck source=../lib/voice-clip.sh
+. "$here/../lib/voice-clip.sh"
 
 work="$(mktemp -d "${TMPDIR:-/tmp}/make-voices-fa.XXXXXX")"
 trap 'rm -rf -- "$work"' EXIT
-
-trim() { local s="$1"; s="${s#"${s%%[![:space:]]*}"}"; s="${s%"${s##*[![:space:]]}"}"; printf '%s' "$s"; }
 
 names=() texts=()
 for file in "$phrase_dir"/*.txt; do
@@ -89,14 +86,7 @@ for i in "${!names[@]}"; do
     fi
     # Mono 44.1 kHz, shaped and levelled, then cut to the speech (with a little before and after it).
     sox -R -V1 "$work/raw.wav" -c 1 -e floating-point -b 32 "$work/level.wav" remix - rate -v 44100 "${EQ[@]}" pad 0 0.4 "${REVERB[@]}" norm -3
-    full="$(soxi -D "$work/level.wav")"
-    from_start="$(sox -V1 "$work/level.wav" -n silence 1 0.005 "$ONSET_DB" stat 2>&1 | awk '/^Length/ { print $3 }')"
-    to_end="$(sox -V1 "$work/level.wav" -n reverse silence 1 0.005 "$ONSET_DB" stat 2>&1 | awk '/^Length/ { print $3 }')"
-    read -r cut_from cut_len < <(awk -v f="$full" -v a="$from_start" -v b="$to_end" -v pre="$KEEP_BEFORE" -v post="$KEEP_AFTER" 'BEGIN {
-        s = f - a - pre; if (s < 0) s = 0
-        e = b + post; if (e > f) e = f
-        if (e <= s) { s = 0; e = f }
-        printf "%.4f %.4f\n", s, e - s }')
+    read -r cut_from cut_len < <(speech_span "$work/level.wav" "$KEEP_BEFORE" "$KEEP_AFTER")
     # Sped up where much longer than the English clip (never more than MAX_SPEEDUP).
     en="$en_root/$name.ogg"
     tempo=1
@@ -106,12 +96,7 @@ for i in "${!names[@]}"; do
     fi
     [[ "$tempo" != "1.000" && "$tempo" != 1 ]] && sped=$((sped + 1))
     sox -R -V1 "$work/level.wav" "$work/shaped.wav" trim "$cut_from" "$cut_len" tempo -s "$tempo"
-    sox -R -V1 "$work/shaped.wav" -b 16 "$work/voice.wav" norm "$PEAK_DB" fade q 0.005 -0 0.06
-    mkdir -p -- "$(dirname -- "$out")"
-    # A fixed stream serial from the id, so the same input gives the same bytes.
-    serial=$(( $(printf 'fa/%s' "$name" | cksum | cut -d' ' -f1) % 2147483647 ))
-    oggenc -Q -q "$OGG_QUALITY" --serial "$serial" -t "$text" -o "$work/voice.ogg" "$work/voice.wav"
-    mv -f -- "$work/voice.ogg" "$out"
+    encode_voice "$work/shaped.wav" "$out" "fa/$name" "$text" 0.06
     printf '%-44s %5.2f s  x%s  %s\n' "$name" "$(soxi -D "$out")" "$tempo" "$text"
     made=$((made + 1))
 done

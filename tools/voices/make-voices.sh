@@ -24,11 +24,8 @@ targets=()
 # Voice shaping: a slight pitch lift (cents) and a slower tempo for a friendly, child-directed voice.
 PITCH_CENTS=80
 TEMPO=0.88
-PEAK_DB=-3
-ONSET_DB=-48d
 KEEP_BEFORE=0.025
 KEEP_AFTER=0.07
-OGG_QUALITY=4
 WARN_SECONDS=2
 
 usage() { sed -n '2,/^set -e/p' "${BASH_SOURCE[0]}" | sed '$d; s/^# \{0,1\}//'; }
@@ -52,6 +49,8 @@ install_hint="sudo apt-get install sox libsox-fmt-all vorbis-tools festival fest
 # shellcheck source=../lib/require-tools.sh
 . "$here/../lib/require-tools.sh"
 require_tools make-voices "$install_hint" sox soxi oggenc
+# shellcheck source=../lib/voice-clip.sh
+. "$here/../lib/voice-clip.sh"
 
 work="$(mktemp -d "${TMPDIR:-/tmp}/make-voices.XXXXXX")"
 trap 'rm -rf -- "$work"' EXIT
@@ -93,8 +92,6 @@ valid_name() {
     [[ "$n" =~ ^[A-Za-z0-9_][A-Za-z0-9_./-]*$ ]] || return 1
     [[ "/$n/" != *"/../"* && "/$n/" != *"/./"* && "$n" != *"//"* && "$n" != */ ]]
 }
-
-trim() { local s="$1"; s="${s#"${s%%[![:space:]]*}"}"; s="${s%"${s##*[![:space:]]}"}"; printf '%s' "$s"; }
 
 # read_phrases FILE [ONLY_NAME]: appends the file's lines (or just the one named) to the work list.
 read_phrases() {
@@ -157,25 +154,11 @@ for i in "${!names[@]}"; do
         sed 's/^/  /' "$work/synth.err" >&2 || true
         failed=$((failed + 1)); continue
     fi
-    # Mono 44.1 kHz, level, then cut to the speech: its start and end are found where the level rises above
-    # ONSET_DB, and the cut keeps a little before and after them for the soft onsets and releases
-    # (a "g" before its vowel, a final "t").
+    # Mono 44.1 kHz, levelled, cut to the speech; a slight pitch lift and a slower tempo; the final level.
     sox -R -V1 "$work/raw.wav" -c 1 -e floating-point -b 32 "$work/level.wav" remix - highpass 60 rate -v 44100 norm -3
-    full="$(soxi -D "$work/level.wav")"
-    from_start="$(sox -V1 "$work/level.wav" -n silence 1 0.005 "$ONSET_DB" stat 2>&1 | awk '/^Length/ { print $3 }')"
-    to_end="$(sox -V1 "$work/level.wav" -n reverse silence 1 0.005 "$ONSET_DB" stat 2>&1 | awk '/^Length/ { print $3 }')"
-    read -r cut_from cut_len < <(awk -v f="$full" -v a="$from_start" -v b="$to_end" -v pre="$KEEP_BEFORE" -v post="$KEEP_AFTER" 'BEGIN {
-        s = f - a - pre; if (s < 0) s = 0
-        e = b + post; if (e > f) e = f
-        if (e <= s) { s = 0; e = f }
-        printf "%.4f %.4f\n", s, e - s }')
-    # A slight pitch lift and a slower tempo, then the final level and short fades at the edges.
+    read -r cut_from cut_len < <(speech_span "$work/level.wav" "$KEEP_BEFORE" "$KEEP_AFTER")
     sox -R -V1 "$work/level.wav" "$work/shaped.wav" trim "$cut_from" "$cut_len" pitch "$PITCH_CENTS" tempo -s "$TEMPO"
-    sox -R -V1 "$work/shaped.wav" -b 16 "$work/voice.wav" norm "$PEAK_DB" fade q 0.005 -0 0.05
-    mkdir -p -- "$(dirname -- "$out")"
-    serial=$(( $(printf '%s' "$name" | cksum | cut -d' ' -f1) % 2147483647 ))
-    oggenc -Q -q "$OGG_QUALITY" --serial "$serial" -t "$text" -o "$work/voice.ogg" "$work/voice.wav"
-    mv -f -- "$work/voice.ogg" "$out"
+    encode_voice "$work/shaped.wav" "$out" "$name" "$text" 0.05
     len="$(soxi -D "$out")"
     size=$(( ($(stat -c %s "$out") + 512) / 1024 ))
     note=""
