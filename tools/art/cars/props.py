@@ -14,9 +14,11 @@ BLUE = '#1E88E5'
 WOOD = '#B7773A'
 
 
-def sheet(w, h):
-    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left."""
-    return Sheet((0, 0, w * 100, h * 100), 1.0)
+def sheet(w, h, pad=(0, 0)):
+    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left; pad widens the
+    frame by that many pixels on each side (the centre, where the picture is placed, stays where it was)."""
+    px, py = pad
+    return Sheet((-px, -py, w * 100 + 2 * px, h * 100 + 2 * py), 1.0)
 
 
 def road(d):
@@ -32,7 +34,7 @@ def road(d):
 
 
 def tree(d):
-    d.add(tube('M100 260 V170', 26, '#8B5A2B'))
+    d.add(tube('M100 240 V170', 26, '#8B5A2B'))
     d.add(shaded(d, C(100, 110, 78), '#5DAE3C', sh=(5, 10), hi=(6, 6)))
     d.add(shaded(d, C(56, 150, 44), '#6CC04A', sh=(3, 7), hi=(4, 4)))
     d.add(shaded(d, C(146, 146, 48), '#6CC04A', sh=(3, 7), hi=(4, 4)))
@@ -164,13 +166,13 @@ def footer(d):
 def bell(d):
     body = P('M20 100 C20 40 40 14 60 14 C80 14 100 40 100 100 L112 112 H8 Z')
     d.add(shaded(d, body, '#FFC93C', sh=(4, 8), hi=(6, 6), line='#C98A00'))
-    d.add(shaded(d, C(60, 118, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
-    d.add(shaded(d, R(48, 0, 24, 18, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, C(60, 116, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, R(48, 2, 24, 16, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
 
 
 def belfry(d):
     # a little bell tower: two posts and a roof; the bell is lifted up into it
-    d.add(tube('M40 360 V90 M200 360 V90', 22, WOOD))
+    d.add(tube('M40 343 V90 M200 343 V90', 22, WOOD))
     d.add(tube('M40 100 H200', 18, WOOD))
     d.add(shaded(d, POLY([(0, 96), (120, 10), (240, 96)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
 
@@ -210,13 +212,13 @@ def smooth(d):
 # ---------------------------------------------------------------- tank
 
 def bud(d):
-    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(tube('M40 90 V52', 8, '#4E9A35', hi=False))
     d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
     d.add(shaded(d, P('M40 24 C54 34 54 52 40 56 C26 52 26 34 40 24 Z'), '#8BC34A', sh=(2, 3), hi=(2, 2), sw=5))
 
 
 def flower(d):
-    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(tube('M40 90 V52', 8, '#4E9A35', hi=False))
     d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
     for k in range(6):
         a = math.radians(k * 60)
@@ -260,11 +262,11 @@ def bin_(d):
 # ---------------------------------------------------------------- bus
 
 def bus_stop(d):
-    d.add(tube('M40 300 V40', 10, '#8D9BB0', hi=False))
+    d.add(tube('M40 289 V40', 10, '#8D9BB0', hi=False))
     d.add(shaded(d, C(40, 40, 34), BLUE, sh=(2, 5), hi=(3, 3), sw=6))
     d.add(shaded(d, R(22, 30, 36, 22, 6), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=4, line='#1565C0'))
     d.add(shaded(d, R(90, 230, 170, 18, 6), WOOD, sh=(0, 3), hi=(2, 2)))
-    d.add(tube('M105 246 V300 M245 246 V300', 8, '#6D4C41', hi=False))
+    d.add(tube('M105 246 V290 M245 246 V290', 8, '#6D4C41', hi=False))
 
 
 # ---------------------------------------------------------------- excavator
@@ -307,10 +309,16 @@ def hills_ground(d):
     base = h - 360
     pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in HILLS)
     d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#9C6B3F'))
-    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#B07A48', transform='translate(0 40)'))
+    low = ' '.join('%s,%s' % (fmt(x * 100), fmt(base + 40 - hh * 100)) for x, hh in HILLS)
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, low, h)).el(fill='#B07A48'))
     d.add(R(0, 330, 4700, h - 330).el(fill='#8E5F36'))
-    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
-    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    # the turf along the profile; its ends (where the stretches meet, on level ground) are squared off inside the frame
+    inner = [(0.18, 0)] + HILLS[1:-1] + [(46.82, 0)]
+    turf = 'M' + ' L'.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in inner)
+    d.add(P(turf).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
+    d.add(P(turf).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    for x in (0, 4682):
+        d.add(R(x, base - 18, 18, 36).el(fill='#5DAE3C'), R(x, base - 15, 18, 18).el(fill='#7CC65A'))
     for x in range(100, 4700, 260):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
     for x in range(230, 4700, 340):
@@ -453,12 +461,12 @@ def play_rug(d):
 PROPS = {
     'road': (9.4, 2.0, road),
     'tree': (2.0, 2.6, tree),
-    'house': (2.6, 2.9, house),
+    'house': (2.6, 2.9, house, (4, 4)),
     'hill': (10.0, 3.0, hill),
     'ui/go': (2.0, 2.0, button_go),
     'ui/back': (1.4, 1.4, button_back),
     'ui/ride': (1.4, 1.4, button_ride),
-    'ui/hint': (1.2, 1.2, hint),
+    'ui/hint': (1.2, 1.2, hint, (0, 4)),
     'ui/burst': (6.0, 6.0, burst),
     'ui/confetti': (3.0, 1.8, confetti),
     'ui/star': (1.2, 1.2, big_star),
@@ -469,15 +477,15 @@ PROPS = {
     'balloon': (1.4, 1.6, balloon),
     'birds': (1.4, 0.6, birds),
     'crane/bell': (1.2, 1.3, bell),
-    'crane/belfry': (2.4, 3.6, belfry),
+    'crane/belfry': (2.4, 3.6, belfry, (4, 0)),
     'crane/wood': (3.0, 0.6, wood),
-    'crane/wall': (3.2, 2.4, wall),
-    'roller/bumps': (2.2, 0.75, bumps),
+    'crane/wall': (3.2, 2.4, wall, (0, 4)),
+    'roller/bumps': (2.2, 0.75, bumps, (4, 0)),
     'tank/bud': (0.8, 1.0, bud),
     'tank/flower': (0.8, 1.0, flower),
-    'mixer/pit': (2.2, 0.76, pit),
+    'mixer/pit': (2.2, 0.76, pit, (3, 0)),
     'mixer/concrete': (2.2, 0.76, concrete),
-    'mixer/pour': (0.7, 1.8, pour),
+    'mixer/pour': (0.7, 1.8, pour, (0, 3)),
     'garbage/bin': (1.1, 1.52, bin_),
     'bus/stop': (2.7, 3.0, bus_stop),
     'excavator/stone': (1.5, 1.15, stone),
@@ -497,8 +505,9 @@ PROPS = {
 
 
 def write_all(out):
-    for name, (w, h, draw) in PROPS.items():
-        s = sheet(w, h)
+    for name, spec in PROPS.items():
+        w, h, draw = spec[:3]
+        s = sheet(w, h, *spec[3:])
         draw(s)
         p = os.path.join(out, name + '.svg')
         os.makedirs(os.path.dirname(p), exist_ok=True)
