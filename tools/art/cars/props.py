@@ -553,6 +553,23 @@ def brake(d):
     d.add(R(50, 84, 100, 32, 16).el(fill='#FFFFFF'))
 
 
+def bay(d):
+    # a parking bay painted on the road (5.6 x 1.5 units): asphalt over the lane's dashes, white lines on three sides,
+    # a P in the middle; the vehicle stands on its upper part
+    d.add(P('M40 0 H520 L556 150 H4 Z').el(fill=ROAD))
+    d.add(P('M40 0 L4 150 H556 L520 0').el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_linejoin='round', opacity=0.95))
+    d.add(P('M262 124 V88 H282 C298 88 298 106 282 106 H262').el(fill='none', stroke='#F2F2F2', stroke_width=8,
+                                                                  stroke_linejoin='round', stroke_linecap='round', opacity=0.8))
+
+
+def park_sign(d):
+    # the car park's sign: a white P on a blue board, on a post (1.2 x 2.8 units)
+    d.add(tube('M60 270 V100', 10, '#8D9BB0', hi=False))
+    d.add(shaded(d, R(12, 10, 96, 96, 14), BLUE, sh=(3, 6), hi=(4, 4), sw=6))
+    d.add(P('M44 86 V30 H66 C92 30 92 66 66 66 H44').el(fill='none', stroke='#FFFFFF', stroke_width=14,
+                                                      stroke_linejoin='round', stroke_linecap='round'))
+
+
 def play_rug(d):
     # the play mat as a parked thing in the car park: a rolled-out rug with the toy car on it
     d.add(shaded(d, P('M10 150 L60 60 H290 L340 150 Z'), '#7CC65A', sh=(3, 6), hi=(4, 4), line='#4E9A35'))
@@ -608,6 +625,8 @@ PROPS = {
     'playmat/car': (1.6, 0.9, topcar),
     'playmat/wheel': (0.4, 0.22, topwheel),
     'playmat/rug': (3.5, 1.6, play_rug),
+    'park/bay': (5.6, 1.5, bay, (6, 6)),
+    'park/sign': (1.2, 2.8, park_sign),
     'ui/brake': (2.0, 2.0, brake),
     'ui/reverse': (2.0, 2.0, reverse),
     'rescue/smoke': (2.0, 1.9, smoke),
