@@ -44,16 +44,6 @@ public class SvgFrameTests
         assets/svg/home/world_fruits.svg
         assets/svg/home/world_jobs.svg
         assets/svg/home/world_seasons.svg
-        assets/svg/jobs/farmer/basket.svg
-        assets/svg/jobs/mechanic/sign.svg
-        assets/svg/jobs/pastry/cherry.svg
-        assets/svg/jobs/plumber/pipe_elbow.svg
-        assets/svg/jobs/plumber/pipe_straight.svg
-        assets/svg/jobs/plumber/sink.svg
-        assets/svg/jobs/plumber/tap.svg
-        assets/svg/jobs/police/ears0.svg
-        assets/svg/jobs/police/hair0.svg
-        assets/svg/jobs/shop/sign.svg
         assets/svg/seasons/summer_half.svg
         """;
 
