@@ -17,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("runtime");
+        NativeHeap.Configure();
         try { return Run(args, Console.In, Console.Out, Console.Error); }
         catch (Exception e) when (MissingLibrary(e) is { } name)
         {
