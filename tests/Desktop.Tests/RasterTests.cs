@@ -67,4 +67,17 @@ public sealed class RasterTests
         Assert.Equal(0, A(0, 0));                 // rounded corner
         Assert.InRange(A(32, 32), 100, 200);      // see-through middle
     }
+
+    [Fact]
+    public void The_warm_up_picture_parses_and_draws_its_shapes()
+    {
+        // A picture the library could not read would make the warm-up pay nothing off.
+        var img = SvgRaster.WarmUpPicture();
+        Assert.NotNull(img);
+        Assert.Equal((16, 16), (img.Width, img.Height));
+        Assert.Contains(Enumerable.Range(0, 256), i => img.Rgba[i * 4 + 3] == 255);
+        // Once a process (a window test may have started it already).
+        Assert.True(SvgRaster.WarmUp()?.Join(TimeSpan.FromSeconds(30)) ?? true);
+        Assert.Null(SvgRaster.WarmUp());
+    }
 }
