@@ -159,30 +159,48 @@ public sealed class SvgRaster
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>
+    /// Draws the picture into w × h straight-alpha pixels. Skia draws straight into the array that is returned (no
+    /// bitmap of its own beside it), then the colours are divided by their alpha in place.
+    /// </summary>
     public static RasterImage Rasterise(SKPicture picture, int w, int h)
     {
         var cull = picture.CullRect;
         if (cull.Width <= 0 || cull.Height <= 0) return null;
+        var rgba = new byte[(long)w * h * 4];
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / cull.Width, h / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            using var paint = new SKPaint { IsAntialias = true };
-            canvas.DrawPicture(picture, paint);
-            canvas.Flush();
-        }
-        var rgba = new byte[w * h * 4];
-        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
             fixed (byte* p = rgba)
-                if (!bitmap.PeekPixels().ReadPixels(straight, (IntPtr)p, w * 4)) return null;
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
+                if (surface == null) return null;
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(w / cull.Width, h / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                using var paint = new SKPaint { IsAntialias = true };
+                canvas.DrawPicture(picture, paint);
+                canvas.Flush();
+            }
         }
+        Unpremultiply(rgba);
         BleedEdges(rgba, w, h);
         return new RasterImage(w, h, rgba);
+    }
+
+    /// <summary>Premultiplied RGBA to straight, in place, rounded to the nearest (a clear pixel keeps its zeros).</summary>
+    public static void Unpremultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255 || a == 0) continue;
+            int half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     /// <summary>
