@@ -18,7 +18,7 @@ public class TextureSweepTests
             new RuntimeServices { Seed = 1 });
         using var textures = new SpriteTextures(rt.Assets, rt.Log);
         long now = 1;
-        var sweep = new TextureSweep { Clock = () => now };
+        var sweep = new TextureSweep { Clock = () => now, CollectEveryBytes = long.MaxValue };
         long Seconds(double s) => (long)(s * Stopwatch.Frequency);
 
         rt.LoadSceneNow("A");
@@ -45,5 +45,22 @@ public class TextureSweepTests
         now += Seconds(0.1);
         sweep.Frame(rt, textures);
         Assert.Equal(1, sweep.Collections);
+    }
+
+    [Fact]
+    public void Dropped_pixels_are_collected_while_a_scene_loads()
+    {
+        var rt = new Runtime(new BuildList().Add("A", () => new Empty()).Add("B", () => new Empty()), new RuntimeServices { Seed = 1 });
+        using var textures = new SpriteTextures(rt.Assets, rt.Log);
+        var sweep = new TextureSweep { CollectEveryBytes = 16L << 20 };
+        rt.LoadSceneNow("A");
+        sweep.Frame(rt, textures);
+        rt.LoadSceneAsync("B");
+        Assert.True(rt.IsLoading);
+        int before = sweep.PixelCollections;
+        // A large picture's pixels, uploaded and dropped.
+        for (int i = 0; i < 4; i++) GC.KeepAlive(new byte[8 << 20]);
+        sweep.Frame(rt, textures);
+        Assert.True(sweep.PixelCollections > before);
     }
 }

@@ -22,13 +22,30 @@ public sealed class TextureSweep
     long nextAt, collectAt;
     int madeAtTrim;
 
+    /// <summary>
+    /// Bytes allocated (mostly pixels: rasterised, read from disk, given mipmaps, each dropped once uploaded) after
+    /// which they are collected, while a scene loads too: the runtime would let tens of MB of them wait.
+    /// </summary>
+    public long CollectEveryBytes = 32L << 20;
+    long allocatedAtCollect;
+
     /// <summary>Stopwatch timestamps.</summary>
     public Func<long> Clock = Stopwatch.GetTimestamp;
     /// <summary>Times the memory was given back.</summary>
     public int Collections { get; private set; }
+    /// <summary>Times the dropped pixels were collected.</summary>
+    public int PixelCollections { get; private set; }
 
     public void Frame(Runtime runtime, SpriteTextures textures)
     {
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - allocatedAtCollect > CollectEveryBytes)
+        {
+            // Little is alive: a full collection without compaction takes a few ms.
+            allocatedAtCollect = allocated;
+            PixelCollections++;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
         if (runtime.IsLoading || runtime.CurrentScene == null) return;
         bool changed = runtime.CurrentScene != shown;
         long now = Clock();
@@ -58,6 +75,7 @@ public sealed class TextureSweep
         collectAt = 0;
         madeAtTrim = textures.Made;
         Collections++;
+        allocatedAtCollect = GC.GetTotalAllocatedBytes();
         // Little is alive by then (a few MB), so a full collection that also returns the emptied regions is short.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // The C heap's walk needs nothing of this thread.
