@@ -346,7 +346,7 @@ BEAVER, BEAVER_BELLY = '#A0693A', '#E8C49A'
 BEAVER_TAIL = '#6A4A37'
 
 
-def beaver_paddle(d, cx, cy, s, length=150, width=74, angle=-18, sw=SW):
+def beaver_paddle(d, cx, cy, s, length=132, width=72, angle=-22, sw=SW):
     """The beaver's flat tail from its root (cx, cy) along <angle>: a short stalk and a broad oval paddle with the
     criss-cross of scales that tells a beaver from a bear."""
     c, L, W = BEAVER_TAIL, length * s, width * s
