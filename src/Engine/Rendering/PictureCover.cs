@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LittleWorlds.Engine;
 
 /// <summary>
@@ -29,6 +31,9 @@ public readonly struct PictureCover
     public static PictureCover Of(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (width <= 0 || height <= 0 || rgba.Length < (long)width * height * 4) return default;
+        // Pixels as whole words: the alpha byte is the last in memory.
+        var px = MemoryMarshal.Cast<byte, uint>(rgba[..(width * height * 4)]);
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
         int cols = width / Cell;
         var heights = new int[cols + 1]; // a zero at the end empties the stack
         var stack = new int[cols + 1];
@@ -42,19 +47,19 @@ public readonly struct PictureCover
             Array.Fill(solidCell, wholeCellRow);
             for (int y = y0; y < Math.Min(y0 + Cell, height); y++)
             {
-                var row = rgba.Slice(y * width * 4, width * 4);
-                int first = -1, last = -1;
-                for (int x = 0, i = 3; x < width; x++, i += 4)
+                var row = px.Slice(y * width, width);
+                int first = 0;
+                while (first < width && (row[first] & alpha) == 0) first++;
+                if (first < width)
                 {
-                    byte a = row[i];
-                    if (a != 0) { if (first < 0) first = x; last = x; }
-                    if (a != 255 && x < cols * Cell) solidCell[x / Cell] = false;
-                }
-                if (first >= 0)
-                {
+                    int last = width - 1;
+                    while ((row[last] & alpha) == 0) last--;
                     inkX0 = Math.Min(inkX0, first); inkX1 = Math.Max(inkX1, last + 1);
                     inkY0 = Math.Min(inkY0, y); inkY1 = y + 1;
                 }
+                if (!wholeCellRow) continue;
+                for (int c = 0, x = 0; c < cols; c++, x += Cell) // Cell texels a cell
+                    if ((row[x] & row[x + 1] & row[x + 2] & row[x + 3] & alpha) != alpha) solidCell[c] = false;
             }
             if (!wholeCellRow) break;
             // The largest rectangle of solid cells whose lowest row is this one: the histogram's largest rectangle.
