@@ -11,67 +11,12 @@ public class SvgFrameTests
     /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
-        assets/svg/cars/house.svg
-        assets/svg/cars/tree.svg
-        assets/svg/cars/bus/stop.svg
-        assets/svg/cars/crane/belfry.svg
-        assets/svg/cars/crane/bell.svg
-        assets/svg/cars/crane/boom.svg
-        assets/svg/cars/crane/cable.svg
-        assets/svg/cars/crane/hook.svg
-        assets/svg/cars/crane/wall.svg
-        assets/svg/cars/excavator/boom.svg
-        assets/svg/cars/foodtruck/sign.svg
-        assets/svg/cars/jeep/hills.svg
-        assets/svg/cars/mixer/pit.svg
-        assets/svg/cars/mixer/pour.svg
-        assets/svg/cars/roller/bumps.svg
-        assets/svg/cars/tank/bud.svg
-        assets/svg/cars/tank/flower.svg
-        assets/svg/cars/ui/hint.svg
-        assets/svg/fruits/basket_back.svg
-        assets/svg/fruits/pest_bug.svg
-        assets/svg/fruits/pest_caterpillar.svg
-        assets/svg/fruits/sprout.svg
-        assets/svg/fruits/tool_water.svg
-        assets/svg/fruits/apple/fruit_0.svg
-        assets/svg/fruits/apple/fruit_1.svg
-        assets/svg/fruits/apple/fruit_2.svg
-        assets/svg/fruits/banana/fruit_0.svg
-        assets/svg/fruits/banana/fruit_1.svg
-        assets/svg/fruits/banana/fruit_2.svg
-        assets/svg/fruits/grapes/fruit_0.svg
-        assets/svg/fruits/grapes/fruit_1.svg
-        assets/svg/fruits/grapes/fruit_2.svg
-        assets/svg/fruits/grapes/plant.svg
-        assets/svg/fruits/mango/fruit_0.svg
-        assets/svg/fruits/mango/fruit_1.svg
-        assets/svg/fruits/mango/fruit_2.svg
-        assets/svg/fruits/mango/plant.svg
-        assets/svg/fruits/orange/fruit_0.svg
-        assets/svg/fruits/orange/fruit_1.svg
-        assets/svg/fruits/orange/fruit_2.svg
-        assets/svg/fruits/pineapple/plant.svg
-        assets/svg/fruits/strawberry/fruit_0.svg
-        assets/svg/fruits/strawberry/fruit_1.svg
-        assets/svg/fruits/strawberry/fruit_2.svg
-        assets/svg/fruits/strawberry/plant.svg
         assets/svg/home/world_animals.svg
         assets/svg/home/world_cars.svg
         assets/svg/home/world_clinic.svg
         assets/svg/home/world_fruits.svg
         assets/svg/home/world_jobs.svg
         assets/svg/home/world_seasons.svg
-        assets/svg/jobs/farmer/basket.svg
-        assets/svg/jobs/mechanic/sign.svg
-        assets/svg/jobs/pastry/cherry.svg
-        assets/svg/jobs/plumber/pipe_elbow.svg
-        assets/svg/jobs/plumber/pipe_straight.svg
-        assets/svg/jobs/plumber/sink.svg
-        assets/svg/jobs/plumber/tap.svg
-        assets/svg/jobs/police/ears0.svg
-        assets/svg/jobs/police/hair0.svg
-        assets/svg/jobs/shop/sign.svg
         assets/svg/seasons/summer_half.svg
         """;
 
