@@ -56,12 +56,6 @@ public class SvgFrameTests
         assets/svg/fruits/strawberry/fruit_1.svg
         assets/svg/fruits/strawberry/fruit_2.svg
         assets/svg/fruits/strawberry/plant.svg
-        assets/svg/home/world_animals.svg
-        assets/svg/home/world_cars.svg
-        assets/svg/home/world_clinic.svg
-        assets/svg/home/world_fruits.svg
-        assets/svg/home/world_jobs.svg
-        assets/svg/home/world_seasons.svg
         assets/svg/jobs/farmer/basket.svg
         assets/svg/jobs/mechanic/sign.svg
         assets/svg/jobs/pastry/cherry.svg
@@ -72,7 +66,6 @@ public class SvgFrameTests
         assets/svg/jobs/police/ears0.svg
         assets/svg/jobs/police/hair0.svg
         assets/svg/jobs/shop/sign.svg
-        assets/svg/seasons/summer_half.svg
         """;
 
     static string FindRepoRoot()

@@ -160,9 +160,11 @@ def summer_half():
     clip = d.clip(sk.path(edge))
     d.add(sk.g(['<g transform="translate(-%d 0)">%s</g>' % (hw, summer_art(d)), sun(d, 760, 150 + OY, 70)],
                clip_path=clip))
+    # the wave runs on past the top and bottom edges; its seam is cut at the frame
     line = edge.split(' V')[0]
-    d.add(sk.path(line, fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'))
-    d.add(sk.path(line, fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round', stroke_opacity=0.6))
+    d.add(sk.g([sk.path(line, fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'),
+                sk.path(line, fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round', stroke_opacity=0.6)],
+               clip_path=d.clip(sk.rect(0, 0, hw, H))))
     return save('summer_half', d)
 
 
