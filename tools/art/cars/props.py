@@ -115,11 +115,6 @@ def button_ride(d):
     d.add(line('M40 76 L62 72 M100 76 L78 72 M70 79 V102', '#FFFFFF', 10))
 
 
-def button_back(d):
-    d.add(shaded(d, C(70, 70, 60), '#FFB74D', sh=(4, 8), hi=(5, 5), sw=7))
-    d.add(P('M92 40 L48 70 L92 100').el(fill='none', stroke='#FFFFFF', stroke_width=16, stroke_linecap='round', stroke_linejoin='round'))
-
-
 def hint(d):
     # a bouncing arrow pointing down at what to tap
     d.add(shaded(d, P('M40 0 H80 V60 H110 L60 118 L10 60 H40 Z'), '#FFEB3B', sh=(3, 6), hi=(4, 4), sw=7, line='#C98A00'))
@@ -456,7 +451,6 @@ PROPS = {
     'house': (2.6, 2.9, house),
     'hill': (10.0, 3.0, hill),
     'ui/go': (2.0, 2.0, button_go),
-    'ui/back': (1.4, 1.4, button_back),
     'ui/ride': (1.4, 1.4, button_ride),
     'ui/hint': (1.2, 1.2, hint),
     'ui/burst': (6.0, 6.0, burst),

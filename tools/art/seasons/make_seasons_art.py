@@ -538,7 +538,7 @@ def sunglasses():
 
 
 # ------------------------------------------------------------------ buttons
-def round_button(name, base, arrow_dir=None, home=False):
+def round_button(name, base, arrow_dir=None):
     d = sk.Doc(220, 220)
     d.add(sk.circle(110, 118, 96, fill=sk.mul(base, 0.7)))
     d.add(sk.outlined(d, sk.circle, base, 8, 110, 108, 96))
@@ -548,10 +548,6 @@ def round_button(name, base, arrow_dir=None, home=False):
         pts = [(110 - 40 * s, 84), (110 + 6 * s, 84), (110 + 6 * s, 56), (110 + 56 * s, 108), (110 + 6 * s, 160), (110 + 6 * s, 132),
                (110 - 40 * s, 132)]
         d.add(sk.poly(pts, fill='#FFFFFF', stroke=sk.dark(base), stroke_width=6.0, stroke_linejoin='round'))
-    if home:
-        d.add(sk.path('M62 108 L110 62 L158 108 H142 V156 H78 V108 Z', fill='#FFFFFF', stroke=sk.dark(base), stroke_width=6.0,
-                      stroke_linejoin='round'))
-        d.add(sk.rect(100, 124, 20, 32, fill=base))
     return save(name, d)
 
 
