@@ -11,24 +11,6 @@ public class SvgFrameTests
     /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
-        assets/svg/cars/house.svg
-        assets/svg/cars/tree.svg
-        assets/svg/cars/bus/stop.svg
-        assets/svg/cars/crane/belfry.svg
-        assets/svg/cars/crane/bell.svg
-        assets/svg/cars/crane/boom.svg
-        assets/svg/cars/crane/cable.svg
-        assets/svg/cars/crane/hook.svg
-        assets/svg/cars/crane/wall.svg
-        assets/svg/cars/excavator/boom.svg
-        assets/svg/cars/foodtruck/sign.svg
-        assets/svg/cars/jeep/hills.svg
-        assets/svg/cars/mixer/pit.svg
-        assets/svg/cars/mixer/pour.svg
-        assets/svg/cars/roller/bumps.svg
-        assets/svg/cars/tank/bud.svg
-        assets/svg/cars/tank/flower.svg
-        assets/svg/cars/ui/hint.svg
         assets/svg/fruits/basket_back.svg
         assets/svg/fruits/pest_bug.svg
         assets/svg/fruits/pest_caterpillar.svg
@@ -56,16 +38,6 @@ public class SvgFrameTests
         assets/svg/fruits/strawberry/fruit_1.svg
         assets/svg/fruits/strawberry/fruit_2.svg
         assets/svg/fruits/strawberry/plant.svg
-        assets/svg/jobs/farmer/basket.svg
-        assets/svg/jobs/mechanic/sign.svg
-        assets/svg/jobs/pastry/cherry.svg
-        assets/svg/jobs/plumber/pipe_elbow.svg
-        assets/svg/jobs/plumber/pipe_straight.svg
-        assets/svg/jobs/plumber/sink.svg
-        assets/svg/jobs/plumber/tap.svg
-        assets/svg/jobs/police/ears0.svg
-        assets/svg/jobs/police/hair0.svg
-        assets/svg/jobs/shop/sign.svg
         """;
 
     static string FindRepoRoot()

@@ -12,6 +12,43 @@ public class ParkTests
         return (run, run.Runtime.MainCamera.Transform);
     }
 
+    /// <summary>
+    /// The houses and trees stand in the gaps: none behind a parked vehicle, the play rug or the sign, none in front of
+    /// another; every vehicle stands in its painted bay.
+    /// </summary>
+    [Fact]
+    public void Houses_and_trees_stand_in_the_gaps_and_every_vehicle_in_its_bay()
+    {
+        var (run, _) = Park();
+        run.Host.Seconds(0.5);
+        (Vector2 min, Vector2 max) Box(SceneObject o) => o.GetComponent<SpriteRenderer>().Bounds.Value;
+        var fronts = ParkScene.Spots.Select(p => run.Find(CarLook.All[p.car].key + "/Drawing/Body"))
+            .Append(run.Find("Rug")).Append(run.Find("Sign")).ToList();
+        var backs = run.Runtime.CurrentScene.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<SpriteRenderer>() is { Sprite: not null }
+                        && new[] { "cars/house", "cars/tree", "cars/pine" }.Contains(o.GetComponent<SpriteRenderer>().Sprite.AssetName))
+            .ToList();
+        Assert.True(backs.Count >= 8, $"{backs.Count} houses and trees");
+        bool Apart((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) => a.max.X <= b.min.X || b.max.X <= a.min.X;
+        var clashes = new List<string>();
+        for (int i = 0; i < backs.Count; i++)
+        {
+            foreach (var f in fronts)
+                if (!Apart(Box(backs[i]), Box(f))) clashes.Add($"{backs[i].Name} behind {f.Transform.Parent?.Parent?.SceneObject.Name ?? f.Name}");
+            for (int j = i + 1; j < backs.Count; j++)
+                if (!Apart(Box(backs[i]), Box(backs[j]))) clashes.Add($"{backs[i].Name} and {backs[j].Name}");
+        }
+        Assert.True(clashes.Count == 0, string.Join(", ", clashes));
+        foreach (var (car, x, _) in ParkScene.Spots)
+        {
+            var bay = Box(run.Find("Bay" + car));
+            var body = Box(run.Find(CarLook.All[car].key + "/Drawing/Body"));
+            Assert.InRange(x, bay.min.X + 2f, bay.max.X - 2f);
+            Assert.True(bay.max.Y >= CarsKit.RoadY && bay.max.Y < body.max.Y, $"bay {car} does not lie under its vehicle");
+        }
+        run.AssertNoErrors();
+    }
+
     [Fact]
     public void The_cars_popup_has_a_way_to_the_car_park_that_earns_nothing()
     {

@@ -15,9 +15,11 @@ BLUE = '#1E88E5'
 WOOD = '#B7773A'
 
 
-def sheet(w, h):
-    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left."""
-    return Sheet((0, 0, w * 100, h * 100), 1.0)
+def sheet(w, h, pad=(0, 0)):
+    """A sheet of w x h world units (100 px each) drawn in its own pixels, origin at its top left; pad widens the
+    frame by that many pixels on each side (the centre, where the picture is placed, stays where it was)."""
+    px, py = pad
+    return Sheet((-px, -py, w * 100 + 2 * px, h * 100 + 2 * py), 1.0)
 
 
 def road(d):
@@ -33,7 +35,7 @@ def road(d):
 
 
 def tree(d):
-    d.add(tube('M100 260 V170', 26, '#8B5A2B'))
+    d.add(tube('M100 240 V170', 26, '#8B5A2B'))
     d.add(shaded(d, C(100, 110, 78), '#5DAE3C', sh=(5, 10), hi=(6, 6)))
     d.add(shaded(d, C(56, 150, 44), '#6CC04A', sh=(3, 7), hi=(4, 4)))
     d.add(shaded(d, C(146, 146, 48), '#6CC04A', sh=(3, 7), hi=(4, 4)))
@@ -76,11 +78,116 @@ def cloud(d):
     d.add(shaded(d, puffs, '#FFFFFF', sh=(0, 8), hi=(0, 0), sw=5, line='#C9DCEB', shade_col='#E3EEF7'))
 
 
-def far_hills(d):
-    # distant hills behind the near ones, in the sky's haze (12 x 5 units, down to the road so no sky shows under them)
-    d.add(P('M0 500 V300 C80 150 170 90 260 120 C330 40 440 30 520 110 C600 60 700 50 780 120 C860 80 960 90 1200 210 V500 Z')
-          .el(fill='#B9E3C6'))
-    d.add(P('M0 500 V300 C120 200 230 170 340 200 C460 140 600 150 700 200 C820 160 980 170 1200 250 V500 Z').el(fill='#A6DBB4'))
+FAR_BACK = 'M0 500 V300 C80 150 170 90 260 120 C330 40 440 30 520 110 C600 60 700 50 780 120 C860 80 960 90 1200 210 V500 Z'
+FAR_FRONT = 'M0 500 V300 C120 200 230 170 340 200 C460 140 600 150 700 200 C820 160 980 170 1200 250 V500 Z'
+
+
+def far_hills(d, between=()):
+    # distant hills behind the near ones, in the sky's haze (12 x 5 units, down to the road so no sky shows under them);
+    # what stands on the front hills is drawn between the two, its foot hidden by the front one
+    d.add(P(FAR_BACK).el(fill='#B9E3C6'))
+    for part in between:
+        d.add(part)
+    d.add(P(FAR_FRONT).el(fill='#A6DBB4'))
+
+
+def far_town(d):
+    # the far hills with a little town on them
+    town = Sheet((0, 0, 400, 180), 1.0)
+    village(town)
+    d.defs.extend(town.defs)
+    far_hills(d, ['<g transform="translate(330 6)">%s</g>' % '\n'.join(town.parts)])
+
+
+def far_farm(d):
+    # the far hills with a farm: a red barn, a windmill, and ploughed rows on the front hill
+    haze = '#9DB3A6'
+    barn = [R(560, 100, 110, 80).el(fill='#D9867A', stroke=haze, stroke_width=3),
+            POLY([(550, 104), (615, 62), (680, 104)]).el(fill='#B86A60', stroke=haze, stroke_width=3, stroke_linejoin='round'),
+            R(598, 130, 34, 50).el(fill='#F3E6D3', stroke=haze, stroke_width=3),
+            line('M598 130 L632 180 M632 130 L598 180', haze, 3)]
+    mill = [P('M858 220 L866 90 C868 82 884 82 886 90 L894 220 Z').el(fill='#F4EEE4', stroke=haze, stroke_width=3),
+            P('M862 92 C862 70 890 70 890 92 Z').el(fill='#C9887C', stroke=haze, stroke_width=3)]
+    for k in range(4):
+        mill.append(R(872, 22, 8, 58, 2).el(fill='#FFFDF8', stroke=haze, stroke_width=3, transform='rotate(%d 876 80)' % (k * 90 + 30)))
+    mill.append(C(876, 80, 6).el(fill='#B89F86'))
+    trees = [C(x, y, r).el(fill='#93CDA0', stroke='#7DB38B', stroke_width=3) for x, y, r in ((520, 150, 24), (712, 150, 22), (940, 150, 20))]
+    far_hills(d, barn + mill + trees)
+    for k in range(5):
+        y = 290 + k * 26
+        d.add(line('M%d %d C%d %d %d %d %d %d' % (380, y, 520, y - 18, 760, y - 22, 980, y - 6), '#97D0A6', 9))
+
+
+def mountains(d):
+    # a far range in the haze, 24 x 5 units, the same height at both ends so copies lie side by side; snow on the peaks
+    W, H = 2400, 500
+    ridge = [(0, 300), (170, 200), (340, 70), (520, 230), (640, 170), (800, 40), (990, 250), (1130, 150), (1290, 60),
+             (1480, 240), (1600, 180), (1760, 55), (1950, 230), (2080, 120), (2240, 210), (2400, 300)]
+    d.add(P('M0 %d L%s L%d %d Z' % (H, ' L'.join('%d,%d' % p for p in ridge), W, H)).el(fill='#B7CFEA'))
+    # the sunlit right face of every peak, a shade lighter
+    for i in range(1, len(ridge) - 1):
+        (px, py), (rx, ry) = ridge[i], ridge[i + 1]
+        if py < ridge[i - 1][1] and py < ry:
+            d.add(POLY([(px, py), (rx, ry), (px + (rx - px) * 0.35, H)]).el(fill='#C9DCF0'))
+    # snow caps on the tall peaks, with a ragged lower edge
+    for i in range(1, len(ridge) - 1):
+        (lx, ly), (px, py), (rx, ry) = ridge[i - 1], ridge[i], ridge[i + 1]
+        if py > 100:
+            continue
+        k = 70.0 / (ly - py), 70.0 / (ry - py)
+        a = (px + (lx - px) * k[0], py + 70)
+        b = (px + (rx - px) * k[1], py + 70)
+        rag = [(a[0] + (b[0] - a[0]) * t, py + 70 + (18 if j % 2 else -4)) for j, t in enumerate((0.2, 0.4, 0.6, 0.8), 1)]
+        d.add(POLY([(px, py), b] + rag[::-1] + [a]).el(fill='#F7FBFF', stroke='#DCE8F5', stroke_width=3, stroke_linejoin='round'))
+
+
+def village(d):
+    # a little town far off on a hill, 4 x 1.8 units, in the haze: houses, a church with its spire, round trees
+    haze = '#9DB3A6'
+    for x, y, r in ((30, 130, 26), (372, 128, 28)):
+        d.add(C(x, y, r).el(fill='#93CDA0', stroke='#7DB38B', stroke_width=3))
+    houses = ((50, 96, 58, '#E8907F'), (108, 110, 50, '#EFB36E'), (236, 104, 56, '#E8907F'), (292, 92, 62, '#D98C9A'))
+    for x, top, w, roof in houses:
+        d.add(R(x, top + 22, w, 180 - top - 22).el(fill='#F6ECDD', stroke=haze, stroke_width=3))
+        d.add(POLY([(x - 6, top + 24), (x + w / 2, top), (x + w + 6, top + 24)]).el(fill=roof, stroke=haze, stroke_width=3, stroke_linejoin='round'))
+        for wx in (x + 10, x + w - 22):
+            d.add(R(wx, top + 34, 12, 12, 2).el(fill='#A9C4D9'))
+    # the church: a tower with a pointed spire and a round window, its nave beside it
+    d.add(R(160, 70, 40, 110).el(fill='#F1E6D6', stroke=haze, stroke_width=3))
+    d.add(POLY([(154, 72), (180, 6), (206, 72)]).el(fill='#8FA9C4', stroke=haze, stroke_width=3, stroke_linejoin='round'))
+    d.add(C(180, 98, 9).el(fill='#A9C4D9'))
+    d.add(R(172, 140, 16, 40, 8).el(fill='#C9A98A'))
+
+
+def windmill(d):
+    # a white windmill (1.4 x 2.4 units); its sails are a picture of their own that turns about the hub at (70, 40)
+    tower = P('M40 230 L52 60 C56 48 84 48 88 60 L100 230 Z')
+    d.add(shaded(d, tower, '#F6F0E6', sh=(3, 6), hi=(3, 3), sw=5, line='#A89882', shade_col='#E2D8C8'))
+    d.add(shaded(d, P('M46 64 C46 30 94 30 94 64 Z'), '#C8574A', sh=(2, 4), hi=(2, 2), sw=5))
+    d.add(R(60, 186, 20, 44, 10).el(fill='#8B5A2B', stroke='#5E3B1B', stroke_width=4))
+    d.add(C(70, 130, 9).el(fill='#9FC6E3', stroke='#5D7F99', stroke_width=4))
+    d.add(shaded(d, C(70, 62, 10), '#8B6B4E', sh=(1, 2), hi=(1, 1), sw=4))
+
+
+def sails(d):
+    # four lattice sails round a hub, 2 x 2 units about its middle
+    for k in range(4):
+        a = k * 90 + 20
+        d.add('<g transform="rotate(%d 100 100)">' % a)
+        d.add(R(94, 8, 12, 90).el(fill='#8B6B4E', stroke='#5E4632', stroke_width=3))
+        d.add(R(106, 14, 30, 72, 4).el(fill='#FFFDF8', stroke='#A89882', stroke_width=4))
+        for y in (32, 50, 68):
+            d.add(line('M106 %d H136' % y, '#C9BBA6', 3))
+        d.add('</g>')
+    d.add(shaded(d, C(100, 100, 14), '#8B6B4E', sh=(1, 3), hi=(2, 2), sw=4))
+
+
+def pine(d):
+    # a tall fir beside the road (1.5 x 3.0 units), its foot hidden behind the verge like the round tree's
+    d.add(tube('M75 286 V220', 18, '#7A4E2A', hi=False))
+    for top, bot, half in ((20, 120, 44), (70, 180, 58), (120, 240, 70)):
+        d.add(shaded(d, P('M75 %d L%d %d Q75 %d %d %d Z' % (top, 75 + half, bot, bot + 14, 75 - half, bot)), '#3E9150',
+                     sh=(3, 6), hi=(4, 4), sw=6, line='#245E33'))
 
 
 def balloon(d):
@@ -160,13 +267,13 @@ def footer(d):
 def bell(d):
     body = P('M20 100 C20 40 40 14 60 14 C80 14 100 40 100 100 L112 112 H8 Z')
     d.add(shaded(d, body, '#FFC93C', sh=(4, 8), hi=(6, 6), line='#C98A00'))
-    d.add(shaded(d, C(60, 118, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
-    d.add(shaded(d, R(48, 0, 24, 18, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, C(60, 116, 12), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
+    d.add(shaded(d, R(48, 2, 24, 16, 6), '#C98A00', sh=(0, 2), hi=(1, 1), sw=4))
 
 
 def belfry(d):
     # a little bell tower: two posts and a roof; the bell is lifted up into it
-    d.add(tube('M40 360 V90 M200 360 V90', 22, WOOD))
+    d.add(tube('M40 343 V90 M200 343 V90', 22, WOOD))
     d.add(tube('M40 100 H200', 18, WOOD))
     d.add(shaded(d, POLY([(0, 96), (120, 10), (240, 96)]), '#E35D4F', sh=(3, 8), hi=(4, 4)))
 
@@ -206,13 +313,13 @@ def smooth(d):
 # ---------------------------------------------------------------- tank
 
 def bud(d):
-    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(tube('M40 90 V52', 8, '#4E9A35', hi=False))
     d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
     d.add(shaded(d, P('M40 24 C54 34 54 52 40 56 C26 52 26 34 40 24 Z'), '#8BC34A', sh=(2, 3), hi=(2, 2), sw=5))
 
 
 def flower(d):
-    d.add(tube('M40 100 V52', 8, '#4E9A35', hi=False))
+    d.add(tube('M40 90 V52', 8, '#4E9A35', hi=False))
     d.add(shaded(d, E(26, 78, 12, 6, transform='rotate(-30 26 78)'), '#6CC04A', sh=(1, 2), hi=(1, 1), sw=4))
     for k in range(6):
         a = math.radians(k * 60)
@@ -256,11 +363,11 @@ def bin_(d):
 # ---------------------------------------------------------------- bus
 
 def bus_stop(d):
-    d.add(tube('M40 300 V40', 10, '#8D9BB0', hi=False))
+    d.add(tube('M40 289 V40', 10, '#8D9BB0', hi=False))
     d.add(shaded(d, C(40, 40, 34), BLUE, sh=(2, 5), hi=(3, 3), sw=6))
     d.add(shaded(d, R(22, 30, 36, 22, 6), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=4, line='#1565C0'))
     d.add(shaded(d, R(90, 230, 170, 18, 6), WOOD, sh=(0, 3), hi=(2, 2)))
-    d.add(tube('M105 246 V300 M245 246 V300', 8, '#6D4C41', hi=False))
+    d.add(tube('M105 246 V290 M245 246 V290', 8, '#6D4C41', hi=False))
 
 
 # ---------------------------------------------------------------- excavator
@@ -303,10 +410,16 @@ def hills_ground(d):
     base = h - 360
     pts = ' '.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in HILLS)
     d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#9C6B3F'))
-    d.add(P('M0 %d L%s L4700 %d Z' % (h, pts, h)).el(fill='#B07A48', transform='translate(0 40)'))
+    low = ' '.join('%s,%s' % (fmt(x * 100), fmt(base + 40 - hh * 100)) for x, hh in HILLS)
+    d.add(P('M0 %d L%s L4700 %d Z' % (h, low, h)).el(fill='#B07A48'))
     d.add(R(0, 330, 4700, h - 330).el(fill='#8E5F36'))
-    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
-    d.add(P('M%s' % pts.replace(' ', ' L')).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    # the turf along the profile; its ends (where the stretches meet, on level ground) are squared off inside the frame
+    inner = [(0.18, 0)] + HILLS[1:-1] + [(46.82, 0)]
+    turf = 'M' + ' L'.join('%s,%s' % (fmt(x * 100), fmt(base - hh * 100)) for x, hh in inner)
+    d.add(P(turf).el(fill='none', stroke='#5DAE3C', stroke_width=36, stroke_linejoin='round'))
+    d.add(P(turf).el(fill='none', stroke='#7CC65A', stroke_width=18, stroke_linejoin='round', transform='translate(0 -6)'))
+    for x in (0, 4682):
+        d.add(R(x, base - 18, 18, 36).el(fill='#5DAE3C'), R(x, base - 15, 18, 18).el(fill='#7CC65A'))
     for x in range(100, 4700, 260):
         d.add(C(x, 300, 14).el(fill='#8A5A30', opacity=0.6))
     for x in range(230, 4700, 340):
@@ -348,6 +461,23 @@ def brake(d):
     d.add(R(50, 84, 100, 32, 16).el(fill='#FFFFFF'))
 
 
+def bay(d):
+    # a parking bay painted on the road (5.6 x 1.5 units): asphalt over the lane's dashes, white lines on three sides,
+    # a P in the middle; the vehicle stands on its upper part
+    d.add(P('M40 0 H520 L556 150 H4 Z').el(fill=ROAD))
+    d.add(P('M40 0 L4 150 H556 L520 0').el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_linejoin='round', opacity=0.95))
+    d.add(P('M262 124 V88 H282 C298 88 298 106 282 106 H262').el(fill='none', stroke='#F2F2F2', stroke_width=8,
+                                                                  stroke_linejoin='round', stroke_linecap='round', opacity=0.8))
+
+
+def park_sign(d):
+    # the car park's sign: a white P on a blue board, on a post (1.2 x 2.8 units)
+    d.add(tube('M60 270 V100', 10, '#8D9BB0', hi=False))
+    d.add(shaded(d, R(12, 10, 96, 96, 14), BLUE, sh=(3, 6), hi=(4, 4), sw=6))
+    d.add(P('M44 86 V30 H66 C92 30 92 66 66 66 H44').el(fill='none', stroke='#FFFFFF', stroke_width=14,
+                                                      stroke_linejoin='round', stroke_linecap='round'))
+
+
 def play_rug(d):
     # the play mat as a parked thing in the car park: a rolled-out rug with the toy car on it
     d.add(shaded(d, P('M10 150 L60 60 H290 L340 150 Z'), '#7CC65A', sh=(3, 6), hi=(4, 4), line='#4E9A35'))
@@ -361,11 +491,11 @@ def play_rug(d):
 PROPS = {
     'road': (9.4, 2.0, road),
     'tree': (2.0, 2.6, tree),
-    'house': (2.6, 2.9, house),
+    'house': (2.6, 2.9, house, (4, 4)),
     'hill': (10.0, 3.0, hill),
     'ui/go': (2.0, 2.0, button_go),
     'ui/ride': (1.4, 1.4, button_ride),
-    'ui/hint': (1.2, 1.2, hint),
+    'ui/hint': (1.2, 1.2, hint, (0, 4)),
     'ui/burst': (6.0, 6.0, burst),
     'ui/confetti': (3.0, 1.8, confetti),
     'ui/star': (1.2, 1.2, big_star),
@@ -373,18 +503,24 @@ PROPS = {
     'ground': (9.4, 3.6, ground),
     'cloud': (2.6, 1.4, cloud),
     'far': (12.0, 5.0, far_hills),
+    'far_town': (12.0, 5.0, far_town),
+    'far_farm': (12.0, 5.0, far_farm),
+    'mountains': (24.0, 5.0, mountains),
+    'windmill': (1.4, 2.4, windmill),
+    'windmill_sails': (2.0, 2.0, sails),
+    'pine': (1.5, 3.0, pine),
     'balloon': (1.4, 1.6, balloon),
     'birds': (1.4, 0.6, birds),
     'crane/bell': (1.2, 1.3, bell),
-    'crane/belfry': (2.4, 3.6, belfry),
+    'crane/belfry': (2.4, 3.6, belfry, (4, 0)),
     'crane/wood': (3.0, 0.6, wood),
-    'crane/wall': (3.2, 2.4, wall),
-    'roller/bumps': (2.2, 0.75, bumps),
+    'crane/wall': (3.2, 2.4, wall, (0, 4)),
+    'roller/bumps': (2.2, 0.75, bumps, (4, 0)),
     'tank/bud': (0.8, 1.0, bud),
     'tank/flower': (0.8, 1.0, flower),
-    'mixer/pit': (2.2, 0.76, pit),
+    'mixer/pit': (2.2, 0.76, pit, (3, 0)),
     'mixer/concrete': (2.2, 0.76, concrete),
-    'mixer/pour': (0.7, 1.8, pour),
+    'mixer/pour': (0.7, 1.8, pour, (0, 3)),
     'garbage/bin': (1.1, 1.52, bin_),
     'bus/stop': (2.7, 3.0, bus_stop),
     'excavator/stone': (1.5, 1.15, stone),
@@ -396,6 +532,8 @@ PROPS = {
     'playmat/car': (1.6, 0.9, playmat.car),
     'playmat/wheel': (0.4, 0.22, topwheel),
     'playmat/rug': (3.5, 1.6, play_rug),
+    'park/bay': (5.6, 1.5, bay, (6, 6)),
+    'park/sign': (1.2, 2.8, park_sign),
     'ui/brake': (2.0, 2.0, brake),
     'ui/reverse': (2.0, 2.0, reverse),
     'rescue/smoke': (2.0, 1.9, smoke),
@@ -404,8 +542,9 @@ PROPS = {
 
 
 def write_all(out):
-    for name, (w, h, draw) in PROPS.items():
-        s = sheet(w, h)
+    for name, spec in PROPS.items():
+        w, h, draw = spec[:3]
+        s = sheet(w, h, *spec[3:])
         draw(s)
         p = os.path.join(out, name + '.svg')
         os.makedirs(os.path.dirname(p), exist_ok=True)

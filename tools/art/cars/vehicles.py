@@ -87,15 +87,15 @@ def crane():
             o.append(C(x, 126, 4).el(fill='#FFFFFF', opacity=0.8))
         o.append(shaded(d, C(70, 126, 12), GREY, sh=(0, 3), hi=(2, 2), sw=5))
         return '\n'.join(o)
-    v.part('boom', centred(70, 126, 180, 18), boom, rest='rotate(-35 70 126)')
+    v.part('boom', centred(70, 126, 188, 18), boom, rest='rotate(-35 70 126)')
     # the inner section of the telescopic boom, drawn from its back end at (0, 0) along +x; it slides out of the boom
     v.part('boom2', centred(0, 0, 160, 14), lambda d: tube('M0 0 H150', 11, '#FF7A6E'))
-    v.part('cable', centred(0, 50, 4, 50), lambda d: line('M0 0 V100', '#3A3A44', 4), rest='translate(205 31) scale(1 0.5)')
+    v.part('cable', centred(0, 50, 4, 50), lambda d: R(-2, 0, 4, 100).el(fill='#3A3A44'), rest='translate(205 31) scale(1 0.5)')
     def hook(d):
         h = 'M0 2 V16 C0 30 -16 30 -16 18'
         return '\n'.join([shaded(d, R(-11, -8, 22, 14, 4), YELLOW, sh=(0, 3), hi=(0, 0), sw=4),
                           line(h, '#7D8794', 10), line(h, '#D9DEE6', 5)])
-    v.part('hook', centred(0, 8, 22, 22), hook, rest='translate(205 81)')
+    v.part('hook', centred(0, 8, 22, 24), hook, rest='translate(205 81)')
     v.driver(184, 126, 10, hat=(YELLOW, 'helmet'))
     v.wheel(54).wheel(98).wheel(184)
     return v
@@ -113,7 +113,7 @@ def excavator():
     # boom from its pin (150, 130) up to the elbow (184, 64); the stick hangs from the elbow with the bucket
     def boom(d):
         return '\n'.join([tube('M150 130 L184 64', 18, ORANGE), C(150, 130, 6).el(fill=GREY, stroke='#5C6672', stroke_width=3)])
-    v.part('boom', centred(150, 130, 80, 80), boom)
+    v.part('boom', centred(150, 130, 80, 82), boom)
     def stick(d):
         bucket = P('M202 108 L236 116 L232 148 L224 158 L216 150 L208 158 L200 150 C194 140 194 120 202 108 Z')
         return '\n'.join([tube('M184 64 L208 116', 16, ORANGE), shaded(d, bucket, GREY, sh=(2, 4), hi=(2, 2), sw=5),
@@ -285,7 +285,7 @@ def foodtruck():
     v.add(lamp(210, 160))
     def burger(d):
         return '\n'.join([
-            tube('M84 80 V66', 8, '#8A8F99', hi=False),
+            tube('M84 76 V66', 8, '#8A8F99', hi=False),
             shaded(d, P('M54 40 C54 14 114 14 114 40 Z'), '#F0A840', sh=(2, 4), hi=(3, 3), sw=5,
                    gloss=[E(x, y, 2.5, 1.6).el(fill='#FFF3D6') for x, y in [(72, 28), (86, 22), (98, 30), (80, 34)]]),
             P('M50 44 Q58 38 66 44 T82 44 T98 44 T118 44 L116 50 H52 Z').el(fill='#7CC65A', stroke='#3E8A2A', stroke_width=4, stroke_linejoin='round'),

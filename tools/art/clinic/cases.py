@@ -101,11 +101,19 @@ def tool_plaster_wing():
     return d
 
 
-def wound():
-    """A red scratch with little stitches drawn over it by the clips."""
-    d = Doc(90, 60)
-    d.add(P('M12 36 Q45 16 78 28').el(fill='none', stroke='#E53935', stroke_width=11, stroke_linecap='round'))
-    d.add(P('M16 34 Q45 18 74 28').el(fill='none', stroke='#FF8A80', stroke_width=4, stroke_linecap='round'))
+def wound(w=100, h=72):
+    """A cut that needs care: a dark red gash across a sore pink patch, a drop of blood beneath it (the clips
+    draw the stitches across it). The pale patch keeps it in sight on a brown or purple wing."""
+    d = Doc(w, h)
+    cx, cy = w / 2, h / 2
+    d.add(flat(E(cx, cy, w / 2 - 4, h / 2 - 4), '#FFC4BC', sw=4, line='#E8837A'))
+    d.add(E(cx - w * 0.16, cy - h * 0.2, w * 0.12, h * 0.08).el(fill='#FFFFFF', opacity=0.45))
+    gash = 'M%s %s Q%s %s %s %s' % (fmt(cx - w * 0.34), fmt(cy + h * 0.08), fmt(cx), fmt(cy - h * 0.2), fmt(cx + w * 0.34), fmt(cy + h * 0.02))
+    d.add(line(gash, '#9E1B1B', 15))
+    d.add(line(gash, '#E53935', 8))
+    d.add(line('M%s %s Q%s %s %s %s' % (fmt(cx - w * 0.24), fmt(cy + h * 0.01), fmt(cx), fmt(cy - h * 0.17), fmt(cx + w * 0.2), fmt(cy - h * 0.05)),
+               '#FF8A80', 2.5))
+    d.add(flat(drop(cx + w * 0.1, cy + h * 0.3, 5), '#E53935', sw=2.5, line='#9E1B1B'))
     return d
 
 
@@ -288,7 +296,7 @@ def cabinet_door():
 
 ASSETS = {
     'tool_napkin': tool_napkin, 'napkin': napkin,
-    'tool_syringe': tool_syringe, 'tool_needle': tool_needle, 'tool_cotton': tool_cotton, 'wound': wound,
+    'tool_syringe': tool_syringe, 'tool_needle': tool_needle, 'tool_cotton': tool_cotton, 'wound': wound, 'owl/wound': lambda: wound(76, 62),
     'plaster_wing': tool_plaster_wing,
     'tool_comb': tool_comb, 'tool_shampoo': tool_shampoo, 'tool_shampoo_held': tool_shampoo_held, 'shampoo_cap': shampoo_cap,
     'foam': foam, 'dust': dust, 'tool_salve': tool_salve, 'tool_patch': tool_patch, 'tool_tweezers': tool_tweezers, 'sting': sting,

@@ -5,6 +5,7 @@ import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
+import scenes  # noqa: E402
 from svgkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, union, shine,  # noqa: E402
                     mul, light, dark, n, rrect_d, star_points)
 
@@ -202,7 +203,7 @@ def basket(w=300, h=210, base='#C68A4A'):
     for i in range(1, 6):
         x = w * i / 6
         d.add(line(x, top + 6, x + (x - w / 2) * -0.08, h - 14, stroke=mul(base, 0.78), stroke_width=4.0))
-    d.add(rect(0, top - 14, w, 28, rx=14, fill=light(base, 0.12), stroke=dark(base), stroke_width=5.0))
+    d.add(rect(2.5, top - 14, w - 5, 28, rx=14, fill=light(base, 0.12), stroke=dark(base), stroke_width=5.0))
     return d.svg()
 
 
@@ -219,7 +220,7 @@ def farm():
     """Fields under a blue sky, with a fruit tree at the left (a background, see BgDoc)."""
     d = BgDoc()
     d.add(rect(L, T, R - L, B - T, fill=d.lin('sky', [(0, '#8FD0F3'), (0.6, '#D9F1FC'), (1, '#D9F1FC')])))
-    d.add(circle(1760, 150, 80, fill='#FFD23F', stroke=dark('#FFD23F'), stroke_width=6.0))
+    d.add(scenes.sun(d, 1760, 150, 80))  # the one sun of every world
     for cx, cy, s in ((820, 120, 1.0), (1300, 40, 0.8), (2120, 60, 0.7), (-120, 90, 0.8)):
         d.add(g([ellipse(cx, cy, 90 * s, 40 * s), ellipse(cx - 60 * s, cy + 14 * s, 60 * s, 30 * s),
                  ellipse(cx + 70 * s, cy + 12 * s, 66 * s, 30 * s)], fill='#FFFFFF', opacity=0.9))

@@ -1,4 +1,4 @@
-"""The mechanic's garage: the car (its primer body and three coats of paint of the same shape), three wheels,
+"""The mechanic's garage: the car (its mint body and three coats of paint of the same shape), three wheels,
 the jack, the spray cans and their clouds, the sign that shows the wheel wanted."""
 import math
 
@@ -7,7 +7,9 @@ from jobart import (Doc, circle, ellipse, rect, path, poly, line, g, blob, shine
 from jobart import BgDoc, L, T, R, B
 
 PAINTS = {'red': RED, 'blue': BLUE, 'yellow': YELLOW}
-PRIMER = '#C8CCD4'
+# The car's own colour before it is painted: a soft mint, a colour of its own beside the three paints and the
+# warm wall (a grey body read as no car at all).
+BASE = '#A8E6D6'
 # The car's outline in a 600 x 300 box; the wheels' centres are at (150, 250) and (455, 250).
 BODY = ('M30 230 L30 170 Q30 140 70 132 L160 118 L220 48 Q232 36 250 36 L400 36 Q420 36 432 50 L492 120 '
         'L540 128 Q575 136 575 170 L575 230 Q575 246 560 246 L515 246 A62 62 0 0 0 395 246 L210 246 '
@@ -132,8 +134,8 @@ def cloud(col):
 def sign():
     """The board that shows the wheel wanted, 2.4 x 2.4 units (the wheel sits on it)."""
     d = Doc(240, 240)
-    d.add(line(60, 0, 40, 40, stroke='#8B5A2B', stroke_width=6.0))
-    d.add(line(180, 0, 200, 40, stroke='#8B5A2B', stroke_width=6.0))
+    d.add(line(60, 3, 40, 40, stroke='#8B5A2B', stroke_width=6.0))
+    d.add(line(180, 3, 200, 40, stroke='#8B5A2B', stroke_width=6.0))
     d.add(blob(d, rect, '#FFF5E6', 12, 36, 216, 196, 24))
     d.add(circle(120, 134, 84, fill='#FFFFFF', stroke=mul('#FFF5E6', 0.8), stroke_width=6.0))
     return d.svg()
@@ -141,7 +143,7 @@ def sign():
 
 def make():
     write('mechanic/garage', garage())
-    write('mechanic/car', car_body(PRIMER))
+    write('mechanic/car', car_body(BASE))
     for name, col in PAINTS.items():
         write('mechanic/paint_' + name, paint_layer(col))
         write('mechanic/can_' + name, can(col))

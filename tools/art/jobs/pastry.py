@@ -86,8 +86,8 @@ def piping_bag(col):
 
 def cherry():
     d = Doc(130, 130)
-    d.add(path('M64 60 Q70 20 100 10', fill='none', stroke='#54B03A', stroke_width=7.0, stroke_linecap='round'))
-    d.add(leaf_shape(98, 12, 30, 12, 70, GREEN, dark(GREEN)))
+    d.add(path('M64 60 Q70 23 100 13', fill='none', stroke='#54B03A', stroke_width=7.0, stroke_linecap='round'))
+    d.add(leaf_shape(98, 15, 30, 12, 70, GREEN, dark(GREEN)))
     d.add(blob(d, circle, '#D7263D', 60, 84, 36))
     d.add(circle(46, 72, 9, fill='#FFFFFF', opacity=0.8))
     return d.svg()

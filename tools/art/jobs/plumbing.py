@@ -28,17 +28,19 @@ def _pipe_body(d, dd, base=PIPE):
 
 
 def pipe(kind, base=PIPE):
-    """A piece filling one cell: 'straight' runs left to right, 'elbow' from the left edge to the bottom edge."""
+    """A piece filling one cell: 'straight' runs left to right, 'elbow' from the left edge to the bottom edge.
+    The butt-ended body runs out to the cell's edges and is clipped there."""
     d = Doc(CELL, CELL)
     h = CELL / 2
     if kind == 'straight':
-        d.add(_pipe_body(d, 'M0 %s L%s %s' % (n(h), n(CELL), n(h)), base))
+        parts = [_pipe_body(d, 'M0 %s L%s %s' % (n(h), n(CELL), n(h)), base)]
         for x in (14, CELL - 14):
-            d.add(blob(d, rect, mul(base, 0.9), x - 10, h - 40, 20, 80, 6, sw=5.0))
+            parts.append(blob(d, rect, mul(base, 0.9), x - 10, h - 40, 20, 80, 6, sw=5.0))
     else:
-        d.add(_pipe_body(d, 'M0 %s L%s %s Q%s %s %s %s L%s %s' % (n(h), n(h - 20), n(h), n(h), n(h), n(h), n(h + 20), n(h), n(CELL)), base))
-        d.add(blob(d, rect, mul(base, 0.9), 4, h - 40, 20, 80, 6, sw=5.0))
-        d.add(blob(d, rect, mul(base, 0.9), h - 40, CELL - 24, 80, 20, 6, sw=5.0))
+        parts = [_pipe_body(d, 'M0 %s L%s %s Q%s %s %s %s L%s %s' % (n(h), n(h - 20), n(h), n(h), n(h), n(h), n(h + 20), n(h), n(CELL)), base),
+                 blob(d, rect, mul(base, 0.9), 4, h - 40, 20, 80, 6, sw=5.0),
+                 blob(d, rect, mul(base, 0.9), h - 40, CELL - 24, 80, 20, 6, sw=5.0)]
+    d.add(g(parts, clip_path=d.clip(rect(0, 0, CELL, CELL))))
     return d.svg()
 
 
@@ -63,14 +65,14 @@ def sink():
     d = Doc(360, 260)
     d.add(blob(d, path, '#FFFFFF', 'M20 60 L340 60 Q330 200 180 210 Q30 200 20 60 Z', fill=d.tone('#F4F8FB', 'v', 0.6)))
     d.add(blob(d, rect, '#E3ECF2', 10, 44, 340, 30, 14))
-    d.add(blob(d, rect, '#9AA5B1', 150, 210, 60, 50, 8))
+    d.add(blob(d, rect, '#9AA5B1', 150, 210, 60, 47, 8))
     return d.svg()
 
 
 def tap():
     # The inlet comes down from the top at x 40; the spout points down at x 160.
     d = Doc(200, 200)
-    d.add(_pipe_body(d, 'M40 0 L40 70 Q40 100 70 100 L130 100 Q160 100 160 130 L160 170'))
+    d.add(g([_pipe_body(d, 'M40 0 L40 70 Q40 100 70 100 L130 100 Q160 100 160 130 L160 170')], clip_path=d.clip(rect(0, 0, 200, 200))))
     d.add(blob(d, rect, '#9AA5B1', 92, 58, 16, 30, 4, sw=4.0))
     d.add(blob(d, rect, '#E84A5F', 66, 40, 68, 26, 12))
     return d.svg()

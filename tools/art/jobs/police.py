@@ -45,12 +45,12 @@ def station():
 
 
 def board():
-    """The board the choices are pinned to, 4.6 x 7.6 units."""
-    d = Doc(460, 760)
-    d.add(blob(d, rect, '#C98E5A', 10, 10, 440, 740, 30, fill=d.tone('#C98E5A', 'v', 0.8)))
-    d.add(rect(34, 34, 392, 692, rx=20, fill='#FFF8EC', stroke=mul('#C98E5A', 0.8), stroke_width=5.0))
-    for y in (253, 506):
-        d.add(line(60, y, 400, y, stroke='#E6D3B3', stroke_width=5.0, stroke_dasharray='16 12', stroke_linecap='round'))
+    """The board the choices are pinned to, 8.6 x 2.7 units: three places side by side, 2.8 units apart."""
+    d = Doc(860, 270)
+    d.add(blob(d, rect, '#C98E5A', 10, 10, 840, 250, 30, fill=d.tone('#C98E5A', 'v', 0.8)))
+    d.add(rect(34, 32, 792, 204, rx=20, fill='#FFF8EC', stroke=mul('#C98E5A', 0.8), stroke_width=5.0))
+    for x in (290, 570):
+        d.add(line(x, 54, x, 214, stroke='#E6D3B3', stroke_width=5.0, stroke_dasharray='16 12', stroke_linecap='round'))
     return d.svg()
 
 
@@ -69,7 +69,7 @@ def hair(kind):
     d = Doc(360, 300)
     if kind == 0:  # curly red
         col = '#E0602A'
-        for i, (x, y, r) in enumerate(((70, 130, 48), (110, 80, 54), (180, 60, 60), (250, 80, 54), (290, 130, 48),
+        for i, (x, y, r) in enumerate(((70, 130, 48), (110, 80, 54), (180, 63, 60), (250, 80, 54), (290, 130, 48),
                                         (60, 190, 38), (300, 190, 38))):
             d.add(blob(d, circle, col, x, y, r))
     elif kind == 1:  # long yellow
@@ -141,7 +141,7 @@ def ears(kind):
     """Both ears, drawn to stand out either side of the head: 3.9 x 1.4 units."""
     d = Doc(390, 140)
     for s in (-1, 1):
-        x = 195 + s * 150
+        x = 195 + s * (147 if kind == 0 else 150)
         if kind == 0:
             d.add(blob(d, ellipse, SKIN, x, 70, 44, 58))
             d.add(ellipse(x, 72, 22, 32, fill=mul(SKIN, 0.85)))

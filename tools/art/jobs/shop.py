@@ -76,8 +76,8 @@ def shop_room():
 
 def sign():
     d = Doc(300, 240)
-    d.add(line(80, 0, 80, 40, stroke='#8B5A2B', stroke_width=8.0))
-    d.add(line(220, 0, 220, 40, stroke='#8B5A2B', stroke_width=8.0))
+    d.add(line(80, 4, 80, 40, stroke='#8B5A2B', stroke_width=8.0))
+    d.add(line(220, 4, 220, 40, stroke='#8B5A2B', stroke_width=8.0))
     d.add(blob(d, rect, YELLOW, 10, 30, 280, 200, 30))
     d.add(rect(34, 52, 232, 156, rx=20, fill='#FFFFFF'))
     return d.svg()

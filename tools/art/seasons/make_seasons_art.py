@@ -120,10 +120,10 @@ def summer_art(d):
     out.append(cloud(1350, 250, 1.1))
     out.append(cloud(2050, 60, 1.2))
     out.append(band(640, 40, 4, d.tone(GRASS_FAR, 'v', 0.6), sk.dark(GRASS_FAR)))
-    # a leafy tree on the left, a bush on the right
-    out.append(scenes.trunk(d, 230, 420, 720, 70))
-    out.append(scenes.canopy(d, 230, 360, 150, '#5DAA3C'))
-    for ax, ay in [(170, 330), (290, 390), (230, 270)]:
+    # a leafy tree on the left (whole in a 4:3 window), a bush on the right
+    out.append(scenes.trunk(d, 400, 420, 720, 70))
+    out.append(scenes.canopy(d, 400, 360, 150, '#5DAA3C'))
+    for ax, ay in [(340, 330), (460, 390), (400, 270)]:
         out.append(sk.outlined(d, sk.circle, '#F44336', 4, ax, ay, 16))
     out.append(scenes.trunk(d, -150, 520, 700, 46))
     out.append(scenes.canopy(d, -150, 480, 100, '#66B045'))
@@ -139,8 +139,8 @@ def summer_art(d):
     for x, y, c in flowers:
         out.append(scenes.flower(x, y, c, 2.0))
         out.append(scenes.tuft(x + 60, y + 40, sk.dark(GRASS, 0.8), 2.0))
-    out.append(sk.outlined(d, sk.ellipse, '#7FD0F2', SW, 1720, 800, 190, 44))       # a little pond
-    out.append(sk.path('M1600 790 Q1680 776 1760 784', fill='none', stroke='#FFFFFF', stroke_width=8.0, stroke_linecap='round',
+    out.append(sk.outlined(d, sk.ellipse, '#7FD0F2', SW, 1660, 800, 190, 44))       # a little pond
+    out.append(sk.path('M1540 790 Q1620 776 1700 784', fill='none', stroke='#FFFFFF', stroke_width=8.0, stroke_linecap='round',
                        stroke_opacity=0.7))
     return framed(out)
 

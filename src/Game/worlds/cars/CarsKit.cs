@@ -93,6 +93,7 @@ public static class CarsKit
         // Scenery only on the tile's front half: the back half lies under the other tile.
         Scenery(tile, 0f, TilePitch, seed);
         var rng = new System.Random(seed);
+        var kinds = new System.Random(seed + 50);
         for (float sx = 1f; sx < TilePitch; sx += 9.5f)
         {
             tile.Child("Hill" + (int)sx, sx + 2f, RoadY + 2.1f).Sprite("cars/hill", -40);
@@ -100,9 +101,22 @@ public static class CarsKit
             float px = sx + (float)rng.NextDouble() * 4f;
             // Nothing stands right behind where the vehicles start (the tile's first 4.5 units).
             if (px < 4.5f) px += 4.5f;
-            tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
+            // Now and then a fir or a windmill in a tree's place.
+            int kind = kinds.Next(5);
+            if (prop == "cars/tree" && kind == 0) Windmill(tile, "Prop" + (int)sx, px);
+            else if (prop == "cars/tree" && kind <= 2) tile.Child("Prop" + (int)sx, px, RoadY + 2f).Scaled(0.9f).Sprite("cars/pine", -30);
+            else tile.Child("Prop" + (int)sx, px, RoadY + 1.3f + (prop == "cars/house" ? 0.45f : 0.2f)).Scaled(0.9f).Sprite(prop, -30);
         }
         return tile;
+    }
+
+    /// <summary>A windmill by the road at x, its foot behind the verge, its sails turning slowly.</summary>
+    public static SceneObject Windmill(SceneObject parent, string name, float x)
+    {
+        var mill = parent.Child(name, x, RoadY + 1.9f).Sprite("cars/windmill", -30);
+        var sails = mill.Child("Sails", 0, 0.58f).Sprite("cars/windmill_sails", -29);
+        sails.Add<Animator>(a => a.AddState("turn", AnimationClip.Build(8f, loop: true, name: "turn").RotZ("", (0f, 0f), (8f, 360f))));
+        return mill;
     }
 
     /// <summary>
@@ -119,6 +133,7 @@ public static class CarsKit
             behind.Child("Tree" + (int)-sx, sx + 3f + (float)rng.NextDouble() * 3f, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
         }
         Scenery(behind, -TilePitch, 0f, 9);
+        Distant(s);
         return (Tile(s, "bg1", x0, 1), Tile(s, "bg2", x0 + TilePitch, 2));
     }
 
@@ -130,6 +145,7 @@ public static class CarsKit
         for (float x = from; x < to + StripLength; x += StripLength, i++)
             Road(bg, i, x);
         Scenery(bg, from, to, seed);
+        Distant(s);
         var rng = new System.Random(seed);
         for (float x = from; x < to; x += 9.5f)
         {
@@ -157,8 +173,9 @@ public static class CarsKit
     public static void Scenery(SceneObject parent, float x0, float x1, int seed)
     {
         var rng = new System.Random(seed * 31 + 7);
-        for (float x = x0; x < x1; x += 11f)
-            parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 2.3f).Sprite("cars/far", -45);
+        int n = seed;
+        for (float x = x0; x < x1; x += 11f, n++)
+            parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 2.3f).Sprite(FarHills[n % FarHills.Length], -45);
         int k = 0;
         for (float x = x0 + 1f; x < x1; x += 4.5f + (float)rng.NextDouble() * 2f, k++)
         {
@@ -167,6 +184,24 @@ public static class CarsKit
             if (k % 4 == 2) parent.Child("Birds" + k, x + 2.2f, y - 1.1f).Sprite("cars/birds", -47);
             if (k % 7 == 5) parent.Child("Balloon" + k, x + 2.6f, 3.2f).Sprite("cars/balloon", -46);
         }
+    }
+
+    /// <summary>The far hills in turn: a little town on them, bare, a farm with a windmill, bare.</summary>
+    static readonly string[] FarHills = { "cars/far_town", "cars/far", "cars/far_farm", "cars/far" };
+
+    /// <summary>How far apart the copies of the far mountains lie (one picture's width).</summary>
+    const float RangeSpan = 24f;
+
+    /// <summary>
+    /// What is far away over every road: snowy mountains that drift by slower than the road, and the sun, still in
+    /// the upper right of the view at every screen shape.
+    /// </summary>
+    public static void Distant(Scene s)
+    {
+        var range = s.Obj("Mountains", 0, RoadY + 3.3f).With<Distance>(d => { d.follow = 0.85f; d.span = RangeSpan; });
+        for (int i = -1; i <= 2; i++)
+            range.Child("Range" + (i + 1), i * RangeSpan, 0).Sprite("cars/mountains", -50);
+        s.Obj("Sun", 0, 0).With<Distance>(d => { d.fromRight = 2.5f; d.fromTop = 1.7f; }).Child("Picture").Scaled(0.72f).Sprite("shell/sun", -49);
     }
 
     /// <summary>The vehicle's root height that puts its wheels on the road.</summary>

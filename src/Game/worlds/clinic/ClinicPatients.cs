@@ -194,10 +194,10 @@ public static class ClinicPatients
     static IEnumerable<(string, float)> Wound(float syringe) =>
         new[] { (WoundPart, 1f), ("body/arm_l/syringe", syringe) }.Concat(Enumerable.Range(0, 4).Select(k => (Stitch(k), 1f)));
 
-    static RigPart[] WoundParts(Vector2 at, int order) =>
+    static RigPart[] WoundParts(Vector2 at, int order, string sprite = "clinic/wound") =>
         new[]
         {
-            new RigPart(WoundPart, "clinic/wound", at.X, at.Y, order),
+            new RigPart(WoundPart, sprite, at.X, at.Y, order),
             new RigPart("body/arm_l/syringe", "clinic/tool_syringe", at.X - 0.55f, at.Y + 0.2f, order + 2),
         }.Concat(Enumerable.Range(0, 4).Select(k => new RigPart(Stitch(k), "clinic/stitch", at.X - 0.27f + k * 0.17f, at.Y + 0.02f, order + 1))).ToArray();
 
@@ -305,7 +305,7 @@ public static class ClinicPatients
         })) { FrontView = true };
 
     /// <summary>The owl, 4.4 units tall: egg body, round head with tufts and eye discs, a beak for a mouth, wings.</summary>
-    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.12f, -0.75f), 6)).ToArray()) { FrontView = true };
+    static Figure Owl() => new(OwlArt, OwlParts().Concat(WoundParts(new Vector2(-0.1f, -0.62f), 6, OwlArt + "/wound")).ToArray()) { FrontView = true };
 
     static RigPart[] OwlParts() => Parts(
         Legs(OwlArt, 0.42f, 0.22f, 1),

@@ -21,6 +21,7 @@ public sealed class JeepScene : ISceneDefinition
         var frame = CarsKit.Drive(s);
         var bg1 = Tile(s, "bg1", 0);
         var bg2 = Tile(s, "bg2", CarsKit.TilePitch);
+        CarsKit.Distant(s);
 
         var look = CarLook.All[Car];
         var jeep = s.Obj("jeep", 0f, CarsKit.StandY + 0.15f);

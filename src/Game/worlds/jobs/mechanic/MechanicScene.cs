@@ -15,7 +15,7 @@ public sealed class MechanicScene : ISceneDefinition
         var (game, sounds) = JobsKit.Game<mekanic>(s, "mechanic", "jobs/mechanic/garage", "#E8EEF4", -7.3f, -3.3f);
         game.paintVoice = s.Clip("worlds/jobs/voice_mechanic_paint");
 
-        // The car: a shell that goes up on the jack, its primer body, three coats of paint, two wheels.
+        // The car: a shell that goes up on the jack, its mint body, three coats of paint, two wheels.
         var car = s.Obj("Car", 1.0f, -1.55f);
         var shell = car.Child("Shell");
         shell.Child("Body").Sprite("jobs/mechanic/car", 2);

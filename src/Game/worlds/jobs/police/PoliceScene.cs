@@ -3,15 +3,15 @@ using LittleWorlds.Engine;
 namespace LittleWorlds.Game;
 
 /// <summary>
-/// The police officer's game ("Police"): the board of choices at the left, the blank face in the middle, the
-/// officer at the right, and the wanted poster's frame on the wall where the finished face goes.
+/// The police officer's game ("Police"): the wanted poster's frame on the wall at the left, where the finished face
+/// goes, the board of choices below it, the blank face in the middle and the officer at the right.
 /// </summary>
 public sealed class PoliceScene : ISceneDefinition
 {
     /// <summary>The features in the order they are built: art and voice name, place on the face, size on the board.</summary>
     static readonly (string name, float y, int order, float boardScale)[] Features =
     {
-        ("hair", 0.65f, 4, 0.62f), ("eyes", 0.45f, 5, 1.0f), ("nose", -0.1f, 6, 1.4f), ("mouth", -0.8f, 5, 1.1f), ("ears", 0.2f, 1, 0.62f),
+        ("hair", 0.65f, 4, 0.56f), ("eyes", 0.45f, 5, 1.0f), ("nose", -0.1f, 6, 1.4f), ("mouth", -0.8f, 5, 1.1f), ("ears", 0.2f, 1, 0.56f),
     };
 
     public void Build(Scene s)
@@ -20,7 +20,7 @@ public sealed class PoliceScene : ISceneDefinition
         var face = s.Obj("Face", 2.2f, 0.0f);
         face.Child("Head").Sprite("jobs/police/head", 2);
 
-        var board = s.Obj("Board", -4.5f, -0.45f).Sprite("jobs/police/board", 1);
+        var board = s.Obj("Board", -4.1f, -3.5f).Sprite("jobs/police/board", 1);
         var pages = new SceneObject[Features.Length];
         for (int f = 0; f < Features.Length; f++)
         {
@@ -32,7 +32,7 @@ public sealed class PoliceScene : ISceneDefinition
             for (int k = 0; k < 3; k++)
             {
                 int id = k;
-                var item = JobsKit.Item<faceItem, police>(page, "Choice" + k, "jobs/police/" + name + k, 0, 2.45f - k * 2.45f,
+                var item = JobsKit.Item<faceItem, police>(page, "Choice" + k, "jobs/police/" + name + k, -2.8f + k * 2.8f, 0,
                     target.Transform, sounds, order: 6);
                 item.id = id;
                 item.SceneObject.Scaled(boardScale);
