@@ -11,6 +11,7 @@ public class SvgFrameTests
     /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
+        # (none at present)
         """;
 
     static string FindRepoRoot()
