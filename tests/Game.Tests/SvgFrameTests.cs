@@ -11,33 +11,6 @@ public class SvgFrameTests
     /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
-        assets/svg/fruits/basket_back.svg
-        assets/svg/fruits/pest_bug.svg
-        assets/svg/fruits/pest_caterpillar.svg
-        assets/svg/fruits/sprout.svg
-        assets/svg/fruits/tool_water.svg
-        assets/svg/fruits/apple/fruit_0.svg
-        assets/svg/fruits/apple/fruit_1.svg
-        assets/svg/fruits/apple/fruit_2.svg
-        assets/svg/fruits/banana/fruit_0.svg
-        assets/svg/fruits/banana/fruit_1.svg
-        assets/svg/fruits/banana/fruit_2.svg
-        assets/svg/fruits/grapes/fruit_0.svg
-        assets/svg/fruits/grapes/fruit_1.svg
-        assets/svg/fruits/grapes/fruit_2.svg
-        assets/svg/fruits/grapes/plant.svg
-        assets/svg/fruits/mango/fruit_0.svg
-        assets/svg/fruits/mango/fruit_1.svg
-        assets/svg/fruits/mango/fruit_2.svg
-        assets/svg/fruits/mango/plant.svg
-        assets/svg/fruits/orange/fruit_0.svg
-        assets/svg/fruits/orange/fruit_1.svg
-        assets/svg/fruits/orange/fruit_2.svg
-        assets/svg/fruits/pineapple/plant.svg
-        assets/svg/fruits/strawberry/fruit_0.svg
-        assets/svg/fruits/strawberry/fruit_1.svg
-        assets/svg/fruits/strawberry/fruit_2.svg
-        assets/svg/fruits/strawberry/plant.svg
         assets/svg/home/world_animals.svg
         assets/svg/home/world_cars.svg
         assets/svg/home/world_clinic.svg

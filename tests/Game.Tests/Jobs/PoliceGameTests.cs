@@ -81,6 +81,25 @@ public class PoliceGameTests
     }
 
     [Fact]
+    public void The_board_and_its_choices_leave_the_poster_where_the_face_will_go_in_sight_on_every_page()
+    {
+        var (run, g) = Start();
+        // Where the finished face hangs: the blank head's picture moved to the poster.
+        var head = g.face.Transform.Find("Head").SceneObject.GetComponent<SpriteRenderer>().Bounds.Value;
+        var shift = new Vector2(-5.14f, 1.64f) - new Vector2(g.face.Transform.Position.X, g.face.Transform.Position.Y);
+        var (pMin, pMax) = (head.min + shift, head.max + shift);
+        for (int page = 0; page < 5; page++)
+        {
+            var over = g.bg.GetComponentsInChildren<SpriteRenderer>()
+                .Where(r => r.SceneObject.ActiveInHierarchy && r.Bounds is { } b && b.min.X < pMax.X && b.max.X > pMin.X && b.min.Y < pMax.Y && b.max.Y > pMin.Y)
+                .Select(r => r.SceneObject.Path).ToList();
+            Assert.True(over.Count == 0, $"page {page}: over the poster: {string.Join(", ", over)}");
+            PlaceWanted(run, g);
+        }
+        run.AssertNoErrors();
+    }
+
+    [Fact]
     public void After_the_fifth_feature_the_face_goes_on_the_poster_and_home_follows_three_seconds_later()
     {
         var (run, g) = Start();

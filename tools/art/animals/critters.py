@@ -343,18 +343,35 @@ def mini_face(d, cx, cy, s, gap, ey, my, r=13):
 BEAVER, BEAVER_BELLY = '#A0693A', '#E8C49A'
 
 
+BEAVER_TAIL = '#6A4A37'
+
+
+def beaver_paddle(d, cx, cy, s, length=132, width=72, angle=-22, sw=SW):
+    """The beaver's flat tail from its root (cx, cy) along <angle>: a short stalk and a broad oval paddle with the
+    criss-cross of scales that tells a beaver from a bear."""
+    c, L, W = BEAVER_TAIL, length * s, width * s
+    ex = cx + 28 * s + L / 2
+    items = [rect(cx - 8 * s, cy - W * 0.2, 48 * s, W * 0.4, W * 0.2, fill=mul(c, 0.9), stroke=dark(c), stroke_width=sw * s),
+             outlined(d, ellipse, c, sw * s, ex, cy, L / 2, W / 2)]
+    marks = []
+    for k in range(-7, 8):
+        x0 = ex + k * 24 * s
+        marks.append('M%s %s L%s %s M%s %s L%s %s' % (n(x0 - W), n(cy - W), n(x0 + W), n(cy + W), n(x0 - W), n(cy + W), n(x0 + W), n(cy - W)))
+    clip = d.clip(ellipse(ex, cy, L / 2 - sw * s, W / 2 - sw * s))
+    items.append(g([path(' '.join(marks), fill='none', stroke=light(c, 0.22), stroke_width=4.0 * s)], clip_path=clip))
+    items.append(shine(ex, cy, W * 0.42, '#FFFFFF', 6 * s, 200, 250, 0.35))
+    d.add(g(items, transform='rotate(%s %s %s)' % (n(angle), n(cx), n(cy))))
+
+
 def beaver_tail(d, cx, cy, s):
-    c = '#5B3A22'
-    d.add(outlined(d, ellipse, c, SW * s, cx + 90 * s, cy + 10 * s, 90 * s, 38 * s, transform='rotate(-12 %s %s)' % (n(cx + 90 * s), n(cy + 10 * s))))
-    for i in range(-2, 3):
-        d.add(line(cx + (60 + i * 22) * s, cy - 14 * s, cx + (80 + i * 22) * s, cy + 34 * s, stroke=light(c, 0.12), stroke_width=4.0 * s))
+    beaver_paddle(d, cx, cy, s)
 
 
 def beaver_head(d, cx, cy, s):
     round_head(d, cx, cy, s, BEAVER, 82, ears=(62, -62, 20, 18, '#C98E6A'), muzzle=BEAVER_BELLY, nose='#3E2A25')
     # the big front teeth under the nose
-    d.add(rect(cx - 16 * s, cy + 64 * s, 15 * s, 26 * s, 4 * s, fill='#FFFDF2', stroke='#B9B39A', stroke_width=3.0 * s))
-    d.add(rect(cx + 1 * s, cy + 64 * s, 15 * s, 26 * s, 4 * s, fill='#FFFDF2', stroke='#B9B39A', stroke_width=3.0 * s))
+    for x in (-21, 1):
+        d.add(rect(cx + x * s, cy + 60 * s, 20 * s, 36 * s, 5 * s, fill='#FFFDF2', stroke='#A89F82', stroke_width=4.0 * s))
 
 
 def log_upright(d, cx, cy, s):
@@ -404,24 +421,13 @@ def make_beaver(write):
 
 
 def beaver_face(d, cx, cy, s):
-    # its flat, criss-crossed paddle of a tail raised behind the head: a beaver, not a bear
-    tail = '#5B3A22'
-    t = 'rotate(-35 %s %s)' % (n(cx + 70 * s), n(cy + 40 * s))
-    d.add(outlined(d, ellipse, tail, SW * s, cx + 70 * s, cy + 40 * s, 52 * s, 110 * s, transform=t))
-    marks = []
-    for row in (-70, -35, 0, 35, 70):
-        w = 34 * math.sqrt(max(0.0, 1 - (row / 104.0) ** 2))
-        for k in (-1, 0, 1):
-            x = cx + 70 * s + k * w * 0.9 * s
-            y = cy + (40 + row) * s
-            marks.append('M%s %s l%s %s l%s %s' % (n(x - 9 * s), n(y - 6 * s), n(9 * s), n(8 * s), n(9 * s), n(-8 * s)))
-    d.add(path(' '.join(marks), fill='none', stroke=light(tail, 0.2), stroke_width=4.0 * s, stroke_linecap='round',
-               stroke_linejoin='round', transform=t))
-    beaver_head(d, cx - 14 * s, cy - 14 * s, s)
-    mini_face(d, cx - 14 * s, cy - 14 * s, s, 28, -14, 96)
+    # its flat, criss-crossed paddle of a tail raised behind the head, wholly in the badge: a beaver, not a bear
+    beaver_paddle(d, cx + 30 * s, cy + 60 * s, s * 0.95, length=128, width=86, angle=-58, sw=SW * 0.9)
+    beaver_head(d, cx - 22 * s, cy - 14 * s, s * 0.92)
+    mini_face(d, cx - 22 * s, cy - 14 * s, s * 0.92, 28, -14, 104)
     for sx in (-1, 1):
         for dy in (0, 12):
-            d.add(line(cx - 14 * s + sx * 40 * s, cy + (44 + dy) * s, cx - 14 * s + sx * 86 * s, cy + (36 + dy * 1.6) * s,
+            d.add(line(cx - 22 * s + sx * 38 * s, cy + (42 + dy) * s, cx - 22 * s + sx * 80 * s, cy + (34 + dy * 1.6) * s,
                        stroke='#5B3A22', stroke_width=3.0 * s, stroke_linecap='round'))
 
 
@@ -817,6 +823,7 @@ def picture(key):
     d.add(shine(130, 128, 100, '#FFFFFF', 12, 200, 245, 0.5))
     clip = d.clip(circle(130, 128, 114))
     inner = Doc(260, 260)
+    inner._clip = 10  # the drawing's own clip paths keep ids apart from the badge's
     draw(inner, 130, 130, {'sheep': 1.2, 'lion': 1.1}.get(key, 0.95))
     d.defs.update(inner.defs)
     d.add(g(inner.body, clip_path=clip))

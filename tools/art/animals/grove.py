@@ -84,13 +84,44 @@ def bamboo(d, cx, cy, s):
     d.add(outlined(d, ellipse, '#8B5A2B', 5 * s, cx, cy + 4 * s, 52 * s, 12 * s))
 
 
+def sprout(d, cx, cy, s):
+    """A young bamboo shoot on its joint (the ground): a pointed cone of wrapped sheaths on a mound of earth, two
+    leaves at its tip, ready to shoot up."""
+    c = BAMBOO
+    d.add(outlined(d, ellipse, '#8B5A2B', 5 * s, cx, cy + 4 * s, 62 * s, 16 * s))
+    for k, (w, y0, y1) in enumerate(((44, 0, -62), (36, -40, -100), (26, -80, -134))):
+        tone = light(c, 0.06 * k)
+        d.add(outlined(d, path, tone, 5 * s, 'M%s %s Q%s %s %s %s Q%s %s %s %s Z' % (
+            n(cx - w * s), n(cy + y0 * s), n(cx - w * 0.9 * s), n(cy + (y1 + 10) * s), n(cx), n(cy + (y1 - 20) * s),
+            n(cx + w * 0.9 * s), n(cy + (y1 + 10) * s), n(cx + w * s), n(cy + y0 * s))))
+        d.add(path('M%s %s q%s %s %s %s' % (n(cx - w * 0.45 * s), n(cy + (y0 - 12) * s), n(-2 * s), n((y1 - y0) * 0.4 * s), n(8 * s),
+                                             n((y1 - y0) * 0.7 * s)), fill='none', stroke=light(c, 0.35), stroke_width=6.0 * s, stroke_linecap='round'))
+    for side, a in ((1, -35), (-1, 35)):
+        lx, ly = cx + side * 40 * s, cy - 150 * s
+        d.add(outlined(d, ellipse, '#5DB33A', 5 * s, lx, ly, 42 * s, 15 * s, transform='rotate(%d %s %s)' % (a, n(lx), n(ly))))
+
+
 def tub(d, cx, cy, s):
-    wood = '#A0693A'
-    d.add(outlined(d, path, wood, SW * s, 'M%s %s L%s %s L%s %s L%s %s Z' % (
-        n(cx - 80 * s), n(cy - 80 * s), n(cx + 80 * s), n(cy - 80 * s), n(cx + 64 * s), n(cy), n(cx - 64 * s), n(cy))))
-    for y in (-60, -20):
-        d.add(line(cx - 78 * s, cy + y * s, cx + 78 * s, cy + y * s, stroke='#6B6B7A', stroke_width=8.0 * s))
-    d.add(outlined(d, ellipse, '#4FB6EA', 4 * s, cx, cy - 80 * s, 78 * s, 16 * s))
+    """A wooden tub of water standing on its joint: staves, two iron hoops, a thick rim round the water."""
+    wood, hoop = '#A0693A', '#5E6272'
+    top, tw, bw = cy - 104 * s, 104 * s, 84 * s
+    body = 'M%s %s L%s %s Q%s %s %s %s L%s %s Z' % (n(cx - tw), n(top), n(cx + tw), n(top), n(cx + bw + 4 * s), n(cy),
+                                                  n(cx + bw - 8 * s), n(cy), n(cx - bw + 8 * s), n(cy))
+    d.add(ellipse(cx, cy + 2 * s, 96 * s, 12 * s, fill='#000000', opacity=0.15))
+    d.add(outlined(d, path, wood, SW * s, body))
+    for k in range(-3, 4):
+        x0, x1 = cx + k * tw / 3.6, cx + k * bw / 3.6
+        if k:
+            d.add(line(x0, top + 6 * s, x1, cy - 4 * s, stroke=dark(wood, 0.72), stroke_width=4.0 * s, stroke_linecap='round'))
+    d.add(line(cx - tw * 0.62, top + 14 * s, cx - bw * 0.62, cy - 14 * s, stroke=light(wood, 0.25), stroke_width=8.0 * s, stroke_linecap='round'))
+    for f in (0.24, 0.74):
+        y = top + (cy - top) * f
+        half = tw + (bw - tw) * f
+        d.add(line(cx - half, y, cx + half, y, stroke=hoop, stroke_width=14.0 * s))
+        d.add(line(cx - half + 6 * s, y - 3 * s, cx + half - 6 * s, y - 3 * s, stroke=light(hoop, 0.3), stroke_width=3.0 * s))
+    d.add(outlined(d, ellipse, wood, SW * s, cx, top, tw + 2 * s, 24 * s))
+    d.add(ellipse(cx, top + 2 * s, tw - 12 * s, 15 * s, fill='#3E9FD8', stroke=dark(wood, 0.7), stroke_width=4.0 * s))
+    d.add(ellipse(cx - 20 * s, top - 1 * s, 44 * s, 6 * s, fill='#BFE6FA', opacity=0.8))
 
 
 def make_elephant(write):
@@ -103,7 +134,8 @@ def make_elephant(write):
     write(f + '/tail.svg', part(100, 240, elephant_tail))
     write(f + '/spray.svg', part(720, 500, spray))
     write(f + '/bamboo.svg', part(280, 680, bamboo))
-    write(f + '/tub.svg', part(200, 200, tub))
+    write(f + '/sprout.svg', part(200, 400, sprout))
+    write(f + '/tub.svg', part(240, 260, tub))
     charkit.draw_face_set('animals', 'elephant', 3.5, gap=30, eye_r=14, mouth_w=36)
 
 
@@ -124,10 +156,11 @@ def grove():
         land.pine(d, x, 700, 380)
     land.tree(d, 980, 640, 200, 120)
     land.ground(d, 660, '#A8E06C', '#7DBF4A')
-    for x in (1060, 1200, 1500, 1640):
-        d.add(ellipse(x, 840, 90, 24, fill='#8B5A2B', opacity=0.55))
+    # a bed of soft earth under each bamboo shoot (the shoots stand at x 1.5, 2.8, 4.7, 6.0 units, every other one lower)
+    for i, x in enumerate((1150, 1280, 1470, 1600)):
+        d.add(ellipse(x, 890 + 25 * (i % 2), 84, 22, fill='#8B5A2B', opacity=0.55))
     # nothing small where the tub and the bamboo shoots stand
-    clear = [(680, 740, 980, 1010), (1060, 760, 1700, 990)]
+    clear = [(720, 640, 1000, 1010), (1040, 760, 1720, 1000)]
     land.tufts(d, 720, 1100, 18, 103, avoid=clear)
     land.flowers(d, 760, 1100, 12, 104, avoid=clear)
     return d.svg()

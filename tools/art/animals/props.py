@@ -217,8 +217,13 @@ def end_backdrop():
 
 
 def star_plaque():
-    """The soft dark shelf a map's row of stars stands on, so that empty stars show on grass, water and barn alike."""
+    """The wooden shelf a map's row of stars stands on: solid and dark enough that the pale empty stars and the gold
+    ones show alike on grass, water and barn."""
+    wood = '#7A4B26'
     d = Doc(240, 100)
-    d.add(rect(4, 4, 232, 92, 46, fill='#3E2A1E', opacity=0.42))
-    d.add(rect(12, 12, 216, 76, 38, fill='none', stroke='#FFFFFF', stroke_width=4.0, opacity=0.35))
+    d.add(rect(6, 12, 228, 84, 40, fill='#000000', opacity=0.18))
+    d.add(rect(6, 6, 228, 84, 40, fill=wood, stroke=dark(wood, 0.62), stroke_width=6.0))
+    d.add(rect(22, 14, 196, 22, 11, fill=light(wood, 0.12), opacity=0.9))
+    for y, x0, x1 in ((52, 30, 110), (66, 140, 212), (74, 40, 88)):
+        d.add(line(x0, y, x1, y, stroke=dark(wood, 0.8), stroke_width=4.0, stroke_linecap='round'))
     return d.svg()

@@ -85,3 +85,13 @@ def face(cx, cy, s=1.0, mood='smile'):
     else:
         out.append(smile(cx, cy + 13 * s, 20 * s, 8 * s, sw=3.5 * s))
     return ''.join(out)
+
+
+def widen(d, x=0.0, top=0.0, bottom=0.0):
+    """Grows the frame by x on both sides and by top / bottom, the drawing staying where it was on the frame's
+    pivot: a picture shown about its centre gets top == bottom, one standing on its base bottom == 0."""
+    if not (x or top or bottom):
+        return d
+    d.body = ['<g transform="translate(%s %s)">%s</g>' % (n(x), n(top), ''.join(d.body))]
+    d.w, d.h = d.w + 2 * x, d.h + top + bottom
+    return d

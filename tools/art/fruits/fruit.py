@@ -1,19 +1,19 @@
 """The nine fruits, each at three stages of ripeness (0 green, 1 turning, 2 ripe), drawn at their size on the plant."""
 import math
 
-from fkit import (Doc, circle, ellipse, path, line, g, outlined, shine, light, dark, mix, n, leaf, stem,
+from fkit import (Doc, circle, ellipse, path, line, g, outlined, shine, light, dark, mix, n, leaf, stem, widen,
                   LEAF, TRUNK)
 
 # Unripe fruit is a pale yellowish green, so that it stands out from the darker leaves it hangs among.
 UNRIPE = '#CFE35E'
 
 
-def tone(ripe, stage, green=UNRIPE):
-    """Green, then turning through a warm yellow, then the ripe colour."""
+def tone(ripe, stage, green=UNRIPE, turning=None):
+    """Green, then turning (through a warm yellow unless the fruit has its own turning colour), then ripe."""
     if stage == 0:
         return green
     if stage == 1:
-        return mix(mix(green, '#FFD54F', 0.6), ripe, 0.3)
+        return turning or mix(mix(green, '#FFD54F', 0.6), ripe, 0.3)
     return ripe
 
 
@@ -24,7 +24,7 @@ def apple(stage):
             'C62 88 78 70 78 44 C78 14 54 12 42 22 Z')
     d.add(stem(42, 24, 46, 6, 5, TRUNK), leaf(d, 46, 10, 26, -20, sw=3), outlined(d, path, c, 4, body),
           shine(30, 44, 18, light(c, 0.25), 5))
-    return d
+    return widen(d, top=3, bottom=3)
 
 
 def orange(stage):
@@ -34,7 +34,7 @@ def orange(stage):
     for x, y in [(28, 36), (52, 30), (60, 52), (34, 62), (48, 70), (22, 52)]:
         d.add(circle(x, y, 1.8, fill=dark(c, 0.8), opacity=0.5))
     d.add(shine(42, 48, 26, light(c, 0.25), 5), circle(42, 13, 4, fill='#6E8E2E'), leaf(d, 44, 12, 26, -25, sw=3))
-    return d
+    return widen(d, top=2, bottom=2)
 
 
 def cherries(stage):
@@ -55,37 +55,42 @@ def mango(stage):
     if stage:
         d.add(ellipse(72, 44, 16, 14, fill='#F2503C', opacity=0.45 * stage))
     d.add(shine(50, 58, 26, light(c, 0.25), 5))
-    return d
+    return widen(d, top=2, bottom=2)
 
 
 def banana(stage):
-    """A hand of bananas hanging from its crown."""
-    d = Doc(150, 150)
-    c = tone('#FFD83A', stage, '#8FC23B')
-    d.add(stem(75, 4, 75, 40, 12, '#7E9A3A'))
-    for dx, rot in [(-34, 24), (-12, 8), (12, -8), (34, -24)]:
-        b = 'M0 0 C-16 30 -10 70 10 92 C16 98 24 96 20 88 C6 66 6 32 12 2 Z'
-        d.add(g([outlined(d, path, c, 4, b), path('M2 10 C-4 36 0 62 12 80', fill='none', stroke=light(c, 0.25),
-                                                    stroke_width=4.0, stroke_linecap='round')],
-                transform='translate(%s 34) rotate(%s)' % (n(75 + dx), n(rot))))
-    d.add(ellipse(75, 38, 30, 9, fill='#6B8E2E', stroke=dark('#6B8E2E'), stroke_width=4.0))
+    """A hand of four plump bananas fanning out from their stalk, each with a dark tip; pale green while unripe, so
+    that it stands out from the plant's leaves and stem."""
+    d = Doc(160, 150)
+    c = tone('#FFD83A', stage, '#D6EC6A')
+    # one finger hanging from the crown at the origin, bending outwards to the right
+    body = 'M-10 0 C-26 34 -20 82 14 104 C22 109 30 104 26 96 C4 78 2 36 12 0 Z'
+    fingers = [(-1, -24), (1, -24), (-1, -4), (1, -4)]
+    for side, rot in fingers:
+        d.add(g([outlined(d, path, c, 4, body),
+                 path('M-4 12 C-14 40 -8 72 12 90', fill='none', stroke=light(c, 0.22), stroke_width=5.0,
+                      stroke_linecap='round'),
+                 ellipse(24, 101, 5, 4, fill='#6B4A2E', transform='rotate(35 24 101)')],
+                transform='translate(80 30) scale(%s 1) rotate(%s)' % (side, n(rot))))
+    d.add(stem(80, 10, 80, 30, 12, '#7E9A3A'))
+    d.add(ellipse(80, 31, 22, 8, fill='#6B8E2E', stroke=dark('#6B8E2E'), stroke_width=4.0))
     return d
 
 
 def grapes(stage):
     d = Doc(120, 150)
-    c = tone('#7E3FB8', stage, '#D2E86A')
+    c = tone('#7E3FB8', stage, '#D2E86A', '#C77DBE')  # green grapes blush pink, then purple
     d.add(stem(60, 4, 60, 28, 6, TRUNK), leaf(d, 62, 14, 34, -30, sw=3))
     rows = [(40, [30, 60, 90]), (64, [20, 46, 74, 100]), (88, [32, 60, 88]), (110, [46, 74]), (132, [60])]
     for y, xs in rows:
         for x in xs:
             d.add(outlined(d, circle, c, 3.5, x, y, 15), circle(x - 5, y - 5, 4, fill=light(c, 0.3)))
-    return d
+    return widen(d, top=5, bottom=5)
 
 
 def strawberry(stage):
     d = Doc(70, 84)
-    c = tone('#E8283E', stage, '#D9EFA6')
+    c = tone('#E8283E', stage, '#D9EFA6', '#F7878C')  # pale, then pink, then red
     body = 'M35 80 C16 72 4 48 6 32 C8 18 22 14 35 18 C48 14 62 18 64 32 C66 48 54 72 35 80 Z'
     d.add(outlined(d, path, c, 3.5, body))
     for x, y in [(20, 34), (35, 30), (50, 34), (26, 50), (44, 50), (35, 64), (16, 44), (54, 44)]:
@@ -93,7 +98,7 @@ def strawberry(stage):
     for a in (-160, -120, -60, -20):
         d.add(leaf(d, 35, 18, 20, a, col=LEAF, sw=3, width=0.5))
     d.add(stem(35, 18, 36, 2, 4, '#4E9A32'))
-    return d
+    return widen(d, top=3, bottom=3)
 
 
 def watermelon(stage):

@@ -2,7 +2,7 @@
 import math
 
 from fkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, shine, light, dark, mix, n, leaf,
-                  stem, face, eye, blush, smile, LEAF, GRASS, SOIL, TRUNK)
+                  stem, widen, face, eye, blush, smile, LEAF, GRASS, SOIL, TRUNK)
 from svgkit import rrect_d, star_points
 import scenes
 
@@ -18,7 +18,7 @@ def watering_can():
           path('M40 40 C40 0 100 0 100 40', fill='none', stroke=c, stroke_width=9.0, stroke_linecap='round'))
     d.add(outlined(d, path, c, 5, rrect_d(22, 38, 104, 84, 18)))
     d.add(shine(60, 80, 30, light(c, 0.3), 7), ellipse(74, 96, 20, 10, fill=light(c, 0.2), opacity=0.6))
-    return d
+    return widen(d, x=4)
 
 
 def spray_bottle():
@@ -119,7 +119,7 @@ def caterpillar():
     d.add(path('M146 26 L140 6 M162 26 L170 6', fill='none', stroke=dark('#FF7043'), stroke_width=4.0,
                stroke_linecap='round'), circle(140, 6, 5, fill='#FF7043'), circle(170, 6, 5, fill='#FF7043'))
     d.add(eye(146, 46, 8), eye(164, 46, 8), smile(155, 62, 16, 6, sw=3.0))
-    return d
+    return widen(d, x=5)
 
 
 def bug_body():
@@ -134,7 +134,7 @@ def bug_body():
     d.add(outlined(d, circle, '#4A3B6B', 4, 102, 50, 16))
     d.add(eye(100, 46, 6), eye(112, 46, 6))
     d.add(path('M104 36 L110 16 M112 38 L122 22', fill='none', stroke='#4A3B6B', stroke_width=3.5, stroke_linecap='round'))
-    return d
+    return widen(d, x=5)
 
 
 def bug_wing():
@@ -194,8 +194,9 @@ def sky():
 
 def ground():
     d = Doc(SKY_W, 460)
-    d.add(path('M0 40 C560 10 1940 10 2500 40 L2500 460 L0 460 Z', fill=d.tone(GRASS, 'v', 0.6),
-               stroke=dark(GRASS), stroke_width=6.0))
+    # the grass deepens softly towards the bottom (a hard shadow edge read as a stripe across a 4:3 window)
+    fill = d.lin('gr', [(0, GRASS), (0.45, GRASS), (1, mix(GRASS, '#5FA548', 0.55))])
+    d.add(path('M0 40 C560 10 1940 10 2500 40 L2500 460 L0 460 Z', fill=fill, stroke=dark(GRASS), stroke_width=6.0))
     d.add(path('M160 60 C640 34 1140 30 1540 36', fill='none', stroke=light(GRASS, 0.15), stroke_width=10.0,
                stroke_linecap='round'))
     for x in range(60, SKY_W, 170):
@@ -220,7 +221,7 @@ def basket_back():
     d.add(outlined(d, ellipse, '#B07A45', 6, 150, 70, 140, 40))
     d.add(path('M20 70 C20 -40 280 -40 280 70', fill='none', stroke=dark('#C98E5A'), stroke_width=20.0, stroke_linecap='round'),
           path('M20 70 C20 -40 280 -40 280 70', fill='none', stroke='#C98E5A', stroke_width=11.0, stroke_linecap='round'))
-    return d
+    return widen(d, top=24)
 
 
 def basket_front():

@@ -2,7 +2,7 @@
 import math
 
 from fkit import (Doc, circle, ellipse, rect, path, line, g, outlined, union, light, dark, mix, n, leaf, leaf_d,
-                  stem, canopy, trunk, soil, LEAF, LEAF_DARK, TRUNK, SOIL)
+                  stem, canopy, trunk, soil, widen, LEAF, LEAF_DARK, TRUNK, SOIL)
 
 ROUND = [(0, 0, 1.0), (-0.62, 0.22, 0.62), (0.62, 0.22, 0.62), (-0.36, -0.46, 0.62), (0.4, -0.44, 0.6),
          (0, 0.5, 0.6)]
@@ -50,7 +50,7 @@ def mango_tree():
                    width=0.3))
     d.add(canopy(d, 330, 260, 200, '#2F7D32', [(0, 0, 1.0), (-0.75, 0.25, 0.6), (0.75, 0.25, 0.6), (-0.4, -0.4, 0.6),
                                                (0.4, -0.4, 0.6), (0, 0.35, 0.7)]))
-    return d
+    return widen(d, x=14)
 
 
 def banana_plant():
@@ -69,43 +69,57 @@ def banana_plant():
         d.add(outlined(d, path, '#58B548', 5, dd),
               path('M%s %s Q%s %s %s %s' % (n(x0), n(y0), n(mid[0]), n(mid[1]), n(tip[0]), n(tip[1])), fill='none',
                    stroke='#3C8A33', stroke_width=6.0, stroke_linecap='round'))
-    d.add(outlined(d, path, '#8FA84A', 5, stem_d))
-    d.add(path('M306 700 C310 560 314 420 318 270', fill='none', stroke=light('#8FA84A', 0.15), stroke_width=7.0,
+    # a khaki stem, so that the pale green hands hanging in front of it stand out
+    bark = '#A8935A'
+    d.add(outlined(d, path, bark, 5, stem_d))
+    for y0 in (330, 440, 560, 660):
+        d.add(path('M%s %s q26 -12 44 0' % (n(308 - (y0 - 250) * 0.02), n(y0)), fill='none', stroke=dark(bark, 0.8),
+                   stroke_width=5.0, stroke_linecap='round'))
+    d.add(path('M306 700 C310 560 314 420 318 270', fill='none', stroke=light(bark, 0.15), stroke_width=7.0,
                stroke_linecap='round'))
     return d
 
 
 def grape_vine():
+    """A sturdy wooden pergola with the vine's trunk climbing to its beam, broad five-lobed grape leaves along the
+    top; the bunches hang under the beam (the scene puts them there)."""
     d = Doc(700, 520)
     wood = '#9C6B43'
-    d.add(outlined(d, rect, wood, 5, 40, 60, 30, 456, 6), outlined(d, rect, wood, 5, 630, 60, 30, 456, 6),
-          outlined(d, rect, wood, 5, 20, 50, 660, 30, 10))
-    d.add(line(55, 200, 645, 200, stroke=dark(wood), stroke_width=4.0))
-    d.add(stem(350, 516, 330, 180, 26, TRUNK, bend=40), stem(330, 190, 120, 80, 16, TRUNK, bend=-30),
-          stem(330, 190, 580, 80, 16, TRUNK, bend=30))
+    d.add(outlined(d, rect, wood, 6, 34, 64, 42, 450, 8), outlined(d, rect, wood, 6, 624, 64, 42, 450, 8))
+    d.add(stem(345, 500, 330, 180, 30, TRUNK, bend=40), stem(330, 190, 120, 92, 18, TRUNK, bend=-30),
+          stem(330, 190, 580, 92, 18, TRUNK, bend=30))
+    d.add(outlined(d, rect, wood, 6, 14, 66, 672, 40, 12), rect(30, 74, 640, 8, rx=4, fill=light(wood, 0.14)))
+    d.add(line(76, 220, 624, 220, stroke=dark(wood), stroke_width=5.0))
 
-    def vine_leaf(x, y, s):
-        shapes = [circle(x, y, 34 * s), circle(x - 30 * s, y - 14 * s, 24 * s), circle(x + 30 * s, y - 14 * s, 24 * s),
-                  circle(x, y - 34 * s, 24 * s)]
-        return union(shapes, d.tone('#4CAF50', 'r', 0.74), dark('#4CAF50'), 2.5)
-    for x, y, s in [(90, 90, 1.0), (180, 70, 1.1), (270, 96, 1.0), (420, 70, 1.1), (510, 96, 1.0), (610, 80, 1.0),
-                    (140, 150, 0.8), (560, 150, 0.8), (350, 120, 1.0)]:
-        d.add(vine_leaf(x, y, s))
+    def vine_leaf(x, y, s, tilt):
+        """A grape leaf: five pointed lobes from its stalk, read as one shape."""
+        lobes = [path(leaf_d(x, y, 64 * s * k, -90 + a + tilt, 0.62)) for a, k in
+                 [(0, 1.0), (-48, 0.86), (48, 0.86), (-100, 0.62), (100, 0.62)]]
+        base = '#43A047'
+        return (union(lobes, d.tone(base, 'r', 0.74), dark(base), 2.5) +
+                path('M%s %s l0 %s' % (n(x), n(y), n(-44 * s)), fill='none', stroke=dark(base), stroke_width=3.0,
+                     stroke_linecap='round'))
+    back = [(110, 150, 1.0, -150), (250, 146, 0.95, 170), (450, 146, 0.95, -170), (590, 150, 1.0, 150)]
+    top = [(72, 122, 1.25, -24), (170, 104, 1.4, -10), (282, 118, 1.3, 6), (400, 104, 1.4, -6), (512, 118, 1.3, 10),
+           (630, 122, 1.25, 24)]
+    for x, y, s, t in back + top:
+        d.add(vine_leaf(x, y, s, t))
     return d
 
 
 def strawberry_bush():
-    d = Doc(480, 230)
-    d.add(soil(d, 240, 206, 230, 26))
+    """A full mound of three-leaved strawberry leaves on their bed; the berries hang in front of it, low."""
+    d = Doc(520, 320)
+    d.add(soil(d, 260, 292, 250, 25))
 
-    def trefoil(x, y, s, a):
-        out = []
-        for da in (-50, 0, 50):
-            out.append(leaf(d, x, y, 70 * s, a + da, col='#4FB543', sw=3.5, width=0.62))
-        return ''.join(out)
-    for x, y, s, a in [(120, 190, 1.0, -120), (360, 190, 1.0, -60), (200, 180, 1.1, -100), (290, 180, 1.1, -80),
-                       (240, 190, 1.2, -90), (90, 200, 0.8, -160), (390, 200, 0.8, -20)]:
-        d.add(stem(240, 200, x, y, 5, '#4E9A32'), trefoil(x, y - 10, s, a))
+    def trefoil(x, y, s, a, col):
+        return ''.join(leaf(d, x, y, 78 * s, a + da, col=col, sw=3.5, width=0.62) for da in (-50, 0, 50))
+    back, front = '#3E9E3A', '#52B846'
+    for x, y, s, a, col in [(120, 196, 1.0, -130, back), (400, 196, 1.0, -50, back), (200, 150, 1.1, -105, back),
+                            (320, 150, 1.1, -75, back), (260, 130, 1.2, -90, back), (84, 240, 0.9, -160, front),
+                            (436, 240, 0.9, -20, front), (170, 220, 1.0, -120, front), (350, 220, 1.0, -60, front),
+                            (260, 206, 1.05, -90, front)]:
+        d.add(stem(260, 288, x, y, 6, '#4E9A32'), trefoil(x, y - 8, s, a, col))
     return d
 
 
@@ -127,7 +141,7 @@ def watermelon_vine():
 
 def pineapple_plant():
     d = Doc(480, 340)
-    d.add(soil(d, 240, 318, 200, 22))
+    d.add(soil(d, 240, 314, 200, 22))
     for a, ln in [(-175, 210), (-5, 210), (-155, 230), (-25, 230), (-135, 240), (-45, 240), (-115, 220), (-65, 220),
                   (-100, 190), (-80, 190)]:
         d.add(leaf(d, 240, 318, ln, a, col='#3E9E5A' if a % 20 else '#4DB36A', sw=4.5, width=0.16))
@@ -136,7 +150,7 @@ def pineapple_plant():
 
 def sprout():
     d = Doc(90, 100)
-    d.add(stem(45, 98, 45, 44, 8, '#4E9A32'), leaf(d, 45, 50, 40, -150, sw=3.5, width=0.55),
+    d.add(stem(45, 92, 45, 44, 8, '#4E9A32'), leaf(d, 45, 50, 40, -150, sw=3.5, width=0.55),
           leaf(d, 45, 46, 40, -30, sw=3.5, width=0.55))
     return d
 

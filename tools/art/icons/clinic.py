@@ -26,15 +26,64 @@ def plaster(doc, cx, cy, w, h, angle):
     return '\n'.join(o)
 
 
-def swollen(doc, cx, cy, r):
-    return shaded(doc, C(cx, cy, r), SORE, sh=(1, 3), hi=(2, 2), sw=4, gloss=[C(cx - r * 0.35, cy - r * 0.35, r * 0.28).el(fill='#FFFFFF', opacity=0.7)])
+def cut(doc, cx, cy, w, angle=0):
+    """A cut that needs care, as the room's patients show it: a dark red gash across a sore pink patch, a drop of
+    blood beneath it."""
+    h = w * 0.66
+    t = 'translate(%s %s) rotate(%s)' % (fmt(cx), fmt(cy), fmt(angle))
+    gash = 'M%s %s Q0 %s %s %s' % (fmt(-w * 0.34), fmt(h * 0.08), fmt(-h * 0.22), fmt(w * 0.34), fmt(h * 0.02))
+    o = [flat(E(0, 0, w / 2, h / 2), '#FFC4BC', sw=3, line='#E8837A'),
+         line(gash, '#9E1B1B', w * 0.15), line(gash, '#E53935', w * 0.08),
+         flat(drop(w * 0.1, h * 0.32, w * 0.055), '#E53935', sw=2, line='#9E1B1B')]
+    return g(o, t)
 
 
-def flame(doc, cx, cy, s=1.0):
-    t = 'translate(%s %s) scale(%s)' % (fmt(cx), fmt(cy), fmt(s))
-    outer = P('M0 -34 C10 -20 20 -12 18 2 C16 14 8 20 0 20 C-8 20 -16 14 -18 2 C-20 -10 -8 -14 -6 -24 C-2 -16 0 -24 0 -34 Z', transform=t)
-    inner = P('M0 -12 C6 -4 10 0 9 7 C8 13 4 15 0 15 C-4 15 -8 13 -9 7 C-10 0 -4 -4 0 -12 Z', transform=t)
-    return shaded(doc, outer, '#FF8A1E', sh=(0, 3), hi=(2, 2), sw=4, line='#C4501A') + '\n' + inner.el(fill='#FFE066')
+def sting(cx, cy, r, angle=0):
+    """A bee's sting: a pink swelling with the dark sting standing out of it, as the room's patients show it."""
+    t = 'translate(%s %s) rotate(%s)' % (fmt(cx), fmt(cy), fmt(angle))
+    return g([C(0, 0, r).el(fill='#FF8A80', stroke='#E8606A', stroke_width=2.5),
+              POLY([(-r * 0.42, 0), (r * 0.42, 0), (0, -r * 2.1)]).el(fill='#3E2723', stroke='#1B0F0C', stroke_width=2.5,
+                                                                        stroke_linejoin='round')], t)
+
+
+def lollipop(doc, cx, cy, r, stick_to):
+    o = [tube('M%s %s L%s %s' % (fmt(cx), fmt(cy), fmt(stick_to[0]), fmt(stick_to[1])), 5, '#FFFFFF', sw=3, line='#B0BEC5', hi=False),
+         shaded(doc, C(cx, cy, r), '#FF6FA8', sh=(1, 3), hi=(2, 2), sw=4, line='#B83B72',
+                gloss=[line('M%s %s A%s %s 0 1 1 %s %s A%s %s 0 1 1 %s %s' % (
+                    fmt(cx), fmt(cy), fmt(r * 0.3), fmt(r * 0.3), fmt(cx + r * 0.6), fmt(cy), fmt(r * 0.45), fmt(r * 0.45),
+                    fmt(cx - r * 0.3), fmt(cy)), '#FFFFFF', 3.5)])]
+    return '\n'.join(o)
+
+
+def candy(doc, cx, cy, w, col, angle=0):
+    """A wrapped sweet with its twisted ends."""
+    t = 'translate(%s %s) rotate(%s)' % (fmt(cx), fmt(cy), fmt(angle))
+    h = w * 0.6
+    ends = [POLY([(-w * 0.4, 0), (-w * 0.85, -h * 0.55), (-w * 0.85, h * 0.55)], transform=t),
+            POLY([(w * 0.4, 0), (w * 0.85, -h * 0.55), (w * 0.85, h * 0.55)], transform=t)]
+    o = [flat(e, light(col, 0.1), sw=3) for e in ends]
+    o.append(shaded(doc, E(0, 0, w * 0.5, h * 0.5, transform=t), col, sh=(0, 2), hi=(1, 1), sw=3.5,
+                    gloss=[E(-w * 0.15, -h * 0.18, w * 0.14, h * 0.1, transform=t).el(fill='#FFFFFF', opacity=0.7)]))
+    return '\n'.join(o)
+
+
+def hot_sun(doc, cx, cy, r):
+    """The one sun of every world (rays, a face), shining hot."""
+    rays = [line('M%s %s L%s %s' % (fmt(cx + (r + 5) * math.cos(a)), fmt(cy + (r + 5) * math.sin(a)),
+                                    fmt(cx + (r + 13) * math.cos(a)), fmt(cy + (r + 13) * math.sin(a))), '#FF9800', 5)
+            for a in [math.radians(i * 36 + 8) for i in range(10)]]
+    return '\n'.join(rays + [shaded(doc, C(cx, cy, r), '#FFC93C', sh=(1, 3), hi=(2, 2), sw=4, line='#C98A00'),
+                              face(cx, cy - r * 0.08, r / 30, 'smile', gap=r * 0.32, eye_r=r * 0.12, mouth_dy=r * 0.3)])
+
+
+def mud(doc, cx, cy, r):
+    """A splat of mud."""
+    pts = []
+    for i in range(14):
+        a = math.radians(i * 360 / 14)
+        rr = r * (1.0 if i % 2 else 0.72)
+        pts.append((cx + math.cos(a) * rr, cy + math.sin(a) * rr * 0.8))
+    return flat(POLY(pts), '#7B5B45', sw=2.5, line='#5A3F2E')
 
 
 # ---------------------------------------------------------------- bat
@@ -77,8 +126,8 @@ def case_bat_cut():
     bat(d, d)
     d.add(face(125, 118, 1.05, 'sorry', gap=17, mouth_dy=16))
     d.add(P('M117 140 L120 146 L123 140 Z').el(fill='#FFFFFF'))
-    d.add(plaster(d, 52, 112, 52, 20, -28))
-    d.add(plaster(d, 52, 112, 52, 20, 38))
+    d.add(cut(d, 60, 116, 36, -12))
+    d.add(line('M40 76 L46 86 M58 72 L60 82', SORE, 3.5))
     d.add(tear(104, 138, 0.9))
     return d
 
@@ -130,12 +179,6 @@ def case_fox_cold():
     return d
 
 
-def apple_small(d, cx, cy, r=18):
-    d.add(tube('M%s %s Q%s %s %s %s' % (fmt(cx), fmt(cy - r * 0.8), fmt(cx), fmt(cy - r * 1.3), fmt(cx + 4), fmt(cy - r * 1.6)), 5, '#7B5236', sw=4, hi=False))
-    d.add(shaded(d, P('M0 0 Q10 -10 22 0 Q10 10 0 0 Z', transform='translate(%s %s) rotate(-30)' % (fmt(cx + 2), fmt(cy - r * 1.2))), '#5DBB3F', sh=(0, 2), hi=(0, 0), sw=3))
-    d.add(shaded(d, C(cx, cy, r), '#F0413C', sh=(1, 4), hi=(2, 2), sw=5, gloss=[C(cx - r * 0.4, cy - r * 0.35, r * 0.22).el(fill='#FFFFFF', opacity=0.7)]))
-
-
 def case_fox_stomach():
     d = start()
     d.add(drop_shadow(125, 212, 60))
@@ -147,8 +190,10 @@ def case_fox_stomach():
     fox_head(d)
     d.add(face(125, 94, 1.05, 'ill', gap=22, mouth_dy=36))
     d.add(E(125, 90, 60, 30).el(fill='#9CCC65', opacity=0.14))
-    apple_small(d, 50, 190, 18)
-    d.add(P('M62 180 C56 184 56 194 62 198 C58 192 58 186 62 180 Z').el(fill='#FFF3E6'))
+    d.add(lollipop(d, 44, 150, 17, (52, 204)))
+    d.add(candy(d, 60, 214, 22, '#4FC3F7', -12))
+    d.add(candy(d, 200, 210, 20, '#FFD23F', 10))
+    d.add(line('M92 150 L84 142 M86 164 L76 162', SORE, 3.5))
     return d
 
 
@@ -174,6 +219,8 @@ def case_hedgehog_bath():
     d = start()
     hedgehog_head(d, 125, 108, 48)
     d.add(face(125, 102, 1.0, 'sorry', gap=18, mouth_dy=26))
+    for (x, y, r) in ((100, 80, 8), (152, 124, 8), (82, 62, 10), (172, 52, 8)):
+        d.add(mud(d, x, y, r))
     # tub
     d.add(drop_shadow(125, 214, 86, 8))
     tub = P('M34 146 H216 C216 184 196 206 168 206 H82 C54 206 34 184 34 146 Z')
@@ -216,8 +263,10 @@ def case_hedgehog_bees():
         d.add(shaded(d, E(x, 206, 14, 8), '#C9A27E', sh=(0, 2), hi=(0, 0), sw=4))
     hedgehog_head(d, 125, 122, 52)
     d.add(face(125, 116, 1.05, 'sorry', gap=19, mouth_dy=30))
-    d.add(swollen(d, 160, 146, 15))
-    d.add(line('M176 126 L184 118 M180 138 L190 136', SORE, 3.5))
+    d.add(sting(160, 150, 9, 30))
+    d.add(sting(92, 96, 8, -25))
+    d.add(sting(140, 190, 8, 15))
+    d.add(line('M176 132 L184 124 M180 146 L190 146', SORE, 3.5))
     d.add(line('M178 60 Q200 40 196 70 Q192 96 214 84', '#6B4F10', 2.5, stroke_dasharray='5 6'))
     d.add(bee(d, 190, 52, 0.95))
     return d
@@ -252,13 +301,17 @@ def case_mole_burn():
     d = start()
     mole(d, 120)
     d.add(face(125, 104, 0.95, 'sorry', gap=20, mouth_dy=42, eye_r=6.5))
+    # red, sore skin where the sun shone: the top of the head and the cheeks
+    d.add(clipped(d, P('M60 210 C56 150 76 60 125 60 C174 60 194 150 190 210 Z'),
+                  [E(125, 66, 62, 30).el(fill=SORE, opacity=0.6), E(125, 74, 40, 16).el(fill=SORE, opacity=0.45)]))
+    for x in (86, 164):
+        d.add(E(x, 128, 13, 8).el(fill=SORE, opacity=0.7))
     d.add(mole_paw(d, 74, 176, -30))
-    d.add(mole_paw(d, 178, 150, 20))
-    d.add(shaded(d, E(178, 150, 14, 11), SORE, sh=(0, 2), hi=(1, 1), sw=3, line='#A8293B',
-                 gloss=[E(173, 146, 4, 2.5).el(fill='#FFFFFF', opacity=0.7)]))
-    d.add(line('M196 136 L204 128 M198 150 L208 150', SORE, 3.5))
-    d.add(flame(d, 206, 108, 0.9))
-    d.add(tear(96, 120, 0.9))
+    d.add(mole_paw(d, 176, 176, 30))
+    d.add(hot_sun(d, 200, 48, 22))
+    d.add(line('M176 80 L166 90 M186 92 L178 104 M160 70 L152 80', '#FF9800', 3.5))
+    for (x, y) in ((68, 96), (182, 118)):
+        d.add(shaded(d, drop(x, y, 5), '#8FE3FF', sh=(0, 1), hi=(0, 0), sw=2, line='#3C8FC4'))
     return d
 
 
@@ -332,16 +385,16 @@ def case_owl_cook():
     owl(d, cy=cy)
     d.add(shaded(d, P('M88 50 C64 50 62 18 88 20 C90 -2 124 -6 130 14 C150 0 180 14 166 50 Z', transform='translate(0 20)'), '#FFFFFF', sh=(3, 6), hi=(0, 0), line='#A9B4C2', shade_col='#E6EBF2'))
     d.add(shaded(d, R(86, 62, 80, 20, 6), '#FFFFFF', sh=(0, 4), hi=(0, 0), line='#A9B4C2', shade_col='#E6EBF2'))
-    d.add(shaded(d, P('M58 126 C40 156 44 192 70 202 C72 176 70 152 64 126 Z'), shadow(OWL), sh=(2, 5), hi=(2, 2)))
+    # the hurt wing held out, the cut on it
+    d.add(shaded(d, P('M66 134 C44 120 18 128 8 150 C28 156 48 166 70 176 Z'), shadow(OWL), sh=(2, 5), hi=(2, 2)))
+    d.add(cut(d, 40, 148, 34, 20))
+    d.add(line('M26 112 L32 122 M44 106 L46 116', SORE, 3.5))
     owl_eyes(d, cy)
-    # frying pan in the other wing, a little smoke
-    d.add(tube('M168 156 L220 136', 10, '#5D4037'))
-    d.add(shaded(d, E(166, 164, 36, 12), '#4A4A55', sh=(0, 3), hi=(0, 0), line='#24242B'))
-    d.add(E(166, 160, 22, 7).el(fill='#FFFFFF'))
-    d.add(C(166, 159, 6).el(fill='#FFC93C'))
-    d.add(shaded(d, P('M196 134 C214 140 214 170 194 172 Z'), shadow(OWL), sh=(2, 3), hi=(2, 2)))
-    for (x, y, r) in [(190, 140, 8), (202, 124, 10), (196, 104, 8)]:
-        d.add(C(x, y, r).el(fill='#B0B4BE', opacity=0.75))
+    d.add(tear(96, cy + 2, 0.9))
+    # a wooden spoon in the other wing
+    d.add(tube('M190 176 L222 112', 7, '#C98E5A', sw=4))
+    d.add(shaded(d, E(224, 104, 11, 16, transform='rotate(26 224 104)'), '#C98E5A', sh=(1, 3), hi=(2, 2), sw=4))
+    d.add(shaded(d, P('M192 126 C214 146 220 176 206 192 C196 178 192 156 186 130 Z'), shadow(OWL), sh=(2, 5), hi=(2, 2)))
     return d
 
 

@@ -10,7 +10,7 @@ public static class BeaverLook
     const string Log = "body/head/log", Chips = "body/head/chips";
 
     public static readonly Quadruped Shape = new(Art, Trunk: new(0, 1.25f), Head: new(-1.25f, 2.0f), Eyes: new(0, 0.14f),
-        Mouth: new(0, -0.5f), Tail: new(1.15f, 0.9f), FrontX: -0.75f, BackX: 0.7f, HipY: 0.7f);
+        Mouth: new(0, -0.5f), Tail: new(1.05f, 0.9f), FrontX: -0.75f, BackX: 0.7f, HipY: 0.7f);
 
     /// <summary>
     /// The beaver of the log game: "idle", "walk", "wood1" to "wood3" (gnawing a log held in its paws, chips

@@ -11,7 +11,7 @@ public sealed class BeaverScene : ISceneDefinition
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "beaver", "animals/backgrounds/pondside");
-        f.Feeding(BeaverLook.Shape, -2.5f);
+        f.Feeding(BeaverLook.Shape, -2.5f, 1.25f);
         f.Foods(new Food(1, 4, "apple"), new Food(2, 3, "carrot"), new Food(3, 1, "meat"));
 
         var bg = f.Stage("animals/backgrounds/river");
@@ -22,8 +22,8 @@ public sealed class BeaverScene : ISceneDefinition
             bg.Child("Log" + (i + 1), x, y).Sprite(BeaverLook.Art + "/log", 5 + i).Box().With<BeaverWood>(w => w.id = i + 1);
             piles[i] = bg.Child("Cut" + (i + 1), x, y - 0.8f).Sprite(BeaverLook.Art + "/log_pile", 5 + i).Inactive();
         }
-        var beaver = BeaverLook.Gnawer(s, "BeaverGame", -6.2f, -2.3f, null, 20);
-        beaver.Transform.LocalScale = new Vector3(-1.1f, 1.1f, 1);
+        var beaver = BeaverLook.Gnawer(s, "BeaverGame", -5.4f, -2.3f, null, 20);
+        beaver.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1);
         beaver.SceneObject.Add<Beaver>(b => b.woodDones = piles);
         beaver.SceneObject.Child("Call").Audio(AnimalFrame.AudioFolder + "call_beaver", playOnAwake: true);
         f.Finish(beaver.SceneObject);

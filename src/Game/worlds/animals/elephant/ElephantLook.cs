@@ -29,8 +29,8 @@ public static class ElephantLook
         anim.SceneObject.Transform.Find(Nose).SceneObject.Child("water", Tip.X, Tip.Y).Sprite(Art + "/spray", order + 8).Inactive();
         var swing = AnimationClip.Build(3f, loop: true).RotZ(Nose, Ease.InOutSine, (0f, 0f), (1.5f, -10f), (3f, 0f));
         anim.AddState("idle", Motions.Combine(Motions.Idle(f), swing));
-        anim.AddState("water1", Motions.Combine(Spray(f, "water1", 1f), Motions.Blink(f, 2.5f), Motions.Rest(f)));
-        anim.AddState("water2", Motions.Combine(Spray(f, "water2", 1.6f), Motions.Blink(f, 2.5f), Motions.Rest(f)));
+        anim.AddState("water1", Motions.Combine(Spray(f, "water1", 0.8f), Motions.Blink(f, 2.5f), Motions.Rest(f)));
+        anim.AddState("water2", Motions.Combine(Spray(f, "water2", 1.3f), Motions.Blink(f, 2.5f), Motions.Rest(f)));
         anim.AddState("happy", Motions.Combine(2f, true, "happy", Motions.HappyBounce(f, 0.4f), swing));
         anim.SceneObject.With<IdleAfter>();
         return anim;
@@ -52,12 +52,17 @@ public static class ElephantLook
             .Event(9f, nameof(IdleAfter.Idle));
     }
 
-    /// <summary>A bamboo shoot: "small" (a short sprout swaying) and "grow" (it shoots up to full height with a bounce).</summary>
+    public const string Sprout = Art + "/sprout", Bamboo = Art + "/bamboo";
+
+    /// <summary>
+    /// A bamboo shoot: "small" (a young pointed shoot swaying) and "grow" (the jointed stalk shoots up from the
+    /// shoot's height to its full height with a bounce).
+    /// </summary>
     public static void BambooStates(Animator a)
     {
-        a.AddState("small", AnimationClip.Build(3f, loop: true, name: "small")
-            .ScaleY("", (0f, 0.3f)).ScaleX("", (0f, 0.8f)).RotZ("", Ease.InOutSine, (0f, -3f), (1.5f, 3f), (3f, -3f)));
-        a.AddState("grow", AnimationClip.Build(2f, name: "grow")
-            .ScaleY("", Ease.OutBack, (0f, 0.3f), (1.6f, 1f), (2f, 1f)).ScaleX("", (0f, 0.8f), (1.6f, 1f), (2f, 1f)).RotZ("", (0f, 0f)));
+        a.AddState("small", AnimationClip.Build(3f, loop: true, name: "small").Sprite("", (0f, Sprout))
+            .ScaleY("", (0f, 1f)).ScaleX("", (0f, 1f)).RotZ("", Ease.InOutSine, (0f, -3f), (1.5f, 3f), (3f, -3f)));
+        a.AddState("grow", AnimationClip.Build(2f, name: "grow").Sprite("", (0f, Bamboo))
+            .ScaleY("", Ease.OutBack, (0f, 0.35f), (1.6f, 1f), (2f, 1f)).ScaleX("", (0f, 0.8f), (1.6f, 1f), (2f, 1f)).RotZ("", (0f, 0f)));
     }
 }

@@ -25,11 +25,11 @@ public sealed class ElephantScene : ISceneDefinition
         var shoots = new Animator[Bamboo.Length];
         for (int i = 0; i < Bamboo.Length; i++)
         {
-            shoots[i] = s.Obj("Bamboo" + (i + 1), Bamboo[i], GroundY - (i % 2) * 0.25f).Sprite(ElephantLook.Art + "/bamboo", 5 + i)
+            shoots[i] = s.Obj("Bamboo" + (i + 1), Bamboo[i], GroundY - (i % 2) * 0.25f).Sprite(ElephantLook.Sprout, 5 + i)
                 .Add<Animator>(ElephantLook.BambooStates);
         }
-        s.Obj("Tub", -1.7f, GroundY - 0.1f).Sprite(ElephantLook.Art + "/tub", 30);
-        var elephant = ElephantLook.Waterer(s, "ElephantGame", -4.6f, GroundY + 0.1f, 1.1f, 10);
+        s.Obj("Tub", -1.4f, GroundY - 0.1f).Sprite(ElephantLook.Art + "/tub", 30);
+        var elephant = ElephantLook.Waterer(s, "ElephantGame", -4.75f, GroundY + 0.1f, 1.3f, 10);
         elephant.SceneObject.Box(4.2f, 3.6f, oy: 1.9f);
         var voices = elephant.SceneObject.Child("Sounds");
         voices.Child("Prompt").Audio(AnimalFrame.AudioFolder + "voice_tap_the_elephant", playOnAwake: true);

@@ -9,8 +9,9 @@ public sealed class CherriesScene : ISceneDefinition
     public void Build(Scene s) => FruitCare.Build(s, new FruitPlan
     {
         Scene = "Cherries", Art = "cherries", Index = 4,
-        PlantX = 0.5f, PlantScale = 0.95f,
+        PlantX = 0.5f, PlantScale = 1.1f,
         FruitSpots = new Vector2[] { new(-1.6f, 3.4f), new(-0.7f, 4.0f), new(0.8f, 3.3f), new(1.6f, 4.1f), new(0.1f, 4.8f), new(-1.2f, 2.6f), new(1.3f, 2.6f) },
+        FruitScale = 1.25f,
         Steps = new[]
         {
             new CareStep(CareTool.Water, PestKind.Worm, new(-1.9f, 0.7f), new(-0.3f, 1.6f), new(-0.6f, -0.6f)),
