@@ -118,7 +118,7 @@ def nose(kind):
     elif kind == 1:
         d.add(blob(d, path, mul(SKIN, 0.9), 'M44 6 Q60 6 66 60 Q96 70 88 88 Q60 98 30 88 Q28 66 40 60 Z'))
     else:
-        d.add(blob(d, ellipse, mul(SKIN, 0.88), 50, 56, 14, 11, sw=4.0))
+        d.add(blob(d, ellipse, mul(SKIN, 0.88), 50, 56, 19, 15, sw=4.0))
     return d.svg()
 
 

@@ -11,7 +11,7 @@ public sealed class PoliceScene : ISceneDefinition
     /// <summary>The features in the order they are built: art and voice name, place on the face, size on the board.</summary>
     static readonly (string name, float y, int order, float boardScale)[] Features =
     {
-        ("hair", 0.65f, 4, 0.56f), ("eyes", 0.45f, 5, 1.0f), ("nose", -0.1f, 6, 1.4f), ("mouth", -0.8f, 5, 1.1f), ("ears", 0.2f, 1, 0.56f),
+        ("hair", 0.65f, 4, 0.56f), ("eyes", 0.45f, 5, 1.0f), ("nose", -0.1f, 6, 1.4f), ("mouth", -0.8f, 5, 1.1f), ("ears", 0.2f, 1, 0.46f),
     };
 
     public void Build(Scene s)
@@ -37,6 +37,10 @@ public sealed class PoliceScene : ISceneDefinition
                 item.id = id;
                 item.SceneObject.Scaled(boardScale);
                 JobsKit.AtLeast(item.SceneObject, 1.2f, 1.2f);
+                // A pair of ears alone reads as two loose ears beside the next pair's: each pair shows on a little
+                // head of its own, drawn over it as the face will be (a picture only; the ears take the touch).
+                if (name == "ears")
+                    page.Child("Head" + k, -2.8f + k * 2.8f, -y * boardScale).Scaled(boardScale).Sprite("jobs/police/head", 7);
             }
             pages[f] = page;
         }
