@@ -5,7 +5,7 @@ using Xunit;
 namespace LittleWorlds.Game.Tests;
 
 /// <summary>
-/// The committed art is what the scripts in tools/art draw: every generator run over a copy of tools/art and
+/// The committed art is what the scripts in tools/art draw: every generator run over a copy of tools/ and
 /// assets/svg leaves each picture byte for byte as committed, and writes no picture that is not committed.
 /// A change to a shared piece (the character kit, the scene kit) that redraws another world's pictures shows here.
 /// </summary>
@@ -38,7 +38,7 @@ public class ArtScriptsTests
         var copy = Directory.CreateTempSubdirectory("lw-art-scripts-").FullName;
         try
         {
-            CopyTree(Path.Combine(root, "tools", "art"), Path.Combine(copy, "tools", "art"));
+            CopyTree(Path.Combine(root, "tools"), Path.Combine(copy, "tools"));
             CopyTree(Path.Combine(root, "assets", "svg"), Path.Combine(copy, "assets", "svg"));
             var committed = Hashes(Path.Combine(root, "assets", "svg"));
             var scripts = Directory.EnumerateFiles(Path.Combine(copy, "tools", "art"), "make_*.py", SearchOption.AllDirectories).Order().ToList();
