@@ -48,6 +48,12 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The size each asset was last prepared at on disk only, to draw from until its own size is made.</summary>
     readonly Dictionary<string, int> warmed = new();
     readonly RasterWorkers workers = new(RasterWorkers.DefaultCount);
+    /// <summary>
+    /// Pixels made at once: two full-window backgrounds at 1920 × 1080, a 2048-pixel picture alone. Small art is never
+    /// held back by it; the buffers of a scene's large pictures are not all alive together.
+    /// </summary>
+    public const long PixelsAtOnce = 2 * 1920 * 1080;
+    readonly PixelBudget budget = new(PixelsAtOnce);
     Entry placeholder;
     int generation;
     float pixelsPerUnit = -1;
@@ -220,6 +226,7 @@ public sealed class SpriteTextures : IDisposable
         RasterImage image = null;
         try
         {
+            using var lease = budget.Enter((long)w * h);
             if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
             else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
         }
