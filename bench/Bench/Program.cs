@@ -22,6 +22,7 @@ public static class Program
         Frames("500 moving sprites with box colliders, pointer held", withColliders: true);
         Frames("500 sprites on animation controllers (bob, spin, breathe)", withColliders: false, animated: true);
         Startup();
+        Cull();
         return 0;
     }
 
@@ -85,6 +86,66 @@ public static class Program
         sw.Stop();
         if (drawn != Sprites) throw new InvalidOperationException($"drew {drawn} items");
         return sw.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The window's pass that leaves out what cannot be seen, on a frame like a busy menu's: a background, 500 tiles,
+    /// a see-through dimmer and a few opaque cards over them.
+    /// </summary>
+    static void Cull()
+    {
+        const int W = 1280, H = 720;
+        var cull = new DrawCull();
+        static DrawCull.Quad Rect(float x0, float y0, float x1, float y1, bool opaque) => new()
+        {
+            P0 = new Vector2(x0, y1), P1 = new Vector2(x1, y1), P3 = new Vector2(x0, y0), Shaped = true,
+            Ink = DrawCull.Box.Full, Solid = DrawCull.SolidOfRect(x1 - x0, y1 - y0, opaque),
+        };
+        void Fill()
+        {
+            cull.Clear();
+            cull.Add(Rect(-200, -100, W + 200, H + 100, true));
+            for (int i = 0; i < Sprites; i++)
+            {
+                float x = i % 25 * 52f, y = i / 25 * 36f;
+                cull.Add(Rect(x, y, x + 48, y + 32, i % 2 == 0));
+            }
+            cull.Add(Rect(-W, -H, 2 * W, 2 * H, false));
+            for (int c = 0; c < 4; c++) cull.Add(Rect(100 + c * 280, 150 + c * 40, 360 + c * 280, 560 + c * 20, true));
+        }
+        for (int i = 0; i < 200; i++) { Fill(); cull.Run(W, H); }
+        var times = new double[2000];
+        var sw = new Stopwatch();
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < times.Length; i++)
+        {
+            Fill();
+            sw.Restart();
+            cull.Run(W, H);
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        Report($"hidden parts of a {cull.Count}-quad frame found", times);
+        Console.WriteLine($"    allocated {bytes / (double)times.Length:F0} B/frame, {cull.PixelsWhole / (W * H):F2} screens of pixels whole, {cull.PixelsDrawn / (W * H):F2} drawn, {cull.Hidden} quads left out");
+
+        // What a picture the size of the screen hides, looked at once when its texture is made: a card with round corners.
+        var px = new byte[W * H * 4];
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+            {
+                float dx = Math.Max(0, Math.Abs(x - W / 2f) - (W / 2f - 60)), dy = Math.Max(0, Math.Abs(y - H / 2f) - (H / 2f - 60));
+                px[(y * W + x) * 4 + 3] = dx * dx + dy * dy < 3600 ? (byte)255 : (byte)0;
+            }
+        var looks = new double[50];
+        PictureCover cover = default;
+        for (int i = 0; i < looks.Length; i++)
+        {
+            sw.Restart();
+            cover = PictureCover.Of(px, W, H);
+            looks[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Report($"ink and opaque parts of a {W}x{H} picture found", looks);
+        Console.WriteLine($"    opaque part {cover.SolidX1 - cover.SolidX0}x{cover.SolidY1 - cover.SolidY0} texels");
     }
 
     static void Report(string title, double[] ms)

@@ -28,7 +28,10 @@ public sealed class GameProcess : IGameLink
         HasWindow = !headless;
         name = Path.GetFileName(dataDir);
         Directory.CreateDirectory(dataDir);
-        var gameArgs = new List<string> { DotnetHost(), gameDll, "--driver", "--data-dir", dataDir, "--seed", "1" };
+        // A published program (the package's executable) runs by itself; a built assembly through the dotnet host.
+        var gameArgs = gameDll.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)
+            ? new List<string> { DotnetHost(), gameDll } : new List<string> { Path.GetFullPath(gameDll) };
+        gameArgs.AddRange(new[] { "--driver", "--data-dir", dataDir, "--seed", "1" });
         if (headless) gameArgs.Add("--headless");
         if (!ads) gameArgs.Add("--no-ads");
         if (size is var (sw, sh)) { gameArgs.Add("--size"); gameArgs.Add($"{sw}x{sh}"); }

@@ -39,7 +39,8 @@ public sealed class TourOptions
           --shots S1,S2,...   game seconds after arriving to take a screenshot at (default 1,5,15)
           --headless          run the game without a window: figures only, no screenshots
           --ads               let the game show its adverts between scenes (default: --no-ads)
-          --game PATH         the built game (LittleWorlds.dll) to start (default: the one built with the tour)
+          --game PATH         the built game (LittleWorlds.dll) or a published one (the package's LittleWorlds)
+                              to start (default: the one built with the tour)
           --slow S            report a load slower than S seconds (default 10)
           --art-cache DIR     the game's cache folder (rasterised art), kept between tours (default: an empty one)
           --size WxH          the game's window size, e.g. 1024x768, 1280x800 or 2560x1080 (default 1280x720)

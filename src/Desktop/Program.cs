@@ -17,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("runtime");
+        NativeHeap.Configure();
         try { return Run(args, Console.In, Console.Out, Console.Error); }
         catch (Exception e) when (MissingLibrary(e) is { } name)
         {
@@ -91,6 +92,8 @@ public static class Program
 
     static int Play(Options o, OptionsResult parsed, string configDir, string configProblem, TextReader stdin, TextWriter stdout, TextWriter stderr)
     {
+        // The window's first art is rasterised while it opens: the SVG library's first use is paid before that.
+        if (!o.Headless) SvgRaster.WarmUp();
         var log = new GameLog();
         log.AddSink(line => stderr.WriteLine(line));
 

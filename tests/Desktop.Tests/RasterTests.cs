@@ -67,4 +67,42 @@ public sealed class RasterTests
         Assert.Equal(0, A(0, 0));                 // rounded corner
         Assert.InRange(A(32, 32), 100, 200);      // see-through middle
     }
+
+    [Fact]
+    public void The_warm_up_picture_parses_and_draws_its_shapes()
+    {
+        // A picture the library could not read would make the warm-up pay nothing off.
+        var img = SvgRaster.WarmUpPicture();
+        Assert.NotNull(img);
+        Assert.Equal((16, 16), (img.Width, img.Height));
+        Assert.Contains(Enumerable.Range(0, 256), i => img.Rgba[i * 4 + 3] == 255);
+        // Once a process (a window test may have started it already).
+        Assert.True(SvgRaster.WarmUp()?.Join(TimeSpan.FromSeconds(30)) ?? true);
+        Assert.Null(SvgRaster.WarmUp());
+    }
+
+    [Fact]
+    public void Colours_are_divided_by_their_alpha_as_Skia_would()
+    {
+        // Every alpha with a spread of premultiplied colours (each at most its alpha).
+        var premul = new List<byte>();
+        for (int a = 0; a < 256; a++)
+            foreach (var k in new[] { 0, 1, 37, 128, 200, 254, 255 })
+                premul.AddRange(new[] { (byte)(a * k / 255), (byte)(a * (255 - k) / 255), (byte)Math.Max(0, a - 1), (byte)a });
+        var pixels = premul.ToArray();
+        var expected = new byte[pixels.Length];
+        int n = pixels.Length / 4;
+        unsafe
+        {
+            fixed (byte* src = pixels)
+            fixed (byte* dst = expected)
+            {
+                using var pm = new SKPixmap(new SKImageInfo(n, 1, SKColorType.Rgba8888, SKAlphaType.Premul), (IntPtr)src, n * 4);
+                Assert.True(pm.ReadPixels(new SKImageInfo(n, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)dst, n * 4));
+            }
+        }
+        SvgRaster.Unpremultiply(pixels);
+        for (int i = 0; i < pixels.Length; i++)
+            Assert.True(Math.Abs(pixels[i] - expected[i]) <= 1, $"byte {i % 4} of pixel {i / 4} (alpha {pixels[i / 4 * 4 + 3]}): {pixels[i]}, Skia {expected[i]}");
+    }
 }

@@ -14,7 +14,26 @@ public sealed class DrawListRenderer
 
     public DrawListRenderer(SpriteTextures textures, TextFonts fonts) { this.textures = textures; this.fonts = fonts; }
 
+    readonly DrawCull cull = new();
+    readonly List<Prepared> prepared = new();
+
+    /// <summary>One item ready to draw: its screen corners, texture and tint.</summary>
+    struct Prepared
+    {
+        public int Item;
+        public uint Texture;
+        public Vector2 P0, P1, P2, P3;
+        public RColor Tint;
+    }
+
     public int LastItems { get; private set; }
+    /// <summary>Whether what cannot be seen is left out (on unless a test compares the two).</summary>
+    public bool Cull { get; set; } = true;
+    /// <summary>Screens of pixels the last frame's pictures covered drawn whole, and drawn as they were (text left out).</summary>
+    public double LastScreensWhole { get; private set; }
+    public double LastScreensDrawn { get; private set; }
+    /// <summary>Items of the last frame left out because nothing of them could be seen.</summary>
+    public int LastHidden { get; private set; }
 
     public static RColor ToRaylib(EColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
@@ -44,15 +63,72 @@ public sealed class DrawListRenderer
 
         textures.SetPixelsPerUnit(ppu);
         uint white = Rlgl.GetTextureIdDefault();
-        int n = 0;
         var items = list.Items;
-        bool scissor = false;
-        Vector2 clipMin = default, clipMax = default;
+        // First every item's place and texture (every picture's texture is asked for, seen or not, so that what is
+        // hidden for now keeps its texture), then what can be seen of each.
+        prepared.Clear();
+        cull.Clear();
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
             var tint = ToRaylib(it.Color);
             if (tint.A == 0) continue;
+            var p = new Prepared { Item = i, Tint = tint, P0 = S(it.P0), P1 = S(it.P1), P2 = S(it.P2), P3 = S(it.P3) };
+            var q = new DrawCull.Quad { P0 = p.P0, P1 = p.P1, P3 = p.P3, Shaped = true, Ink = DrawCull.Box.Full, Solid = DrawCull.Box.None };
+            float wPx = Vector2.Distance(p.P0, p.P1), hPx = Vector2.Distance(p.P0, p.P3);
+            switch (it.Kind)
+            {
+                case DrawKind.Rect:
+                    p.Texture = white;
+                    q.Solid = DrawCull.SolidOfRect(wPx, hPx, tint.A == 255);
+                    break;
+                case DrawKind.Sprite:
+                {
+                    if (it.Sprite == null) continue;
+                    var uvSpan = Vector2.Abs(it.UvMax - it.UvMin);
+                    float wTex = it.WorldWidth * ppu / Math.Max(uvSpan.X, 0.05f);
+                    float hTex = it.WorldHeight * ppu / Math.Max(uvSpan.Y, 0.05f);
+                    var size = it.Sprite.Size;
+                    // Longer side of the picture at the scale it is drawn.
+                    float scale = Math.Max(wTex / Math.Max(size.X, 1e-4f), hTex / Math.Max(size.Y, 1e-4f));
+                    float longSide = Math.Max(size.X, size.Y) * scale;
+                    if (longSide < 0.5f) continue;
+                    var tex = textures.Get(it.Sprite, longSide, out var cover);
+                    p.Texture = tex.Id;
+                    (q.Ink, q.Solid) = DrawCull.Parts(cover, it.UvMin, it.UvMax, wPx, hPx, tint.A == 255);
+                    break;
+                }
+                case DrawKind.Text:
+                    if (string.IsNullOrEmpty(it.Text)) continue;
+                    q.Shaped = false;
+                    break;
+            }
+            if (it.Clipped)
+            {
+                var (x0, y0, x1, y1) = ClipRect(S(it.ClipMin), S(it.ClipMax));
+                q.Clipped = true;
+                q.ClipMin = new Vector2(x0, y0);
+                q.ClipMax = new Vector2(x1, y1);
+            }
+            if (!Cull) { q.Ink = DrawCull.Box.Full; q.Solid = DrawCull.Box.None; q.Shaped = false; }
+            prepared.Add(p);
+            cull.Add(q);
+        }
+        cull.Run(screenW, screenH);
+        double screen = Math.Max(1.0, (double)screenW * screenH);
+        LastScreensWhole = cull.PixelsWhole / screen;
+        LastScreensDrawn = cull.PixelsDrawn / screen;
+        LastHidden = cull.Hidden;
+
+        int n = 0;
+        bool scissor = false;
+        Vector2 clipMin = default, clipMax = default;
+        for (int k = 0; k < prepared.Count; k++)
+        {
+            var pieces = cull.PiecesOf(k);
+            if (pieces.Length == 0) continue;
+            var p = prepared[k];
+            var it = items[p.Item];
             // A mask clips its children's items to a screen rectangle.
             if (it.Clipped != scissor || (it.Clipped && (it.ClipMin != clipMin || it.ClipMax != clipMax)))
             {
@@ -61,50 +137,44 @@ public sealed class DrawListRenderer
                 clipMin = it.ClipMin; clipMax = it.ClipMax;
                 if (scissor)
                 {
-                    var a = S(clipMin); var b = S(clipMax);
-                    int x0 = (int)MathF.Floor(MathF.Min(a.X, b.X)), y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
-                    int x1 = (int)MathF.Ceiling(MathF.Max(a.X, b.X)), y1 = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
-                    Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                    var (x0, y0, x1, y1) = ClipRect(S(clipMin), S(clipMax));
+                    Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
                 }
             }
-            switch (it.Kind)
+            if (it.Kind == DrawKind.Text)
             {
-                case DrawKind.Rect:
-                    Quad(white, S(it.P0), S(it.P1), S(it.P2), S(it.P3), Vector2.Zero, Vector2.One, tint);
-                    n++;
-                    break;
-                case DrawKind.Sprite:
-                {
-                    if (it.Sprite == null) break;
-                    var uvSpan = Vector2.Abs(it.UvMax - it.UvMin);
-                    float wPx = it.WorldWidth * ppu / Math.Max(uvSpan.X, 0.05f);
-                    float hPx = it.WorldHeight * ppu / Math.Max(uvSpan.Y, 0.05f);
-                    var size = it.Sprite.Size;
-                    // Longer side of the picture at the scale it is drawn.
-                    float scale = Math.Max(wPx / Math.Max(size.X, 1e-4f), hPx / Math.Max(size.Y, 1e-4f));
-                    float longSide = Math.Max(size.X, size.Y) * scale;
-                    if (longSide < 0.5f) break;
-                    var tex = textures.Get(it.Sprite, longSide);
-                    Quad(tex.Id, S(it.P0), S(it.P1), S(it.P2), S(it.P3), it.UvMin, it.UvMax, tint);
-                    n++;
-                    break;
-                }
-                case DrawKind.Text:
-                {
-                    if (string.IsNullOrEmpty(it.Text)) break;
-                    var a = S((it.P0 + it.P3) / 2f);
-                    var b = S((it.P1 + it.P2) / 2f);
-                    float deg = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
-                    Rlgl.SetTexture(0);
-                    fonts.Draw(it.Text, a, deg, it.FontSize * ppu, it.Align, tint, it.TextWidth * ppu, it.MaxLines);
-                    n++;
-                    break;
-                }
+                var a = S((it.P0 + it.P3) / 2f);
+                var b = S((it.P1 + it.P2) / 2f);
+                float deg = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+                Rlgl.SetTexture(0);
+                fonts.Draw(it.Text, a, deg, it.FontSize * ppu, it.Align, p.Tint, it.TextWidth * ppu, it.MaxLines);
+                n++;
+                continue;
             }
+            var uvMin = it.Kind == DrawKind.Rect ? Vector2.Zero : it.UvMin;
+            var uvMax = it.Kind == DrawKind.Rect ? Vector2.One : it.UvMax;
+            foreach (var b in pieces)
+            {
+                if (b.IsFull) { Quad(p.Texture, p.P0, p.P1, p.P2, p.P3, uvMin, uvMax, p.Tint); continue; }
+                // A piece: its corners and picture coordinates by the same affine map.
+                Vector2 es = p.P1 - p.P0, et = p.P3 - p.P0, du = uvMax - uvMin;
+                Vector2 At(float s, float t) => p.P0 + s * es + t * et;
+                Vector2 Uv(float s, float t) => uvMin + new Vector2(s * du.X, t * du.Y);
+                Quad(p.Texture, At(b.S0, b.T0), At(b.S1, b.T0), At(b.S1, b.T1), At(b.S0, b.T1), Uv(b.S0, b.T0), Uv(b.S1, b.T1), p.Tint);
+            }
+            n++;
         }
         if (scissor) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         LastItems = n;
+    }
+
+    /// <summary>The whole pixels of a clip rectangle given by two opposite corners on the screen.</summary>
+    static (int x0, int y0, int x1, int y1) ClipRect(Vector2 a, Vector2 b)
+    {
+        int x0 = (int)MathF.Floor(MathF.Min(a.X, b.X)), y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        int x1 = (int)MathF.Ceiling(MathF.Max(a.X, b.X)), y1 = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        return (x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
     }
 
     /// <summary>One quad: p0..p3 are the lower-left, lower-right, upper-right, upper-left corners on screen.</summary>

@@ -62,3 +62,43 @@ public sealed class RasterWorkers : IDisposable
         signal.Release(count);
     }
 }
+
+/// <summary>
+/// Bounds the pixels being made at once (rasterised, read from disk, given mipmaps), so that a scene arriving with
+/// several large pictures does not hold all their buffers together: a job waits while others hold the budget, but a
+/// job bigger than the whole budget still runs (alone).
+/// </summary>
+public sealed class PixelBudget
+{
+    readonly object gate = new();
+    long held;
+
+    public PixelBudget(long pixels) { Pixels = pixels; }
+
+    public long Pixels { get; }
+    /// <summary>Pixels held now.</summary>
+    public long Held { get { lock (gate) return held; } }
+
+    public Lease Enter(long pixels)
+    {
+        lock (gate)
+        {
+            while (held > 0 && held + pixels > Pixels) Monitor.Wait(gate);
+            held += pixels;
+        }
+        return new Lease(this, pixels);
+    }
+
+    void Exit(long pixels)
+    {
+        lock (gate) { held -= pixels; Monitor.PulseAll(gate); }
+    }
+
+    public readonly struct Lease : IDisposable
+    {
+        readonly PixelBudget budget;
+        readonly long pixels;
+        internal Lease(PixelBudget budget, long pixels) { this.budget = budget; this.pixels = pixels; }
+        public void Dispose() => budget?.Exit(pixels);
+    }
+}

@@ -27,13 +27,15 @@ public sealed class SpriteTextures : IDisposable
         public long Bytes;
         public long LastUsed;
         public bool Mipmapped;
+        /// <summary>Where its pixels have ink and where they are opaque (for leaving out what they hide).</summary>
+        public PictureCover Cover;
     }
 
     /// <summary>Buckets below its own at which a texture is drawn before it gets mipmaps (two steps: 0.64 of its size).</summary>
     public const int MipmapBelowBuckets = 2;
 
     readonly record struct Job(string Asset, string Path, Vector2 WorldSize, int Bucket, int Generation, bool DiskOnly = false, bool Mipmaps = false);
-    readonly record struct Done(Job Job, RasterImage Image, double Ms);
+    readonly record struct Done(Job Job, RasterImage Image, double Ms, PictureCover Cover = default);
 
     readonly AssetLibrary assets;
     readonly GameLog log;
@@ -46,6 +48,12 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The size each asset was last prepared at on disk only, to draw from until its own size is made.</summary>
     readonly Dictionary<string, int> warmed = new();
     readonly RasterWorkers workers = new(RasterWorkers.DefaultCount);
+    /// <summary>
+    /// Pixels made at once: two full-window backgrounds at 1920 × 1080, a 2048-pixel picture alone. Small art is never
+    /// held back by it; the buffers of a scene's large pictures are not all alive together.
+    /// </summary>
+    public const long PixelsAtOnce = 2 * 1920 * 1080;
+    readonly PixelBudget budget = new(PixelsAtOnce);
     Entry placeholder;
     int generation;
     float pixelsPerUnit = -1;
@@ -67,6 +75,8 @@ public sealed class SpriteTextures : IDisposable
     public int Rasterised { get; private set; }
     public double RasteriseMs { get; private set; }
     public int Pending => inFlight.Count;
+    /// <summary>Goes up each time a texture is made, replaced or let go.</summary>
+    public long Version { get; private set; }
 
     /// <summary>Called each frame with the view's pixels per unit; a change schedules re-rasterising.</summary>
     public void SetPixelsPerUnit(float ppu)
@@ -107,6 +117,14 @@ public sealed class SpriteTextures : IDisposable
         if (!svg.ContainsKey(sprite.AssetName) && !unreadable.Contains(sprite.AssetName)) Take(Make(MakeJob(sprite, now)));
         if (now != want) Queue(sprite, want);
         return svg.TryGetValue(sprite.AssetName, out e) ? e.Texture : Placeholder();
+    }
+
+    /// <summary><see cref="Get(Sprite, float)"/>, with where the texture's pixels have ink and are opaque (unknown for run-time pictures).</summary>
+    public RTexture Get(Sprite sprite, float pixels, out PictureCover cover)
+    {
+        var tex = Get(sprite, pixels);
+        cover = sprite.Texture == null && svg.TryGetValue(sprite.AssetName, out var e) && e.Texture.Id == tex.Id ? e.Cover : default;
+        return tex;
     }
 
     static (int w, int h) SizeFor(Sprite sprite, int bucket) => SvgRaster.SizeFor(sprite.Size, SizeBucket.Pixels(bucket));
@@ -208,11 +226,13 @@ public sealed class SpriteTextures : IDisposable
         RasterImage image = null;
         try
         {
+            using var lease = budget.Enter((long)w * h);
             if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
             else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
         }
         catch (Exception) { }
-        return new Done(job, image, sw.Elapsed.TotalMilliseconds);
+        var cover = image != null ? PictureCover.Of(image.Rgba, image.Width, image.Height) : default;
+        return new Done(job, image, sw.Elapsed.TotalMilliseconds, cover);
     }
 
     Job MakeJob(Sprite sprite, int bucket) => new(sprite.AssetName, assets.SvgPath(sprite.AssetName), sprite.Size, bucket, generation);
@@ -239,7 +259,8 @@ public sealed class SpriteTextures : IDisposable
         Rasterised++;
         var tex = Upload(done.Image, mipmaps: true);
         if (svg.TryGetValue(job.Asset, out var old)) Release(old);
-        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp(), Mipmapped = done.Image.Levels > 1 };
+        svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp(), Mipmapped = done.Image.Levels > 1, Cover = done.Cover };
+        Version++;
         Count++; Bytes += svg[job.Asset].Bytes;
     }
 
@@ -249,6 +270,7 @@ public sealed class SpriteTextures : IDisposable
         var image = new RasterImage(t.Width, t.Height, t.Pixels);
         e = new Entry { Texture = Upload(image, mipmaps: false), Bytes = TextureBytes(image) };
         runtimeTextures[t.Id] = e;
+        Version++;
         Count++; Bytes += e.Bytes;
         return e.Texture;
     }
@@ -258,6 +280,7 @@ public sealed class SpriteTextures : IDisposable
         if (placeholder != null) return placeholder.Texture;
         var image = MipChain.Build(SvgRaster.Placeholder());
         placeholder = new Entry { Texture = Upload(image, mipmaps: true), Bytes = TextureBytes(image) };
+        Version++;
         Count++; Bytes += placeholder.Bytes;
         return placeholder.Texture;
     }
@@ -280,6 +303,7 @@ public sealed class SpriteTextures : IDisposable
     void Release(Entry e)
     {
         Raylib.UnloadTexture(e.Texture);
+        Version++;
         Count--; Bytes -= e.Bytes;
     }
 

@@ -47,6 +47,59 @@ public sealed class SvgRaster
 
     public SvgRaster(RasterCache cache = null) { this.cache = cache; }
 
+    static int warming;
+
+    /// <summary>
+    /// Pays the SVG library's first use (loading it and Skia, their types and tables) on a thread of its own, so that
+    /// the first start's art, rasterised while the window opens, does not wait for it. Once a process; returns the
+    /// thread (null when it was started before).
+    /// </summary>
+    public static Thread WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) != 0) return null;
+        var t = new Thread(() =>
+        {
+            try { WarmUpPicture(); }
+            catch (Exception) { }
+        }) { IsBackground = true, Name = "svg warm-up" };
+        t.Start();
+        return t;
+    }
+
+    /// <summary>The warm-up's work: its picture parsed, drawn, hashed and packed as the art cache would.</summary>
+    public static RasterImage WarmUpPicture()
+    {
+        using var stream = new MemoryStream(WarmUpSvg);
+        using var picture = new SKSvg().Load(stream);
+        var image = picture == null ? null : Rasterise(picture, 16, 16);
+        if (image == null) return null;
+        RasterCache.KeyOf(WarmUpSvg);
+        System.IO.Hashing.XxHash3.HashToUInt64(image.Rgba);
+        using var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true)) z.Write(image.Rgba);
+        return image;
+    }
+
+    /// <summary>A little of everything the game's art uses: gradients, clipping, transforms, strokes, every shape.</summary>
+    static readonly byte[] WarmUpSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100">
+          <defs>
+            <linearGradient id="l" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6FBFEF"/><stop offset="1" stop-color="#BDE6FA"/></linearGradient>
+            <radialGradient id="r" cx="0.4" cy="0.3" r="0.8"><stop offset="0" stop-color="#FFC93C"/><stop offset="1" stop-color="#CCA130" stop-opacity="0.5"/></radialGradient>
+            <clipPath id="c"><circle cx="50" cy="50" r="40"/></clipPath>
+          </defs>
+          <rect x="0" y="0" width="100" height="100" rx="8" fill="url(#l)"/>
+          <g transform="translate(10 10) rotate(15) scale(0.9)" opacity="0.8" clip-path="url(#c)">
+            <circle cx="40" cy="40" r="30" fill="url(#r)" stroke="#333" stroke-width="2"/>
+            <ellipse cx="60" cy="30" rx="12" ry="6" fill="#fff" fill-opacity="0.6"/>
+            <path d="M10 80 Q 30 60 50 80 T 90 80 C 80 95 20 95 10 80 Z M20 20 A 10 10 0 1 1 30 30 L 25 35 H 15 V 25 z" fill="#7A4" stroke="#262" stroke-linecap="round" stroke-linejoin="round"/>
+            <polygon points="50,5 60,25 40,25" fill="#E55"/>
+            <polyline points="5,5 15,10 5,15" fill="none" stroke="#000"/>
+            <line x1="0" y1="99" x2="99" y2="0" stroke="#F7B733" stroke-width="3" stroke-dasharray="4 2"/>
+          </g>
+        </svg>
+        """u8.ToArray();
+
     public RasterCache Cache => cache;
 
     /// <summary>The parsed picture of a file, or null when it cannot be read.</summary>
@@ -106,30 +159,48 @@ public sealed class SvgRaster
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>
+    /// Draws the picture into w × h straight-alpha pixels. Skia draws straight into the array that is returned (no
+    /// bitmap of its own beside it), then the colours are divided by their alpha in place.
+    /// </summary>
     public static RasterImage Rasterise(SKPicture picture, int w, int h)
     {
         var cull = picture.CullRect;
         if (cull.Width <= 0 || cull.Height <= 0) return null;
+        var rgba = new byte[(long)w * h * 4];
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / cull.Width, h / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            using var paint = new SKPaint { IsAntialias = true };
-            canvas.DrawPicture(picture, paint);
-            canvas.Flush();
-        }
-        var rgba = new byte[w * h * 4];
-        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
             fixed (byte* p = rgba)
-                if (!bitmap.PeekPixels().ReadPixels(straight, (IntPtr)p, w * 4)) return null;
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
+                if (surface == null) return null;
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(w / cull.Width, h / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                using var paint = new SKPaint { IsAntialias = true };
+                canvas.DrawPicture(picture, paint);
+                canvas.Flush();
+            }
         }
+        Unpremultiply(rgba);
         BleedEdges(rgba, w, h);
         return new RasterImage(w, h, rgba);
+    }
+
+    /// <summary>Premultiplied RGBA to straight, in place, rounded to the nearest (a clear pixel keeps its zeros).</summary>
+    public static void Unpremultiply(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255 || a == 0) continue;
+            int half = a / 2;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + half) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + half) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + half) / a);
+        }
     }
 
     /// <summary>

@@ -6,23 +6,50 @@ namespace LittleWorlds.Desktop;
 /// <summary>
 /// Releases the textures no shown object uses: at once when a new scene is shown (nothing of the old one is kept
 /// unless the new one shows it too), and every few seconds for art not drawn for a while (a popup that closed).
-/// After a scene change, a release or a batch of rasterising, the freed memory is given back to the system.
+/// After a release or a batch of rasterising, the freed memory is given back to the system; after a scene change,
+/// a moment later, so that the arrival's frame (already the dearest: new pictures drawn for the first time) does not
+/// also pay for the collection.
 /// </summary>
 public sealed class TextureSweep
 {
     public static double EverySeconds = 2;
     public static double GraceSeconds = 10;
+    /// <summary>How long after a scene's arrival its predecessor's memory is given back.</summary>
+    public static double CollectAfterSeconds = 0.5;
 
     readonly HashSet<string> inUse = new();
     Scene shown;
-    long nextAt;
+    long nextAt, collectAt;
     int madeAtTrim;
+
+    /// <summary>
+    /// Bytes allocated (mostly pixels: rasterised, read from disk, given mipmaps, each dropped once uploaded) after
+    /// which they are collected, while a scene loads too: the runtime would let tens of MB of them wait.
+    /// </summary>
+    public long CollectEveryBytes = 32L << 20;
+    long allocatedAtCollect;
+
+    /// <summary>Stopwatch timestamps.</summary>
+    public Func<long> Clock = Stopwatch.GetTimestamp;
+    /// <summary>Times the memory was given back.</summary>
+    public int Collections { get; private set; }
+    /// <summary>Times the dropped pixels were collected.</summary>
+    public int PixelCollections { get; private set; }
 
     public void Frame(Runtime runtime, SpriteTextures textures)
     {
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - allocatedAtCollect > CollectEveryBytes)
+        {
+            // Little is alive: a full collection without compaction takes a few ms.
+            allocatedAtCollect = allocated;
+            PixelCollections++;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
         if (runtime.IsLoading || runtime.CurrentScene == null) return;
         bool changed = runtime.CurrentScene != shown;
-        long now = Stopwatch.GetTimestamp();
+        long now = Clock();
+        if (collectAt != 0 && now >= collectAt && !changed) Collect(textures);
         if (!changed && now < nextAt) return;
         // The first scene has nothing before it to give back; its first frame is not held up.
         bool first = shown == null;
@@ -36,15 +63,22 @@ public sealed class TextureSweep
                 else if (c is Image { Sprite: { } b }) inUse.Add(b.AssetName);
             }
         int released = textures.Sweep(inUse, changed ? 0 : GraceSeconds);
+        if (first) return;
+        if (changed) collectAt = now + (long)(CollectAfterSeconds * Stopwatch.Frequency);
         // The pixels of the last scene's art were large arrays, and its textures and rasterising left freed blocks
-        // in the C heap: give that memory back now rather than whenever the heaps next fill up.
-        bool worked = textures.Made != madeAtTrim && textures.Pending == 0;
-        if (!first && (changed || released > 0 || worked))
-        {
-            // Little is alive by then (a few MB), so a full collection that also returns the emptied regions is short.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
-            madeAtTrim = textures.Made;
-        }
+        // in the C heap: give that memory back rather than whenever the heaps next fill up.
+        else if (released > 0 || (textures.Made != madeAtTrim && textures.Pending == 0)) Collect(textures);
+    }
+
+    void Collect(SpriteTextures textures)
+    {
+        collectAt = 0;
+        madeAtTrim = textures.Made;
+        Collections++;
+        allocatedAtCollect = GC.GetTotalAllocatedBytes();
+        // Little is alive by then (a few MB), so a full collection that also returns the emptied regions is short.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The C heap's walk needs nothing of this thread.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => NativeHeap.Trim(), null);
     }
 }

@@ -84,6 +84,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly AwayWatch away = new();
     const int AwayFrameRate = 15;
     Scene drawnScene;
+    // The screens of pixels drawn a frame in the scene shown, whole and with what cannot be seen left out.
+    double screensWhole, screensDrawn;
+    int coverFrames;
     long nextFrameAt;
     long lastFrameStart;
     readonly UnchangedFrames unchanged = new();
@@ -113,6 +116,11 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     }
 
     public ScenePreparer Preparer { get; }
+
+    /// <summary>Whether the drawing leaves out what cannot be seen (on; a test turns it off to compare the pictures).</summary>
+    public bool CullHidden { get => renderer.Cull; set => renderer.Cull = value; }
+    /// <summary>Screens of pixels the last drawing covered with every picture drawn whole, and as it was drawn.</summary>
+    public (double whole, double drawn) LastScreens => (renderer.LastScreensWhole, renderer.LastScreensDrawn);
     public IAudioBackend Audio => audio;
 
     // ---------- stats ----------
@@ -318,8 +326,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             // After the game's update: a scene that has just arrived lets go of the last one's art before it is drawn.
             Guarded("releasing textures", () => sweep.Frame(runtime, textures));
             // A picture the same as the one on screen is neither drawn nor presented again (a driver's frames always are).
-            long textureState = textures.Count * 1_000_003L + textures.Rasterised * 7919L + textures.Bytes + textures.Pending;
-            if (options.Tick == null && unchanged.Same(list, runtime.Screen.Width, runtime.Screen.Height, textureState, running.Elapsed.TotalSeconds))
+            if (options.Tick == null && unchanged.Same(list, runtime.Screen.Width, runtime.Screen.Height, textures.Version, running.Elapsed.TotalSeconds))
             {
                 present = false;
                 return;
@@ -346,6 +353,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         }
         if (runtime.CurrentScene != drawnScene && !runtime.IsLoading)
         {
+            LogCover();
             drawnScene = runtime.CurrentScene;
             var since = Preparer.PreparingSince != 0 ? $", {Stopwatch.GetElapsedTime(Preparer.PreparingSince).TotalMilliseconds:0} ms after its load began" : "";
             runtime.Log.Write($"Window: '{drawnScene?.Name}' drawn {StartupTrace.SinceProcessStart():0} ms after the process started{since}");
@@ -371,12 +379,25 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         }
     }
 
+    /// <summary>Logs how many screens of pixels a frame the scene shown drew, and starts the count again.</summary>
+    void LogCover()
+    {
+        if (drawnScene != null && coverFrames > 0)
+            runtime.Log.Write($"Window: '{drawnScene.Name}' covered {screensWhole / coverFrames:0.00} screens of pixels a frame drawn whole, "
+                + $"{screensDrawn / coverFrames:0.00} with what cannot be seen left out ({coverFrames} frames drawn)");
+        screensWhole = screensDrawn = 0;
+        coverFrames = 0;
+    }
+
     void DrawFrame(DrawList list)
     {
         var sw = Stopwatch.StartNew();
         renderer.Draw(list, runtime.Screen.Width, runtime.Screen.Height);
         DrawListMs = sw.Elapsed.TotalMilliseconds;
         DrawItems = renderer.LastItems;
+        screensWhole += renderer.LastScreensWhole;
+        screensDrawn += renderer.LastScreensDrawn;
+        coverFrames++;
     }
 
     void ReadInput(int renderW, int renderH)
@@ -538,6 +559,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
 
     void Shutdown()
     {
+        LogCover();
         if (Frames > 0) runtime.Log.Write($"Window: {unchanged.Skipped} of {Frames} frames looked as the one on screen and were not drawn again");
         // The screen may sleep again once the game has gone.
         try { screenAwake?.Dispose(); }

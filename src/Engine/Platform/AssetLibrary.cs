@@ -206,6 +206,7 @@ public sealed class AssetLibrary
         {
             if (path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase))
             {
+                if (OggLength.Seconds(path) is double seconds) return (float)seconds;
                 using var vorbis = new NVorbis.VorbisReader(path);
                 return (float)vorbis.TotalTime.TotalSeconds;
             }
