@@ -8,12 +8,12 @@ from fkit import (Doc, circle, ellipse, path, line, g, outlined, shine, light, d
 UNRIPE = '#CFE35E'
 
 
-def tone(ripe, stage, green=UNRIPE):
-    """Green, then turning through a warm yellow, then the ripe colour."""
+def tone(ripe, stage, green=UNRIPE, turning=None):
+    """Green, then turning (through a warm yellow unless the fruit has its own turning colour), then ripe."""
     if stage == 0:
         return green
     if stage == 1:
-        return mix(mix(green, '#FFD54F', 0.6), ripe, 0.3)
+        return turning or mix(mix(green, '#FFD54F', 0.6), ripe, 0.3)
     return ripe
 
 
@@ -79,7 +79,7 @@ def banana(stage):
 
 def grapes(stage):
     d = Doc(120, 150)
-    c = tone('#7E3FB8', stage, '#D2E86A')
+    c = tone('#7E3FB8', stage, '#D2E86A', '#C77DBE')  # green grapes blush pink, then purple
     d.add(stem(60, 4, 60, 28, 6, TRUNK), leaf(d, 62, 14, 34, -30, sw=3))
     rows = [(40, [30, 60, 90]), (64, [20, 46, 74, 100]), (88, [32, 60, 88]), (110, [46, 74]), (132, [60])]
     for y, xs in rows:
@@ -90,7 +90,7 @@ def grapes(stage):
 
 def strawberry(stage):
     d = Doc(70, 84)
-    c = tone('#E8283E', stage, '#D9EFA6')
+    c = tone('#E8283E', stage, '#D9EFA6', '#F7878C')  # pale, then pink, then red
     body = 'M35 80 C16 72 4 48 6 32 C8 18 22 14 35 18 C48 14 62 18 64 32 C66 48 54 72 35 80 Z'
     d.add(outlined(d, path, c, 3.5, body))
     for x, y in [(20, 34), (35, 30), (50, 34), (26, 50), (44, 50), (35, 64), (16, 44), (54, 44)]:

@@ -194,8 +194,9 @@ def sky():
 
 def ground():
     d = Doc(SKY_W, 460)
-    d.add(path('M0 40 C560 10 1940 10 2500 40 L2500 460 L0 460 Z', fill=d.tone(GRASS, 'v', 0.6),
-               stroke=dark(GRASS), stroke_width=6.0))
+    # the grass deepens softly towards the bottom (a hard shadow edge read as a stripe across a 4:3 window)
+    fill = d.lin('gr', [(0, GRASS), (0.45, GRASS), (1, mix(GRASS, '#5FA548', 0.55))])
+    d.add(path('M0 40 C560 10 1940 10 2500 40 L2500 460 L0 460 Z', fill=fill, stroke=dark(GRASS), stroke_width=6.0))
     d.add(path('M160 60 C640 34 1140 30 1540 36', fill='none', stroke=light(GRASS, 0.15), stroke_width=10.0,
                stroke_linecap='round'))
     for x in range(60, SKY_W, 170):

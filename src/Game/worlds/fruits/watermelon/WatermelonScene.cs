@@ -9,10 +9,10 @@ public sealed class WatermelonScene : ISceneDefinition
     public void Build(Scene s) => FruitCare.Build(s, new FruitPlan
     {
         Scene = "Watermelon", Art = "watermelon", Index = 2,
-        PlantX = 0.4f, PlantScale = 1f,
+        PlantX = 0.4f, PlantScale = 1.1f,
         FruitSpots = new Vector2[] { new(-1.9f, 0.75f), new(1.7f, 0.8f) },
         Blossom = "fruits/blossom_yellow",
-        FruitScale = 0.85f,
+        FruitScale = 0.95f,
         HeroScale = 2.1f,
         Steps = new[]
         {
