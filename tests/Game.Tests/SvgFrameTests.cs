@@ -11,13 +11,7 @@ public class SvgFrameTests
     /// Take a picture off the list once it is fixed (the check names the ones on the list that pass).
     /// </summary>
     const string Known = """
-        assets/svg/home/world_animals.svg
-        assets/svg/home/world_cars.svg
-        assets/svg/home/world_clinic.svg
-        assets/svg/home/world_fruits.svg
-        assets/svg/home/world_jobs.svg
-        assets/svg/home/world_seasons.svg
-        assets/svg/seasons/summer_half.svg
+        # (none at present)
         """;
 
     static string FindRepoRoot()

@@ -16,13 +16,15 @@ def ground_y(x):
 
 def mound(d, base, split=None, second=None):
     """Grassy mound: top hump, bottom follows the globe below the frame."""
-    top = 'M6 346 C12 318 80 284 210 284 C340 284 408 318 414 346 Z'
-    out = [path(top, fill=d.tone(base, 'v', 0.55), stroke=dark(base), stroke_width=SW, stroke_linejoin='round')]
+    # The hump's sides run on into the globe: the fill is cut at the frame's bottom, the outline is the hump alone.
+    edge = 'M7 340 C12 316 80 284 210 284 C340 284 408 316 413 340'
+    top = edge + ' Z'
+    outline = path('M7.6 337 C12.6 314 80 284 210 284 C340 284 407.4 314 412.4 337', fill='none', stroke=dark(base), stroke_width=SW, stroke_linejoin='round')
+    out = [path(top, fill=d.tone(base, 'v', 0.55)), outline]
     if second:
         cl = d.clip(path(top), )
         out = [g([path(top, fill=d.tone(base, 'v', 0.55)),
-                  rect(210, 270, 220, 90, fill=d.tone(second, 'v', 0.55))], clip_path=cl),
-               path(top, fill='none', stroke=dark(base), stroke_width=SW, stroke_linejoin='round')]
+                  rect(210, 270, 210, 70, fill=d.tone(second, 'v', 0.55))], clip_path=cl), outline]
     out.append(path('M40 312 C80 296 130 290 170 289', fill='none', stroke=light(base, 0.14), stroke_width=8.0,
                     stroke_linecap='round'))
     return ''.join(out)
@@ -163,13 +165,13 @@ def sheep(d, ox=0, oy=0):
 def scene_animals(d, full=True):
     out = []
     if full:
-        out.append(sun(d, 372, 52, 26))
+        out.append(sun(d, 368, 52, 26))
     # tree on the left, behind the sheep
     out.append(trunk(d, 80, 150, ground_y(80) + 6, 30))
     out.append(canopy(d, 82, 110, 56, '#5DB33A'))
     out.append(mound(d, '#7DBF4A'))
     out.append(tuft(30, ground_y(30) + 16, '#5E9E34'))
-    out.append(tuft(392, ground_y(392) + 18, '#5E9E34'))
+    out.append(tuft(388, ground_y(388) + 12, '#5E9E34'))
     out.append(flower(190, ground_y(190) + 6, '#F7B733', 0.9))
     out.append(flower(368, ground_y(368) + 2, '#FF8FA3', 0.8))
     out.append(sheep(d, -6, 8))
@@ -481,13 +483,15 @@ def bush(d, cx, by, r, c='#5DB33A'):
 
 def scene_cars(d, full=True):
     out = []
-    out.append(bush(d, 40, ground_y(40) + 4, 30))
+    out.append(bush(d, 46, ground_y(46) + 4, 30))
     out.append(mound(d, '#7CC65A'))
     # the traffic light stands on the mound beside the road, where the globe is still under it
     out.append(traffic_light(d, 356, 300, pole=64))
-    road = 'M26 346 C40 322 90 300 210 300 C330 300 380 322 394 346 Z'
-    out.append(path(road, fill=d.tone('#5D5D66', 'v', 0.6), stroke='#3E3E46', stroke_width=SW,
-                    stroke_linejoin='round'))
+    # the road, like the hump, runs on into the globe below the frame: its kerbs are outlined, its cut end is not
+    road = 'M29 340 C42 320 90 300 210 300 C330 300 378 320 391 340 Z'
+    out.append(path(road, fill=d.tone('#5D5D66', 'v', 0.6)))
+    out.append(path('M31 337 C44 318 90 300 210 300 C330 300 376 318 389 337', fill='none', stroke='#3E3E46',
+                    stroke_width=SW, stroke_linejoin='round'))
     out.append(path('M70 330 C110 318 150 314 180 313 M240 313 C270 314 310 318 350 330', fill='none',
                     stroke='#FFFFFF', stroke_width=6.0, stroke_linecap='round', stroke_dasharray='22 20'))
     out.append(car(d, -12, 34))

@@ -29,7 +29,6 @@ def main():
     write('animals/foods/tray.svg', props.tray())
     for name, fn in props.TOOLS.items():
         write('animals/tools/%s.svg' % name, fn())
-    write('animals/button_back.svg', props.back_button())
     write('animals/end_backdrop.svg', props.end_backdrop())
     write('animals/maps/star_plaque.svg', props.star_plaque())
     for key, make in critters.ANIMALS.items():

@@ -7,7 +7,6 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'
 
 from svgkit import (Doc, circle, ellipse, rect, path, poly, line, g, outlined, union, shine, star_points,  # noqa: E402
                     mul, light, dark, n)
-from ui import round_button, g_arrow  # noqa: E402
 
 SW = 6.0
 
@@ -189,10 +188,6 @@ TOOLS = {'brush': brush, 'dryer': dryer, 'comb': comb, 'clippers': clippers, 'bu
 
 
 # ------------------------------------------------------------------ page furniture
-def back_button():
-    return round_button(130, '#FF9F1C', g_arrow(-1))
-
-
 def end_backdrop():
     """The end page: rays of sunshine behind a round stage, with confetti (2200 x 1240)."""
     d = Doc(2200, 1240)

@@ -5,6 +5,7 @@ import os
 from rig import Sheet, driver_drawing
 from kit import P, C, E, R, POLY, shaded, tube, line, fmt, shadow, light, ink, star_pts, face
 from parts import star, kid_head
+import playmat
 
 ROAD = '#5D5D66'
 VERGE = '#7CC65A'
@@ -222,11 +223,6 @@ def button_ride(d):
     d.add(line('M40 76 L62 72 M100 76 L78 72 M70 79 V102', '#FFFFFF', 10))
 
 
-def button_back(d):
-    d.add(shaded(d, C(70, 70, 60), '#FFB74D', sh=(4, 8), hi=(5, 5), sw=7))
-    d.add(P('M92 40 L48 70 L92 100').el(fill='none', stroke='#FFFFFF', stroke_width=16, stroke_linecap='round', stroke_linejoin='round'))
-
-
 def hint(d):
     # a bouncing arrow pointing down at what to tap
     d.add(shaded(d, P('M40 0 H80 V60 H110 L60 118 L10 60 H40 Z'), '#FFEB3B', sh=(3, 6), hi=(4, 4), sw=7, line='#C98A00'))
@@ -436,85 +432,6 @@ def hills_ground(d):
 
 # ---------------------------------------------------------------- play mat (seen from above)
 
-def top_house(d, x, y, w, h, roof, wall='#FFE7C2'):
-    """A house seen from above: its garden wall, a pitched roof in two tones with a ridge, a chimney."""
-    d.add(shaded(d, R(x - 16, y - 16, w + 32, h + 32, 18), wall, sh=(3, 8), hi=(4, 4), sw=8))
-    d.add(shaded(d, R(x, y, w, h / 2, 10), light(roof, 0.1), sh=(0, 0), hi=(0, 0), sw=8, line=ink(roof)))
-    d.add(shaded(d, R(x, y + h / 2, w, h / 2, 10), shadow(roof), sh=(0, 0), hi=(0, 0), sw=8, line=ink(roof)))
-    for k in range(1, 4):
-        yy = y + k * h / 8
-        d.add(line('M%s %s H%s' % (fmt(x + 12), fmt(yy), fmt(x + w - 12)), ink(roof), 3, opacity=0.35))
-        d.add(line('M%s %s H%s' % (fmt(x + 12), fmt(yy + h / 2), fmt(x + w - 12)), ink(roof), 3, opacity=0.35))
-    d.add(line('M%s %s H%s' % (fmt(x + 6), fmt(y + h / 2), fmt(x + w - 6)), ink(roof), 8))
-    d.add(shaded(d, R(x + w * 0.7, y + h * 0.14, 26, 26, 4), '#B0604A', sh=(1, 3), hi=(2, 2), sw=5))
-    d.add(R(x + w / 2 - 22, y + h + 4, 44, 30, 6).el(fill='#D9C3A0', stroke='#A88C66', stroke_width=4))
-
-
-def top_tree(d, x, y, r, col='#4FA83A'):
-    """A tree seen from above: a puffy round crown in three tones, a few fruit."""
-    d.add(E(x + r * 0.18, y + r * 0.22, r * 1.05, r * 0.95).el(fill='#2B2B3A', opacity=0.16))
-    puffs = [(0, 0, 1.0)] + [(0.62 * math.cos(math.radians(a)), 0.62 * math.sin(math.radians(a)), 0.5) for a in range(0, 360, 60)]
-    for dx, dy, k in puffs[1:]:
-        d.add(C(x + dx * r, y + dy * r, k * r).el(fill=shadow(col), stroke=ink(col), stroke_width=7))
-    d.add(shaded(d, C(x, y, r * 0.92), col, sh=(4, 8), hi=(6, 6), sw=0))
-    d.add(C(x - r * 0.3, y - r * 0.32, r * 0.3).el(fill=light(col, 0.18), opacity=0.8))
-    for fx, fy in ((0.35, -0.1), (-0.2, 0.35), (0.1, 0.45)):
-        d.add(C(x + fx * r, y + fy * r, max(6, r * 0.1)).el(fill=RED, stroke='#B0261C', stroke_width=3))
-
-
-def mat(d):
-    # a toy play rug, 24 x 13 units: a stitched edge and fringe, a road looping round a little town with a pond
-    W, H = 2400, 1300
-    d.add(R(0, 0, W, H, 60).el(fill='#3F8FD8', stroke='#2A6AA8', stroke_width=14))
-    d.add(R(34, 34, W - 68, H - 68, 40).el(fill='#7CC65A', stroke='#4E9A35', stroke_width=10))
-    d.add(R(20, 20, W - 40, H - 40, 50).el(fill='none', stroke='#FFFFFF', stroke_width=6, stroke_dasharray='26 18', opacity=0.85))
-    # fields in the corners, a flower meadow along the top
-    for x, y, c in ((60, 60, '#A5DB7A'), (W - 300, H - 300, '#A5DB7A')):
-        d.add(R(x, y, 240, 240, 30).el(fill=c, stroke='#6CB04A', stroke_width=6))
-        for k in range(5):
-            d.add(line('M%d %d H%d' % (x + 24, y + 30 + k * 46, x + 216), '#8BC34A', 12))
-    # the road loop, its kerb and its dashes
-    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#E9E4DA', stroke_width=262))
-    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#5D5D66', stroke_width=230))
-    d.add(R(260, 230, 1880, 840, 220).el(fill='none', stroke='#F2F2F2', stroke_width=12, stroke_dasharray='70 60'))
-    # a zebra crossing on the bottom road, and one on the top road
-    for x0, y0 in ((1480, 955), (900, 115)):
-        d.add(R(x0 - 6, y0, 132, 230).el(fill='#5D5D66'))
-        for k in range(5):
-            d.add(R(x0, y0 + 14 + k * 44, 120, 26, 6).el(fill='#FFFFFF'))
-    # the town: four houses with gardens
-    for (x, y, roof) in ((470, 420, '#E35D4F'), (730, 420, '#1E88E5'), (990, 420, '#FFC107'), (470, 700, '#AB47BC')):
-        top_house(d, x, y, 180, 150, roof)
-    # a playground sandpit with a ball
-    d.add(shaded(d, R(760, 700, 200, 160, 40), '#F3D9A4', sh=(3, 6), hi=(3, 3), sw=8, line='#C8A46A'))
-    d.add(shaded(d, C(860, 780, 28), '#F44336', sh=(2, 4), hi=(3, 3), sw=6, gloss=[line('M836 770 C850 790 870 790 884 770', '#FFFFFF', 6)]))
-    # the pond: an uneven shore, water, lily pads and a duck
-    shore = P('M1480 560 C1500 470 1640 440 1740 470 C1850 440 1930 520 1910 610 C1950 700 1860 790 1740 770 '
-              'C1640 820 1510 780 1500 700 C1440 660 1450 600 1480 560 Z')
-    d.add(shore.el(fill='#E8D6A8', stroke='#B89B62', stroke_width=8))
-    water = P('M1510 575 C1530 500 1640 478 1736 502 C1836 478 1892 540 1876 612 C1910 690 1840 756 1740 740 '
-              'C1646 782 1536 750 1530 690 C1482 656 1486 606 1510 575 Z')
-    d.add(shaded(d, water, '#4FC3F7', sh=(0, 10), hi=(6, 6), sw=6, line='#2A8CC4'))
-    for x, y in ((1580, 600), (1800, 690), (1620, 700)):
-        d.add(P('M%d %d a26 22 0 1 1 -6 -22 L%d %d Z' % (x + 22, y, x, y)).el(fill='#6CC04A', stroke='#3E8A2A', stroke_width=4))
-    d.add(line('M1660 560 q30 -16 60 0 M1700 640 q24 -12 48 0', '#B3E5FC', 6))
-    d.add(shaded(d, E(1760, 590, 34, 24), '#FFFFFF', sh=(0, 4), hi=(0, 0), sw=5, line='#B0B8C0'))
-    d.add(shaded(d, C(1790, 576, 15), '#FFFFFF', sh=(0, 2), hi=(0, 0), sw=5, line='#B0B8C0'))
-    d.add(P('M1802 574 L1820 580 L1802 586 Z').el(fill='#FF9800', stroke='#E65100', stroke_width=3))
-    d.add(C(1794, 572, 3.5).el(fill='#2B2B3A'))
-    # flower beds by the houses
-    for x, y in ((1220, 440), (1260, 560), (1180, 880), (430, 900)):
-        for a in range(5):
-            t = math.radians(a * 72)
-            d.add(C(x + 12 * math.cos(t), y + 12 * math.sin(t), 10).el(fill='#FF8FB8', stroke='#D6457A', stroke_width=3))
-        d.add(C(x, y, 7).el(fill='#FFD54F'))
-    # trees in the town and round the outside of the road
-    for x, y, r, c in ((1330, 480, 70, '#4FA83A'), (1320, 800, 60, '#5DB845'), (1080, 800, 56, '#4FA83A'), (560, 880, 44, '#5DB845'),
-                       (1980, 470, 54, '#4FA83A'), (110, 650, 52, '#5DB845'), (2290, 640, 52, '#4FA83A'), (700, 1230, 40, '#5DB845'),
-                       (1900, 1232, 40, '#4FA83A'), (1300, 70, 40, '#5DB845'), (500, 70, 36, '#4FA83A')):
-        top_tree(d, x, y, r, c)
-
-
 def floor(d):
     # the playroom's wooden floor round the rug (32 x 20 units)
     W, H = 3200, 2000
@@ -525,15 +442,6 @@ def floor(d):
         off = (k * 370) % 800
         for x in range(off, W, 800):
             d.add(line('M%d %d V%d' % (x, y, y + 100), '#C99F6B', 4))
-
-
-def topcar(d):
-    # a little red car seen from above, nose to the right (160 x 90)
-    d.add(shaded(d, R(6, 8, 148, 74, 26), RED, sh=(3, 6), hi=(4, 4)))
-    d.add(shaded(d, R(60, 16, 56, 58, 14), '#CDEFFF', sh=(0, 0), hi=(0, 0), sw=5, line='#3A6F96'))
-    d.add(shaded(d, R(70, 22, 34, 46, 10), '#D32F2F', sh=(2, 3), hi=(2, 2), sw=4))
-    for y in (20, 70):
-        d.add(E(148, y, 6, 8).el(fill='#FFF2A8', stroke='#C98A00', stroke_width=3))
 
 
 def topwheel(d):
@@ -586,7 +494,6 @@ PROPS = {
     'house': (2.6, 2.9, house, (4, 4)),
     'hill': (10.0, 3.0, hill),
     'ui/go': (2.0, 2.0, button_go),
-    'ui/back': (1.4, 1.4, button_back),
     'ui/ride': (1.4, 1.4, button_ride),
     'ui/hint': (1.2, 1.2, hint, (0, 4)),
     'ui/burst': (6.0, 6.0, burst),
@@ -620,9 +527,9 @@ PROPS = {
     'excavator/heap': (1.8, 1.05, heap),
     'rescue/help': (1.6, 1.4, help_bubble),
     'jeep/hills': (47.0, 5.2, hills_ground),
-    'playmat/mat': (24.0, 13.0, mat),
+    'playmat/mat': (24.0, 13.0, playmat.mat),
     'playmat/floor': (32.0, 20.0, floor),
-    'playmat/car': (1.6, 0.9, topcar),
+    'playmat/car': (1.6, 0.9, playmat.car),
     'playmat/wheel': (0.4, 0.22, topwheel),
     'playmat/rug': (3.5, 1.6, play_rug),
     'park/bay': (5.6, 1.5, bay, (6, 6)),

@@ -2,7 +2,7 @@
 import os
 
 from rig import Sheet, whole
-from kit import P, C, E, R, clipped, fmt, light
+from kit import P, C, E, R, clipped, fmt, light, ink, shaded
 
 # The picture in frame pixels, and the five pieces (x0, y0, x1, y1): one tall piece on the left, four on the right.
 PICTURE = (0, -10, 250, 240)
@@ -10,6 +10,8 @@ PIECES = [(0, -10, 90, 230), (90, -10, 170, 110), (170, -10, 250, 110), (90, 110
 SCALE = 2.88          # a frame pixel of the picture, in SVG pixels (the picture is 7.2 units wide)
 KNOB = 13
 MARGIN = 2 * KNOB + 10   # room for the tabs and their outline
+FRAME = 10               # the board's frame round the picture
+BOARD = '#1E88E5'
 
 SKY = '#9ED8F6'
 ROAD = '#5D5D66'
@@ -107,12 +109,27 @@ def write_puzzle(v, out_dir):
         s.add(shape.el(fill='none', stroke='#35506B', stroke_width=3.6, stroke_linejoin='round'))
         save('piece%d' % i, s)
         slot = Sheet(box(i), SCALE)
-        slot.add(shape.el(fill='#FFFFFF', opacity=0.45))
+        slot.add(shape.el(fill='#FFFFFF', opacity=0.3))
         slot.add(shape.el(fill='none', stroke='#5D7A99', stroke_width=3, stroke_dasharray='7 5', stroke_linejoin='round'))
         save('slot%d' % i, slot)
-    # the board: the picture faintly, so that a small child sees where things go
+    # the board: a toy tray in a bright blue frame with dots, as the popups have, and in it the picture faintly, so
+    # that a small child sees where things go
     x, y, w, h = PICTURE
-    b = Sheet((x - 8, y - 8, w + 16, h + 16), SCALE)
-    b.add(R(x - 6, y - 6, w + 12, h + 12, 10).el(fill='#FFF8E7', stroke='#C98E5A', stroke_width=4))
-    b.add('<g opacity="0.3">%s</g>' % clipped(b, R(x, y, w, h), [backdrop(), whole(v, b)]))
+    f = FRAME
+    b = Sheet((x - f - 3, y - f - 3, w + 2 * f + 6, h + 2 * f + 6), SCALE)
+    b.add(shaded(b, R(x - f, y - f, w + 2 * f, h + 2 * f, 18), BOARD, sh=(2, 4), hi=(3, 3), sw=4))
+    dots = []
+    for k in range(9):
+        t = (k + 0.5) / 9
+        dots += [(x + w * t, y - f / 2), (x + w * t, y + h + f / 2)]
+    for k in range(8):
+        t = (k + 0.5) / 8
+        dots += [(x - f / 2, y + h * t), (x + w + f / 2, y + h * t)]
+    for i, (cx, cy) in enumerate(dots):
+        b.add(C(cx, cy, 2.2).el(fill='#FFD23F' if i % 4 < 2 else '#BFE3FF'))
+    b.add(R(x - 2, y - 2, w + 4, h + 4, 6).el(fill='#DCEBF5', stroke=ink(BOARD), stroke_width=3.5))
+    b.add('<g opacity="0.45">%s</g>' % clipped(b, R(x, y, w, h), [backdrop(), whole(v, b)]))
+    # the tray's inner edge: a shadow along the top and left, as if the picture lay a little lower
+    b.add(P('M%s %s V%s H%s' % (fmt(x), fmt(y + h), fmt(y), fmt(x + w))).el(fill='none', stroke='#0D3C6E', stroke_width=3,
+                                                                      opacity=0.25))
     save('board', b)

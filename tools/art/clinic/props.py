@@ -196,13 +196,6 @@ def story_card():
     return d
 
 
-def button_home():
-    d = Doc(140, 140)
-    d.add(shaded(d, C(70, 70, 62), CORAL, sh=(3, 8), hi=(4, 4)))
-    d.add(flat(P('M70 32 L108 66 L98 66 L98 104 L80 104 L80 82 L60 82 L60 104 L42 104 L42 66 L32 66 Z'), '#FFFFFF', sw=5, line=ink(CORAL)))
-    return d
-
-
 # ---------------------------------------------------------------- scanner
 
 SCR_W, SCR_H = 920, 640
@@ -525,7 +518,7 @@ def tool_nose_drops():
 ASSETS = {
     'tool_thermometer': tool_thermometer, 'tool_nose_drops': tool_nose_drops,
     'room': room, 'box_back': box_back, 'box_door': box_door, 'panel': panel, 'cell': cell, 'bar': bar, 'tick': tick,
-    'story_card': story_card, 'button_home': button_home, 'scanner': scanner, 'owl_xray': owl_xray,
+    'story_card': story_card, 'scanner': scanner, 'owl_xray': owl_xray,
     'fox_xray': fox_xray, 'tummy': tummy,
     'candy_pink': lambda: candy('#FF7AA8', '#FFFFFF'), 'candy_blue': lambda: candy('#4FC3F7', '#FFFFFF'),
     'candy_yellow': lambda: candy('#FFD54F', '#FF8A65'), 'lollipop': lollipop,

@@ -79,16 +79,6 @@ def page_card():
     return d.svg()
 
 
-def button_home():
-    import ui
-    def house(dd, cx, cy, R, c, sh):
-        k = R * 0.46
-        pts = [(cx - k, cy + k * 0.8), (cx - k, cy - k * 0.1), (cx, cy - k * 0.85), (cx + k, cy - k * 0.1),
-               (cx + k, cy + k * 0.8)]
-        return poly(pts, fill=c, stroke=c, stroke_width=float(R * 0.16), stroke_linejoin='round')
-    return ui.round_button(130, BLUE, house)
-
-
 def confetti():
     d = Doc(240, 240)
     cols = [RED, BLUE, YELLOW, GREEN, '#FF8FA3']
@@ -260,7 +250,6 @@ def farm():
 def make_frame():
     write('room', room())
     write('page_card', page_card())
-    write('button_home', button_home())
     write('confetti', confetti())
 
 

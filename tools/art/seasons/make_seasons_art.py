@@ -160,9 +160,11 @@ def summer_half():
     clip = d.clip(sk.path(edge))
     d.add(sk.g(['<g transform="translate(-%d 0)">%s</g>' % (hw, summer_art(d)), sun(d, 760, 150 + OY, 70)],
                clip_path=clip))
+    # the wave runs on past the top and bottom edges; its seam is cut at the frame
     line = edge.split(' V')[0]
-    d.add(sk.path(line, fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'))
-    d.add(sk.path(line, fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round', stroke_opacity=0.6))
+    d.add(sk.g([sk.path(line, fill='none', stroke='#FFFFFF', stroke_width=16.0, stroke_linecap='round'),
+                sk.path(line, fill='none', stroke=ORANGE, stroke_width=5.0, stroke_linecap='round', stroke_opacity=0.6)],
+               clip_path=d.clip(sk.rect(0, 0, hw, H))))
     return save('summer_half', d)
 
 
@@ -536,7 +538,7 @@ def sunglasses():
 
 
 # ------------------------------------------------------------------ buttons
-def round_button(name, base, arrow_dir=None, home=False):
+def round_button(name, base, arrow_dir=None):
     d = sk.Doc(220, 220)
     d.add(sk.circle(110, 118, 96, fill=sk.mul(base, 0.7)))
     d.add(sk.outlined(d, sk.circle, base, 8, 110, 108, 96))
@@ -546,10 +548,6 @@ def round_button(name, base, arrow_dir=None, home=False):
         pts = [(110 - 40 * s, 84), (110 + 6 * s, 84), (110 + 6 * s, 56), (110 + 56 * s, 108), (110 + 6 * s, 160), (110 + 6 * s, 132),
                (110 - 40 * s, 132)]
         d.add(sk.poly(pts, fill='#FFFFFF', stroke=sk.dark(base), stroke_width=6.0, stroke_linejoin='round'))
-    if home:
-        d.add(sk.path('M62 108 L110 62 L158 108 H142 V156 H78 V108 Z', fill='#FFFFFF', stroke=sk.dark(base), stroke_width=6.0,
-                      stroke_linejoin='round'))
-        d.add(sk.rect(100, 124, 20, 32, fill=base))
     return save(name, d)
 
 

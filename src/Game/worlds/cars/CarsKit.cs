@@ -137,8 +137,11 @@ public static class CarsKit
         return (Tile(s, "bg1", x0, 1), Tile(s, "bg2", x0 + TilePitch, 2));
     }
 
-    /// <summary>A still backdrop for the scenes that do not scroll: hills, trees and a road across the view and beyond.</summary>
-    public static SceneObject Backdrop(Scene s, float from, float to, int seed = 3)
+    /// <summary>
+    /// A still backdrop for the scenes that do not scroll: hills, trees and a road across the view and beyond. No tree
+    /// stands within 2.6 of an x in <paramref name="clear"/> (the work places on the verge stand out on the hills).
+    /// </summary>
+    public static SceneObject Backdrop(Scene s, float from, float to, int seed = 3, params float[] clear)
     {
         var bg = s.Obj("Backdrop");
         int i = 0;
@@ -150,7 +153,9 @@ public static class CarsKit
         for (float x = from; x < to; x += 9.5f)
         {
             bg.Child("Hill" + (int)(x - from), x + 3f, RoadY + 2.1f).Sprite("cars/hill", -40);
-            bg.Child("Tree" + (int)(x - from), x + (float)rng.NextDouble() * 3f, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
+            float tx = x + (float)rng.NextDouble() * 3f;
+            if (clear.All(c => MathF.Abs(tx - c) >= 2.6f))
+                bg.Child("Tree" + (int)(x - from), tx, RoadY + 1.5f).Scaled(0.9f).Sprite("cars/tree", -30);
         }
         return bg;
     }
@@ -173,7 +178,7 @@ public static class CarsKit
     public static void Scenery(SceneObject parent, float x0, float x1, int seed)
     {
         var rng = new System.Random(seed * 31 + 7);
-        int n = seed;
+        int n = 0;
         for (float x = x0; x < x1; x += 11f, n++)
             parent.Child("Far" + (int)(x - x0), x + 5f, RoadY + 2.3f).Sprite(FarHills[n % FarHills.Length], -45);
         int k = 0;
@@ -186,8 +191,11 @@ public static class CarsKit
         }
     }
 
-    /// <summary>The far hills in turn: a little town on them, bare, a farm with a windmill, bare.</summary>
-    static readonly string[] FarHills = { "cars/far_town", "cars/far", "cars/far_farm", "cars/far" };
+    /// <summary>
+    /// The far hills in turn: a little town on them, bare, a farm with a windmill, bare, bare. A stretch of road holds
+    /// five, so the town and the farm stay well apart where stretches meet.
+    /// </summary>
+    static readonly string[] FarHills = { "cars/far_town", "cars/far", "cars/far_farm", "cars/far", "cars/far" };
 
     /// <summary>How far apart the copies of the far mountains lie (one picture's width).</summary>
     const float RangeSpan = 24f;
@@ -201,7 +209,7 @@ public static class CarsKit
         var range = s.Obj("Mountains", 0, RoadY + 3.3f).With<Distance>(d => { d.follow = 0.85f; d.span = RangeSpan; });
         for (int i = -1; i <= 2; i++)
             range.Child("Range" + (i + 1), i * RangeSpan, 0).Sprite("cars/mountains", -50);
-        s.Obj("Sun", 0, 0).With<Distance>(d => { d.fromRight = 2.5f; d.fromTop = 1.7f; }).Child("Picture").Scaled(0.72f).Sprite("shell/sun", -49);
+        s.Obj("Sun", 0, 0).With<Distance>(d => { d.fromRight = 2.5f; d.fromTop = 1.7f; }).Child("Picture").Scaled(0.72f).Sprite("shell/sun", -47);
     }
 
     /// <summary>The vehicle's root height that puts its wheels on the road.</summary>

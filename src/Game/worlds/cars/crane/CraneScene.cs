@@ -15,7 +15,7 @@ public sealed class CraneScene : ISceneDefinition
     public void Build(Scene s)
     {
         var frame = CarsKit.Drive(s);
-        CarsKit.Backdrop(s, -12, 14);
+        CarsKit.Backdrop(s, -12, 14, 3, BellX, WoodX);
 
         // The work places: the bell by its tower, the beam by the wall it goes on.
         s.Obj("Belfry", BellX, -1.0f).Scaled(1f, 1.15f).Sprite("cars/crane/belfry", -6);

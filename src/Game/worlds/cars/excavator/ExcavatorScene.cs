@@ -17,7 +17,7 @@ public sealed class ExcavatorScene : ISceneDefinition
     public void Build(Scene s)
     {
         var frame = CarsKit.Drive(s);
-        CarsKit.Backdrop(s, -14, 34);
+        CarsKit.Backdrop(s, -14, 34, 3, Stones.Concat(Stones.Select(x => x + 1.9f)).ToArray());
         var stones = new SceneObject[Stones.Length];
         for (int i = 0; i < stones.Length; i++)
         {

@@ -18,7 +18,7 @@ public sealed class GarbageScene : ISceneDefinition
     public void Build(Scene s)
     {
         var frame = CarsKit.Drive(s);
-        CarsKit.Backdrop(s, -12, 14);
+        CarsKit.Backdrop(s, -12, 14, 3, Bins);
         var look = CarLook.All[Car];
 
         var bins = new SceneObject[Bins.Length];

@@ -63,6 +63,9 @@ public sealed class JeepScene : ISceneDefinition
             tile.Child("Ground" + k, x0 + CarsKit.TilePitch / 2, line - LineAboveBottom + PictureHeight / 2).Sprite("cars/jeep/hills", -15);
             tile.Child("Hill" + k, x0 + 20f, line + 2.3f).Sprite("cars/hill", -40);
             tile.Child("Tree" + k, x0 + 8f, line + 1.5f).Sprite("cars/tree", -30);
+            // A fir and a windmill where the ground is level again.
+            tile.Child("Fir" + k, x0 + 28f, line + 2f).Scaled(0.9f).Sprite("cars/pine", -30);
+            CarsKit.Windmill(tile, "Mill" + k, x0 + 41f);
             for (int i = 0; i + 1 < Hills.Length; i++)
             {
                 var a = Hills[i] + new Vector2(x0, line);

@@ -32,8 +32,15 @@ public sealed class PuzzleScene : ISceneDefinition
         var footer = s.Obj("Footer", 0, -4.6f).Sprite("cars/puzzle/footer", -10);
         // The meadow under the road, down past the tallest view's bottom; a few clouds high in the sky.
         for (int i = 0; i < 3; i++) footer.Child("Meadow" + i, (i - 1) * 9.4f, -2.9f).Sprite("cars/ground", -11);
-        foreach (var (x, y) in new[] { (-9.5f, 4.6f), (-3.2f, 5.6f), (7.8f, 4.9f), (11.5f, 3.3f) })
-            s.Obj("Cloud", x, y).Sprite("cars/cloud", -48);
+        // Far hills in the haze behind the meadow; clouds up into a tall window's extra sky, a balloon and birds in
+        // the sky beside the board that the pieces leave free as they are put in.
+        foreach (var x in new[] { -11f, 0f, 11f })
+            s.Obj("Far", x, -1.2f).Sprite("cars/far", -52);
+        foreach (var (x, y, k) in new[] { (-9.5f, 4.6f, 1f), (-3.2f, 5.6f, 1f), (7.8f, 4.9f, 1f), (11.5f, 3.3f, 1f),
+                     (-6.4f, 6.3f, 0.8f), (2.8f, 6.4f, 0.9f), (10.2f, 6.1f, 0.8f), (-11.2f, 2.2f, 0.7f) })
+            s.Obj("Cloud", x, y).Scaled(k).Sprite("cars/cloud", -48);
+        s.Obj("Balloon", -6.4f, 2.9f).Sprite("cars/balloon", -46);
+        s.Obj("Birds", 6.3f, 4.1f).Sprite("cars/birds", -47);
 
         int car = Math.Clamp(PuzzleManager.currentId, 0, CarLook.All.Length - 1);
         var puzzles = new SceneObject[CarLook.All.Length];
