@@ -169,6 +169,53 @@ public sealed class DrawListRenderer
         LastItems = n;
     }
 
+    /// <summary>
+    /// A software rasteriser builds its drawing code for each kind of texture the first time one is drawn (its filter,
+    /// wrap, mip levels, and whether each side is a power of two), which may take tens of milliseconds. Each kind the
+    /// game draws is listed here, to be drawn once, unseen, before a scene needs it.
+    /// </summary>
+    static readonly (int w, int h, bool mipmaps)[] WarmKinds =
+    {
+        (6, 6, true), (6, 6, false), (8, 6, false), (6, 8, false), (8, 6, true), (6, 8, true), (8, 8, false), (8, 8, true),
+    };
+    int warmed;
+
+    /// <summary>Kinds of texture not yet drawn once.</summary>
+    public int WarmKindsLeft => WarmKinds.Length + 1 - warmed;
+
+    /// <summary>
+    /// Draws the next kind of texture not yet drawn: a clear quad over one pixel, so nothing on the screen changes.
+    /// Call between frames (it draws at once). False when every kind has been drawn.
+    /// </summary>
+    public bool WarmUpNext()
+    {
+        if (warmed > WarmKinds.Length) return false;
+        int k = warmed++;
+        if (k == 0)
+        {
+            // The plain white texture of rectangles.
+            WarmQuad(Rlgl.GetTextureIdDefault());
+            Rlgl.DrawRenderBatchActive();
+            return true;
+        }
+        var (w, h, mipmaps) = WarmKinds[k - 1];
+        var image = Raylib.GenImageColor(w, h, new RColor(255, 255, 255, 0));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (tex.Id == 0) return true;
+        if (mipmaps) Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, mipmaps && tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        WarmQuad(tex.Id);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Raylib.UnloadTexture(tex);
+        return true;
+    }
+
+    static void WarmQuad(uint texture) =>
+        Quad(texture, new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0), Vector2.Zero, Vector2.One, new RColor(255, 255, 255, 0));
+
     /// <summary>The whole pixels of a clip rectangle given by two opposite corners on the screen.</summary>
     static (int x0, int y0, int x1, int y1) ClipRect(Vector2 a, Vector2 b)
     {

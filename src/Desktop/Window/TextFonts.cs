@@ -184,6 +184,9 @@ public sealed class TextFonts : IDisposable
         lock (gate) return Shape(line).Width * px / heightEm;
     }
 
+    /// <summary>n, or n + 1 where n is a power of two (1 and 2 included).</summary>
+    public static int NotPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0 ? n + 1 : n;
+
     static int BucketOf(float px) => (int)Math.Ceiling(Math.Log(Math.Clamp(px, MinPixels, MaxPixels)) / Math.Log(Step) - 1e-9);
     static int PixelsOf(int bucket) => (int)Math.Ceiling(Math.Pow(Step, bucket) - 1e-6);
 
@@ -196,7 +199,11 @@ public sealed class TextFonts : IDisposable
         float em = size / heightEm;
         int padX = (int)Math.Ceiling(size * 0.3f) + 2, padTop = (int)Math.Ceiling(size * 0.45f) + 2, padBottom = (int)Math.Ceiling(size * 0.55f) + 2;
         int w = Math.Max(1, (int)Math.Ceiling(s.Width * em) + 2 * padX), h = size + padTop + padBottom;
-        w = Math.Min(w, 8192);
+        w = Math.Min(w, 8191);
+        // Sides that are not powers of two and clamped edges: one kind of texture with the pictures, so that the
+        // rasteriser has no drawing code of its own to build for a line (the extra row or column is clear).
+        w = NotPowerOfTwo(w);
+        h = NotPowerOfTwo(h);
         var rgba = new byte[w * h * 4];
         using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul)))
         {
@@ -239,6 +246,7 @@ public sealed class TextFonts : IDisposable
             finally { handle.Free(); }
         }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         t = new LineTexture { Texture = tex, Bucket = bucket, PadLeft = padX, PadTop = padTop, Used = frame };
         if (textures.Count >= MaxTextures) Evict();
         textures[(line, bucket)] = t;

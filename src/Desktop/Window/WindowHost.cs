@@ -84,6 +84,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     readonly AwayWatch away = new();
     const int AwayFrameRate = 15;
     Scene drawnScene;
+    readonly List<double> warmMs = new();
     // The screens of pixels drawn a frame in the scene shown, whole and with what cannot be seen left out.
     double screensWhole, screensDrawn;
     int coverFrames;
@@ -310,6 +311,16 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             hook = Stopwatch.GetTimestamp() - h;
         }
         textures.UploadFinished(UploadBudgetMs);
+        // While a scene loads with the last one still on screen, one more kind of texture is drawn once, unseen, so
+        // that no later arrival waits for the rasteriser to build its drawing code.
+        if (runtime.IsLoading && drawnScene != null && renderer.WarmKindsLeft > 0)
+        {
+            long w = Stopwatch.GetTimestamp();
+            Guarded("warming up", () => renderer.WarmUpNext());
+            warmMs.Add(Stopwatch.GetElapsedTime(w).TotalMilliseconds);
+            if (renderer.WarmKindsLeft == 0)
+                runtime.Log.Write($"Window: every kind of texture drawn once ({string.Join(", ", warmMs.Select(ms => ms.ToString("0")))} ms)");
+        }
 
         // The frame's time from this host's own clock: Raylib's is only kept up by frames it presents.
         long frameStart = Stopwatch.GetTimestamp();
