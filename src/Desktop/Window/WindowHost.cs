@@ -311,16 +311,6 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
             hook = Stopwatch.GetTimestamp() - h;
         }
         textures.UploadFinished(UploadBudgetMs);
-        // While a scene loads with the last one still on screen, one more kind of texture is drawn once, unseen, so
-        // that no later arrival waits for the rasteriser to build its drawing code.
-        if (runtime.IsLoading && drawnScene != null && renderer.WarmKindsLeft > 0)
-        {
-            long w = Stopwatch.GetTimestamp();
-            Guarded("warming up", () => renderer.WarmUpNext());
-            warmMs.Add(Stopwatch.GetElapsedTime(w).TotalMilliseconds);
-            if (renderer.WarmKindsLeft == 0)
-                runtime.Log.Write($"Window: every kind of texture drawn once ({string.Join(", ", warmMs.Select(ms => ms.ToString("0")))} ms)");
-        }
 
         // The frame's time from this host's own clock: Raylib's is only kept up by frames it presents.
         long frameStart = Stopwatch.GetTimestamp();
@@ -353,6 +343,17 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // Raylib keeps no frame rate here (none is set): the swap and input polling only, so that it can be timed.
         if (present) Raylib.EndDrawing();
         else Raylib.PollInputEvents();
+        // While a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
+        // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
+        // rasteriser to build its drawing code.
+        if (runtime.IsLoading && drawnScene != null && renderer.WarmKindsLeft > 0)
+        {
+            long w = Stopwatch.GetTimestamp();
+            Guarded("warming up", () => renderer.WarmUpNext());
+            warmMs.Add(Stopwatch.GetElapsedTime(w).TotalMilliseconds);
+            if (renderer.WarmKindsLeft == 0)
+                runtime.Log.Write($"Window: every kind of texture drawn once ({string.Join(", ", warmMs.Select(ms => ms.ToString("0")))} ms)");
+        }
         long end = Stopwatch.GetTimestamp();
         FrameMs = Stopwatch.GetElapsedTime(start, end - hook).TotalMilliseconds;
         FrameEndTimestamp = end;
