@@ -252,9 +252,9 @@ def mat(d):
     tree(d, 88, 1000, 36, '#5DB845')
     tree(d, 2318, 880, 34, '#5DB845', fruit=False)
     tree(d, 88, 560, 34, '#4FA83A', fruit=False)
-    for bx in (420, 1300, 1900):
+    for bx in (580, 1300, 1900):
         bush(d, bx, 92, 24, flowers=('#FF8FB8', '#FFD23F', '#FFFFFF')[bx % 3])
-    for bx in (620, 1200, 1960):
+    for bx in (760, 1120, 1460):
         bush(d, bx, 1262, 28, flowers=('#FFD23F', '#FF8FB8', '#FFFFFF')[bx % 3])
 
 
