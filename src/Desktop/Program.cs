@@ -92,8 +92,9 @@ public static class Program
 
     static int Play(Options o, OptionsResult parsed, string configDir, string configProblem, TextReader stdin, TextWriter stdout, TextWriter stderr)
     {
-        // The window's first art is rasterised while it opens: the SVG library's first use is paid before that.
-        if (!o.Headless) SvgRaster.WarmUp();
+        // With an empty art cache the window's first art is rasterised while it opens: the SVG library's first use is
+        // paid before that. With a filled one the library may never be needed this run, and is not loaded.
+        if (!o.Headless && RasterCache.UserCacheEmpty()) SvgRaster.WarmUp();
         var log = new GameLog();
         log.AddSink(line => stderr.WriteLine(line));
 

@@ -158,6 +158,19 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(50, chain.Rgba[32]);
         Assert.Equal(255, chain.Rgba[35]);
     }
+
+    [Fact]
+    public void A_cache_counts_as_empty_until_it_holds_an_entry_of_its_own_format()
+    {
+        var art = Path.Combine(dir, "art");
+        Assert.True(RasterCache.IsEmpty(art)); // not made yet
+        Directory.CreateDirectory(art);
+        File.WriteAllText(Path.Combine(art, $"00112233445566778899aabbccddeeff-8x8-f{RasterCache.Format - 1}.px"), "old");
+        File.WriteAllText(Path.Combine(art, "left.px.123-abc.tmp"), "partial");
+        Assert.True(RasterCache.IsEmpty(art));
+        new RasterCache(art).Write("00112233445566778899aabbccddeeff", Noise(8, 8, 1));
+        Assert.False(RasterCache.IsEmpty(art));
+    }
 }
 
 static class PixelSpans

@@ -55,6 +55,23 @@ public sealed class RasterCache
         }
     }
 
+    /// <summary>
+    /// True when the user's cache holds no entry of this format (the first start ever, or the first after the format
+    /// changed): then every picture of the first scenes is rasterised, and the SVG library is worth loading early.
+    /// </summary>
+    public static bool UserCacheEmpty()
+    {
+        try { return IsEmpty(Path.Combine(PlatformPaths.CacheDirectory(), "art")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return true; }
+    }
+
+    /// <summary>True when the folder holds no entry of this format (or does not exist).</summary>
+    public static bool IsEmpty(string directory)
+    {
+        try { return !System.IO.Directory.Exists(directory) || !System.IO.Directory.EnumerateFiles(directory, $"*-f{Format}{Extension}").Any(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+    }
+
     /// <summary>The key of an SVG file's content (32 hex digits).</summary>
     public static string KeyOf(ReadOnlySpan<byte> svg) => Convert.ToHexStringLower(XxHash128.Hash(svg));
 

@@ -5,7 +5,8 @@ namespace LittleWorlds.Engine;
 /// <summary>
 /// Leaves out of a frame what cannot be seen: each quad is cut down to the part of its picture with ink, a quad
 /// wholly off the screen or outside its clip is dropped, and so is one wholly under a later opaque one; a large
-/// quad partly under a later opaque one keeps only the pieces around it. Everything works on the screen, in
+/// quad partly under a later opaque one keeps only the pieces around it (a turned opaque quad hides what lies
+/// under the square that fits in it). Everything works on the screen, in
 /// pixels, with <see cref="EdgePixels"/> to spare at every edge (texture filtering reaches a little beyond a texel),
 /// so what is left out is never a pixel that shows.
 /// </summary>
@@ -151,19 +152,33 @@ public sealed class DrawCull
             foreach (var b in work) { pieces.Add(b); PixelsDrawn += OnScreen(q, b, screenMax); }
             spans[i] = (start, work.Count);
 
-            if (!q.Solid.Empty && !q.Clipped && q.AxisAligned && occluders.Count < MaxOccluders)
+            if (!q.Solid.Empty && !q.Clipped && occluders.Count < MaxOccluders && SolidRect(q) is var (smin, smax)
+                && smax.X - smin.X >= MinSplitPixels / 2 && smax.Y - smin.Y >= MinSplitPixels / 2)
             {
-                var (smin, smax) = q.Bounds(q.Solid);
-                if (smax.X - smin.X >= MinSplitPixels / 2 && smax.Y - smin.Y >= MinSplitPixels / 2)
-                {
-                    // Largest first: the big cuts are made before the pieces run out.
-                    float area = (smax.X - smin.X) * (smax.Y - smin.Y);
-                    int at = 0;
-                    while (at < occluders.Count && Area(occluders[at]) >= area) at++;
-                    occluders.Insert(at, (smin, smax));
-                }
+                // Largest first: the big cuts are made before the pieces run out.
+                float area = (smax.X - smin.X) * (smax.Y - smin.Y);
+                int at = 0;
+                while (at < occluders.Count && Area(occluders[at]) >= area) at++;
+                occluders.Insert(at, (smin, smax));
             }
         }
+    }
+
+    /// <summary>
+    /// A screen rectangle wholly inside a quad's opaque part: that part itself when the quad is square on, else the
+    /// largest square about its centre that fits in the turned rectangle (none for a sheared quad).
+    /// </summary>
+    static (Vector2 min, Vector2 max)? SolidRect(in Quad q)
+    {
+        if (q.AxisAligned) return q.Bounds(q.Solid);
+        Vector2 a = q.At(q.Solid.S0, q.Solid.T0), e1 = q.At(q.Solid.S1, q.Solid.T0) - a, e2 = q.At(q.Solid.S0, q.Solid.T1) - a;
+        float l1 = e1.Length(), l2 = e2.Length();
+        if (l1 < 1e-3f || l2 < 1e-3f || MathF.Abs(Vector2.Dot(e1, e2)) > 1e-3f * l1 * l2) return null;
+        // A square of half side h, turned by -θ against the rectangle, reaches h (|cos θ| + |sin θ|) along each of its axes.
+        float cos = MathF.Abs(e1.X / l1), sin = MathF.Abs(e1.Y / l1);
+        float h = Math.Min(l1, l2) / 2 / (cos + sin);
+        var c = a + (e1 + e2) / 2;
+        return (c - new Vector2(h), c + new Vector2(h));
     }
 
     void Keep(int i, Box b)

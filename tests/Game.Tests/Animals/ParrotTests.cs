@@ -40,7 +40,8 @@ public class ParrotTests
         var target = pics[1].targetPos;
         var at = pics[1].Transform.LocalPosition;
         Assert.True(MathF.Abs(at.X - target.X) <= 0.1f && MathF.Abs(at.Y - target.Y) <= 0.1f);
-        Assert.InRange(pics[1].Transform.LocalScale.X, 1.1f, 1.2f);
+        // It has taken its size on the board (from its bigger size on the ground).
+        Assert.Equal(1.2f, pics[1].Transform.LocalScale.X, 0.05f);
         Assert.Equal("voice", talker.CurrentState);
         Assert.True(parrot.texts[1].ActiveSelf);
         Assert.False(parrot.texts[0].ActiveSelf);

@@ -449,10 +449,10 @@ def mouse_head(d, cx, cy, s):
 
 def seed(d, cx, cy, s):
     c = '#E0A85A'
-    d.add(outlined(d, ellipse, c, 5 * s, cx, cy, 30 * s, 44 * s, transform='rotate(20 %s %s)' % (n(cx), n(cy))))
-    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 6 * s), n(cy - 30 * s), n(cx + 10 * s), n(cy), n(cx + 4 * s), n(cy + 34 * s)),
+    d.add(outlined(d, ellipse, c, 6 * s, cx, cy, 38 * s, 54 * s, transform='rotate(20 %s %s)' % (n(cx), n(cy))))
+    d.add(path('M%s %s Q%s %s %s %s' % (n(cx - 8 * s), n(cy - 38 * s), n(cx + 12 * s), n(cy), n(cx + 5 * s), n(cy + 42 * s)),
                fill='none', stroke=dark(c), stroke_width=4.0 * s, stroke_linecap='round'))
-    d.add(shine(cx, cy, 28 * s, '#FFFFFF', 6 * s, 200, 250, 0.6))
+    d.add(shine(cx, cy, 34 * s, '#FFFFFF', 7 * s, 200, 250, 0.6))
 
 
 def make_mouse(write):
@@ -642,6 +642,7 @@ def rabbit_tail(d, cx, cy, s):
 
 
 def planted_carrot(d, cx, cy, s):
+    s *= 1.2  # drawn bigger about its joint (the ground), inside the same frame
     for a, c in ((-28, '#5DB33A'), (0, '#7DCB4A'), (28, '#4FA83A')):
         d.add(g([outlined(d, ellipse, c, 4 * s, cx, cy - 70 * s, 14 * s, 40 * s)], transform='rotate(%d %s %s)' % (a, n(cx), n(cy - 30 * s))))
     d.add(outlined(d, path, '#FF8A2A', 5 * s, 'M%s %s Q%s %s %s %s Z' % (n(cx - 26 * s), n(cy - 24 * s), n(cx), n(cy + 30 * s), n(cx + 26 * s), n(cy - 24 * s))))

@@ -196,7 +196,10 @@ def glade():
         land.vine(d, x, L)
     for x, y, r in ((60, 900, 90), (1960, 880, 110), (980, 760, 60)):
         land.bush(d, x, y, r)
-    land.flowers(d, 780, 1100, 14, 83, ('#FF8FA3', '#FFD23F', '#B388FF'))
+    # no flower behind the pictures the child taps (the apple, the fish and the carrot, as the scene lays them)
+    clear = [(W / 2 + x * 100 - 130, H / 2 - y * 100 - 120, W / 2 + x * 100 + 130, H / 2 - y * 100 + 120)
+             for x, y in ((-1.6, -3.5), (2.1, -3.7), (5.8, -3.4))]
+    land.flowers(d, 780, 1100, 14, 83, ('#FF8FA3', '#FFD23F', '#B388FF'), avoid=clear)
     return d.svg()
 
 

@@ -288,7 +288,7 @@ def map_pond():
         lily(d, x, y, s)
     for x in (80, 260, 1760, 1930):
         reeds(d, x, 1000 if x < 1000 else 980, 1.1)
-    rock(d, 660, 700, 80, 50)
+    rock(d, 610, 700, 60, 42)  # between the first two shelves of stars
     tufts(d, 650, 720, 12, 16, avoid=picture_spots(4))
     return d.svg()
 
@@ -302,8 +302,15 @@ def meadow():
     tree(d, 1870, 690, 240, 130, '#4FA83A')
     tree(d, 2140, 700, 260, 140)
     ground(d, 660)
-    tufts(d, 720, 1100, 20, 22)
-    flowers(d, 730, 1100, 16, 23)
+    # nothing small behind what the games on this meadow put on the ground (the squirrel's finds, the mouse's
+    # seeds, the rabbit's carrots, the cat's holes), in units as the scenes place them
+    items = [(-1.6, -2.2), (0.6, -3.2), (2.6, -2.0), (4.4, -3.3), (6.4, -2.4), (-3.5, -1.6), (-0.6, -3.3), (1.8, -1.2),
+             (4.4, -3.0), (6.6, -1.5), (-0.8, -2.4), (3.4, -3.3)]
+    clear = [(W / 2 + x * 100 - 85, H / 2 - y * 100 - 110, W / 2 + x * 100 + 85, H / 2 - y * 100 + 60) for x, y in items]
+    clear += [(W / 2 + x * 100 - 140, H / 2 - y * 100 - 80, W / 2 + x * 100 + 140, H / 2 - y * 100 + 80)
+              for x, y in ((-5.6, -3.3), (-2.2, -2.3), (1.4, -3.3), (4.6, -2.3))]
+    tufts(d, 720, 1100, 20, 22, avoid=clear)
+    flowers(d, 730, 1100, 16, 23, avoid=clear)
     return d.svg()
 
 

@@ -117,6 +117,24 @@ def wound(w=100, h=72):
     return d
 
 
+def owl_toque():
+    """The cook owl's chef's hat, as on its case picture: a puffed white top on a band, 1.3 x 1.2 units, worn on the
+    crown between the ear tufts."""
+    d = Doc(130, 120)
+    puffs = [C(36, 58, 28), C(65, 40, 34), C(94, 58, 28)]
+    for c in puffs:
+        d.add(flat(c, '#FFFFFF', sw=8, line='#A9B4C2'))
+    for c in puffs:
+        d.add(c.el(fill='#FFFFFF'))
+    d.add(E(52, 34, 12, 8).el(fill='#FFFFFF', opacity=0.9))
+    d.add(E(65, 78, 46, 7).el(fill='#E6EBF2'))
+    d.add(shaded(d, R(18, 78, 94, 34, 8), '#FFFFFF', sh=(0, 5), hi=(0, 0), sw=5, line='#A9B4C2', shade_col='#E6EBF2'))
+    return d
+
+
+ASSETS_OWL = {'owl/toque': owl_toque}
+
+
 # ---------------------------------------------------------------- hedgehog
 
 def tool_comb():
@@ -303,6 +321,7 @@ ASSETS = {
     'tool_compress': tool_compress, 'tool_suncream': tool_suncream,
     'cabinet': cabinet, 'cabinet_door': cabinet_door,
 }
+ASSETS.update(ASSETS_OWL)
 for _k in range(4):
     ASSETS['tool_pear_%d' % _k] = (lambda k: lambda: tool_pear(k))(_k)
 

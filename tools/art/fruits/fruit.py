@@ -117,7 +117,7 @@ def watermelon(stage):
 
 def pineapple(stage):
     d = Doc(120, 190)
-    c = tone('#F6B21F', stage, '#9CC23B')
+    c = tone('#F6B21F', stage, '#C8DE58')  # pale unripe, clear of the dark leaves
     for a, ln in [(-150, 46), (-30, 46), (-120, 56), (-60, 56), (-90, 64)]:
         d.add(leaf(d, 60, 70, ln, a, col='#3FAE49', sw=3.5, width=0.3))
     d.add(outlined(d, ellipse, c, 4, 60, 128, 46, 56))

@@ -130,9 +130,14 @@ def watermelon_vine():
                'M120 200 C200 170 300 170 380 196', 'M420 196 C520 172 610 160 700 196']:
         d.add(path(dd, fill='none', stroke=dark('#5C9C2E'), stroke_width=12.0, stroke_linecap='round'),
               path(dd, fill='none', stroke='#5C9C2E', stroke_width=7.0, stroke_linecap='round'))
-    for x, y in [(110, 170), (250, 190), (390, 172), (520, 176), (660, 182), (180, 150), (600, 150)]:
-        shapes = [circle(x, y - 30, 34), circle(x - 32, y - 16, 26), circle(x + 32, y - 16, 26), circle(x, y - 60, 22)]
-        d.add(union(shapes, d.tone('#2E7D32', 'r', 0.74), dark('#2E7D32'), 2.5))
+    # broad lobed leaves, dark, so that the light striped melons lying among them stand out
+    for x, y, t in [(110, 200, -30), (250, 204, 10), (390, 196, 0), (520, 200, -10), (660, 204, 30), (180, 182, -50),
+                    (600, 182, 50)]:
+        lobes = [path(leaf_d(x, y, 64 * k, -90 + a + t, 0.66)) for a, k in
+                 [(0, 1.0), (-50, 0.84), (50, 0.84), (-100, 0.6), (100, 0.6)]]
+        d.add(union(lobes, d.tone('#2E7D32', 'r', 0.74), dark('#2E7D32'), 2.5),
+              path('M%s %s l0 -40' % (n(x), n(y)), fill='none', stroke=light('#2E7D32', 0.1), stroke_width=3.0,
+                   stroke_linecap='round', transform='rotate(%s %s %s)' % (n(t), n(x), n(y))))
     for x, y in [(320, 150), (460, 140), (70, 150)]:
         d.add(path('M%s %s c10 -10 24 -4 20 8 c-4 10 -16 8 -14 -2' % (n(x), n(y)), fill='none',
                    stroke='#5C9C2E', stroke_width=4.0, stroke_linecap='round'))

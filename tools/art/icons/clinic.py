@@ -386,9 +386,9 @@ def case_owl_cook():
     d.add(shaded(d, P('M88 50 C64 50 62 18 88 20 C90 -2 124 -6 130 14 C150 0 180 14 166 50 Z', transform='translate(0 20)'), '#FFFFFF', sh=(3, 6), hi=(0, 0), line='#A9B4C2', shade_col='#E6EBF2'))
     d.add(shaded(d, R(86, 62, 80, 20, 6), '#FFFFFF', sh=(0, 4), hi=(0, 0), line='#A9B4C2', shade_col='#E6EBF2'))
     # the hurt wing held out, the cut on it
-    d.add(shaded(d, P('M66 134 C44 120 18 128 8 150 C28 156 48 166 70 176 Z'), shadow(OWL), sh=(2, 5), hi=(2, 2)))
-    d.add(cut(d, 40, 148, 34, 20))
-    d.add(line('M26 112 L32 122 M44 106 L46 116', SORE, 3.5))
+    d.add(shaded(d, P('M66 134 C46 120 24 126 17 150 C34 156 50 166 70 176 Z'), shadow(OWL), sh=(2, 5), hi=(2, 2)))
+    d.add(cut(d, 44, 148, 32, 20))
+    d.add(line('M30 110 L36 120 M48 104 L50 114', SORE, 3.5))
     owl_eyes(d, cy)
     d.add(tear(96, cy + 2, 0.9))
     # a wooden spoon in the other wing

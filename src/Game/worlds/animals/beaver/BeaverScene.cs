@@ -6,7 +6,7 @@ namespace LittleWorlds.Game;
 /// <summary>The beaver: fed by the pond, then it gnaws the three logs the child taps on the river bank.</summary>
 public sealed class BeaverScene : ISceneDefinition
 {
-    public static readonly Vector2[] Logs = { new(-3.6f, -0.6f), new(1.2f, -0.2f), new(5.8f, -0.8f) };
+    public static readonly Vector2[] Logs = { new(-2.2f, -0.6f), new(1.8f, -0.2f), new(5.8f, -0.8f) };
 
     public void Build(Scene s)
     {

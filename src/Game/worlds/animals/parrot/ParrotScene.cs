@@ -14,6 +14,9 @@ public sealed class ParrotScene : ISceneDefinition
         ("animals/foods/carrot", "CARROT", new(5.8f, -3.4f), new(6.1f, 1.9f)),
     };
 
+    /// <summary>The pictures' size where they lie at first (on the board they are 1.2).</summary>
+    public const float PictureScale = 1.4f;
+
     public void Build(Scene s)
     {
         var f = AnimalFrame.Begin(s, "parrot", "animals/maps/jungle");
@@ -35,8 +38,9 @@ public sealed class ParrotScene : ISceneDefinition
                 .Audio(AnimalFrame.AudioFolder + "voice_parrot_" + word.ToLowerInvariant(), playOnAwake: true);
             texts[i].Add<TextMesh>(t => { t.Text = Texts.Get(s.Runtime, "parrot_" + word.ToLowerInvariant()); t.FontSize = 0.62f; t.Color = Color.Hex("#5B3A22"); t.SortingOrder = -5; });
             int id = i;
-            bg.Child("Picture_" + word, from.X, from.Y).Sprite(art, 30).Box()
-                .With<Animator>(a => a.AddState("wiggle", Clips.Breathe()))
+            // Drawn bigger on the ground than on the board, so that a child sees and taps them at a glance.
+            bg.Child("Picture_" + word, from.X, from.Y).Scaled(PictureScale).Sprite(art, 30).Box()
+                .With<Animator>(a => a.AddState("wiggle", Clips.Breathe(PictureScale)))
                 .With<parrotFrame>(p =>
                 {
                     p.id = id;

@@ -10,6 +10,8 @@ public sealed class OwlCookScene : ISceneDefinition
     public void Build(Scene s)
     {
         var (cameraAnim, owl) = ClinicKit.Stage(s, PatientKind.Owl);
+        // The cook wears its chef's hat, as on its case picture, on the crown between the ear tufts.
+        owl.Object.Transform.Find("body/head").SceneObject.Child("Toque", 0, 2.2f).Scaled(1.2f).Sprite("clinic/owl/toque", 7);
         WoundKit.States(owl, "1_");
         var f = owl.Well;
         var thermo = AnimationClip.Build(2.6f, name: "temperature")

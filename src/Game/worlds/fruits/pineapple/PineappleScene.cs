@@ -9,7 +9,7 @@ public sealed class PineappleScene : ISceneDefinition
     public void Build(Scene s) => FruitCare.Build(s, new FruitPlan
     {
         Scene = "Pineapple", Art = "pineapple", Index = 8,
-        PlantX = 0.5f, PlantScale = 1.25f,
+        PlantX = 0.5f, PlantScale = 1.4f,
         FruitSpots = new Vector2[] { new(0f, 1.9f) },
         Blossom = "fruits/blossom_pink",
         FruitScale = 1.2f,
