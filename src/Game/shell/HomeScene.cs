@@ -29,7 +29,8 @@ public sealed class HomeScene : ISceneDefinition
         s.MainCamera(5f, "#7EC8F2");
         s.Obj("Sky", 0, 0, 5).Sprite("home/sky", -100);
         var clouds = s.Obj("Clouds", 0, 0, 4);
-        (float x, float y, float scale, float speed)[] cloudSpots = { (-6.5f, 3.6f, 1f, 0.22f), (1.5f, 4.1f, 0.8f, 0.16f), (6.8f, 2.9f, 0.9f, 0.26f), (-2.5f, 2.4f, 0.6f, 0.12f) };
+        // Their paths run above and below the sun (7.3, 2.2), so no cloud hides its face.
+        (float x, float y, float scale, float speed)[] cloudSpots = { (-6.5f, 3.7f, 1f, 0.22f), (1.5f, 4.1f, 0.8f, 0.16f), (4.6f, 3.9f, 0.9f, 0.26f), (-2.5f, 0.8f, 0.6f, 0.12f) };
         for (int i = 0; i < cloudSpots.Length; i++)
         {
             var (x, y, sc, sp) = cloudSpots[i];

@@ -252,9 +252,9 @@ def mat(d):
     tree(d, 88, 1000, 36, '#5DB845')
     tree(d, 2318, 880, 34, '#5DB845', fruit=False)
     tree(d, 88, 560, 34, '#4FA83A', fruit=False)
-    for bx in (420, 1300, 1900):
+    for bx in (580, 1300, 1900):
         bush(d, bx, 92, 24, flowers=('#FF8FB8', '#FFD23F', '#FFFFFF')[bx % 3])
-    for bx in (620, 1200, 1960):
+    for bx in (760, 1120, 1460):
         bush(d, bx, 1262, 28, flowers=('#FFD23F', '#FF8FB8', '#FFFFFF')[bx % 3])
 
 
@@ -273,3 +273,43 @@ def car(d):
     for y in (22, 68):
         d.add(E(148, y, 5, 8).el(fill='#FFF2A8', stroke='#C98A00', stroke_width=3))
         d.add(R(5, y - 7, 6, 14, 3).el(fill='#B71C1C'))
+
+
+def rug(d):
+    """The play mat lying on the ground of the car park (350 x 160), seen at a slant: its blue stitched edge, the road
+    loop, the little town's roofs, the pond and the toy car on the road."""
+    def at(u, v):
+        # a point of the rug (u, v in 0..1 across and back) on the slanted picture
+        y = 150 - 100 * v
+        half = 165 - 60 * v
+        return 175 + (u - 0.5) * 2 * half, y
+    def quad(u0, v0, u1, v1):
+        pts = [at(u0, v0), at(u1, v0), at(u1, v1), at(u0, v1)]
+        return 'M' + ' L'.join('%s %s' % (fmt(x), fmt(y)) for x, y in pts) + ' Z'
+    d.add(E(175, 152, 170, 8).el(fill='#2B2B3A', opacity=0.2))
+    d.add(shaded(d, P(quad(0, 0, 1, 1)), '#3F8FD8', sh=(0, 4), hi=(0, 0), sw=6, line='#2A6AA8'))
+    d.add(P(quad(0.03, 0.06, 0.97, 0.94)).el(fill=GRASS, stroke='#FFFFFF', stroke_width=2.5, stroke_dasharray='7 5'))
+    # the road loop
+    d.add(P(quad(0.12, 0.18, 0.88, 0.82)).el(fill='none', stroke=ROAD, stroke_width=14, stroke_linejoin='round'))
+    d.add(P(quad(0.12, 0.18, 0.88, 0.82)).el(fill='none', stroke='#F2F2F2', stroke_width=2, stroke_dasharray='6 6'))
+    # the pond
+    px, py = at(0.7, 0.52)
+    d.add(E(px, py, 26, 10).el(fill='#CFC6B2', stroke='#8E846F', stroke_width=3))
+    d.add(E(px, py, 20, 7).el(fill='#4FC3F7', stroke='#1F7FB8', stroke_width=2.5))
+    # the town's houses: little walls under pitched roofs, and a tree
+    for u, v, roof in ((0.28, 0.6, '#E35D4F'), (0.4, 0.6, '#FFB300'), (0.5, 0.38, '#1E88E5')):
+        x, y = at(u, v)
+        d.add(R(x - 10, y - 14, 20, 14, 2).el(fill='#FFE7C2', stroke=WALL_LINE, stroke_width=2.5))
+        d.add(P('M%s %s L%s %s L%s %s Z' % (fmt(x - 13), fmt(y - 13), fmt(x), fmt(y - 26), fmt(x + 13), fmt(y - 13))).el(
+            fill=roof, stroke=ink(roof), stroke_width=2.5, stroke_linejoin='round'))
+        d.add(R(x - 3, y - 8, 6, 8, 1).el(fill='#8D6E63'))
+    tx, ty = at(0.6, 0.66)
+    d.add(R(tx - 2.5, ty - 12, 5, 12, 1).el(fill='#8B5A2B', stroke=ink('#8B5A2B'), stroke_width=1.5))
+    d.add(C(tx, ty - 18, 10).el(fill='#4FA83A', stroke=ink('#4FA83A'), stroke_width=2.5))
+    d.add(C(tx - 3, ty - 21, 3).el(fill=light('#4FA83A', 0.2)))
+    # the toy car on the front road
+    cx, cy = at(0.45, 0.18)
+    d.add(shaded(d, R(cx - 26, cy - 12, 52, 22, 9), RED, sh=(2, 3), hi=(2, 2), sw=4))
+    d.add(R(cx - 8, cy - 9, 18, 16, 5).el(fill='#CDEFFF', stroke='#3A6F96', stroke_width=2.5))
+    for wx in (-16, 16):
+        d.add(R(cx + wx - 6, cy + 8, 12, 5, 2).el(fill='#3E3E48'))

@@ -478,14 +478,6 @@ def park_sign(d):
                                                       stroke_linejoin='round', stroke_linecap='round'))
 
 
-def play_rug(d):
-    # the play mat as a parked thing in the car park: a rolled-out rug with the toy car on it
-    d.add(shaded(d, P('M10 150 L60 60 H290 L340 150 Z'), '#7CC65A', sh=(3, 6), hi=(4, 4), line='#4E9A35'))
-    d.add(P('M70 130 L96 80 H254 L280 130 Z').el(fill='none', stroke='#5D5D66', stroke_width=18, stroke_linejoin='round'))
-    d.add(shaded(d, R(150, 88, 70, 38, 12), RED, sh=(2, 4), hi=(2, 2)))
-    d.add(R(172, 94, 24, 26, 6).el(fill='#CDEFFF', stroke='#3A6F96', stroke_width=3))
-
-
 # ---------------------------------------------------------------- writing
 
 PROPS = {
@@ -531,7 +523,7 @@ PROPS = {
     'playmat/floor': (32.0, 20.0, floor),
     'playmat/car': (1.6, 0.9, playmat.car),
     'playmat/wheel': (0.4, 0.22, topwheel),
-    'playmat/rug': (3.5, 1.6, play_rug),
+    'playmat/rug': (3.5, 1.6, playmat.rug),
     'park/bay': (5.6, 1.5, bay, (6, 6)),
     'park/sign': (1.2, 2.8, park_sign),
     'ui/brake': (2.0, 2.0, brake),
