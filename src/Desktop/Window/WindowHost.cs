@@ -343,10 +343,11 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // Raylib keeps no frame rate here (none is set): the swap and input polling only, so that it can be timed.
         if (present) Raylib.EndDrawing();
         else Raylib.PollInputEvents();
-        // While a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
+        // While the start-up scene is up (it waits seconds for the configuration anyway, so the first loads do not pay
+        // it) or a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
         // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
         // rasteriser to build its drawing code.
-        if (runtime.IsLoading && drawnScene != null && renderer.WarmKindsLeft > 0)
+        if ((runtime.IsLoading || drawnScene?.BuildIndex == 0) && drawnScene != null && renderer.WarmKindsLeft > 0)
         {
             long w = Stopwatch.GetTimestamp();
             Guarded("warming up", () => renderer.WarmUpNext());
