@@ -209,7 +209,7 @@ public static class CarsKit
         var range = s.Obj("Mountains", 0, RoadY + 3.3f).With<Distance>(d => { d.follow = 0.85f; d.span = RangeSpan; });
         for (int i = -1; i <= 2; i++)
             range.Child("Range" + (i + 1), i * RangeSpan, 0).Sprite("cars/mountains", -50);
-        s.Obj("Sun", 0, 0).With<Distance>(d => { d.fromRight = 2.5f; d.fromTop = 1.7f; }).Child("Picture").Scaled(0.72f).Sprite("shell/sun", -47);
+        s.Obj("Sun", 0, 0).Anchor(1, 1, -2.5f, -1.7f).Child("Picture").Scaled(0.72f).Sprite("shell/sun", -47);
     }
 
     /// <summary>The vehicle's root height that puts its wheels on the road.</summary>

@@ -5,16 +5,13 @@ namespace LittleWorlds.Game;
 
 /// <summary>
 /// Far scenery that drifts by slower than the road: the object keeps to <see cref="follow"/> of the camera's way
-/// along (1 holds it still in the sky, like the sun). With a <see cref="span"/> its children are copies laid that far
+/// along (1 holds it still in the sky). With a <see cref="span"/> its children are copies laid that far
 /// apart, and the object steps back a span at a time so that they always reach across the view.
 /// </summary>
 public sealed class Distance : Behaviour
 {
     public float follow = 0.9f;
     public float span;
-    /// <summary>When set, the object keeps this far in from the view's right edge and its top instead (the sun, at any screen shape).</summary>
-    public float? fromRight;
-    public float fromTop;
 
     protected override void Start() => LateUpdate();
 
@@ -24,12 +21,6 @@ public sealed class Distance : Behaviour
         if (cam == null) return;
         float cx = cam.Transform.Position.X;
         var p = Transform.LocalPosition;
-        if (fromRight is float inset)
-        {
-            var view = cam.ViewRect;
-            Transform.LocalPosition = new Vector3(view.maxX - inset, view.maxY - fromTop, p.Z);
-            return;
-        }
         float x = span > 0 ? cx - Mod(cx * (1f - follow), span) : cx;
         Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
