@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using Xunit;
 
@@ -11,13 +10,6 @@ namespace LittleWorlds.Game.Tests;
 /// </summary>
 public class ArtScriptsTests
 {
-    static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
-    }
-
     static void CopyTree(string from, string to)
     {
         foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
@@ -34,7 +26,7 @@ public class ArtScriptsTests
     [Fact]
     public void Every_art_script_draws_the_committed_pictures_byte_for_byte()
     {
-        var root = FindRepoRoot();
+        var root = Repo.Root;
         var copy = Directory.CreateTempSubdirectory("lw-art-scripts-").FullName;
         try
         {
@@ -45,18 +37,8 @@ public class ArtScriptsTests
             Assert.NotEmpty(scripts);
             foreach (var script in scripts)
             {
-                var psi = new ProcessStartInfo("python3")
-                {
-                    RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-                    WorkingDirectory = copy,
-                };
-                psi.ArgumentList.Add(script);
-                psi.Environment["PYTHONDONTWRITEBYTECODE"] = "1";
-                using var p = Process.Start(psi)!;
-                var err = p.StandardError.ReadToEndAsync();
-                p.StandardOutput.ReadToEnd();
-                p.WaitForExit();
-                Assert.True(p.ExitCode == 0, $"{Path.GetRelativePath(copy, script)} failed ({p.ExitCode}):\n{err.Result}");
+                var (code, _, errors) = Repo.Python(copy, script);
+                Assert.True(code == 0, $"{Path.GetRelativePath(copy, script)} failed ({code}):\n{errors}");
             }
             var drawn = Hashes(Path.Combine(copy, "assets", "svg"));
             var changed = drawn.Where(d => committed.TryGetValue(d.Key, out var h) ? h != d.Value : true)

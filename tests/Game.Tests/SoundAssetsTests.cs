@@ -6,7 +6,7 @@ namespace LittleWorlds.Game.Tests;
 /// <summary>The committed sound clips match the phrase list and the tools that make them.</summary>
 public class SoundAssetsTests
 {
-    static readonly string RepoRoot = FindRepoRoot();
+    static readonly string RepoRoot = Repo.Root;
     static readonly string AudioRoot = Path.Combine(RepoRoot, "assets", "audio");
     static readonly string PhraseFile = Path.Combine(RepoRoot, "tools", "voices", "phrases.txt");
     /// <summary>The shell's phrase list and one more file a world in tools/voices/phrases/.</summary>
@@ -16,13 +16,6 @@ public class SoundAssetsTests
         var dir = Path.Combine(RepoRoot, "tools", "voices", "phrases");
         if (Directory.Exists(dir))
             foreach (var f in Directory.GetFiles(dir, "*.txt").Order()) yield return f;
-    }
-
-    static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
     }
 
     /// <summary>(asset name, text) of every phrase line; blank lines and # comments are skipped.</summary>

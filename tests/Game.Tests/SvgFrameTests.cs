@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace LittleWorlds.Game.Tests;
@@ -14,13 +13,6 @@ public class SvgFrameTests
         # (none at present)
         """;
 
-    static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
-    }
-
     /// <summary>Runs the check over assets/ with the known list; returns its exit code and what it printed.</summary>
     static (int code, string output) Check(string root, string known)
     {
@@ -28,19 +20,8 @@ public class SvgFrameTests
         File.WriteAllText(list, known);
         try
         {
-            var psi = new ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(root, "tools", "svg_frame_check.py"), "--known", list, Path.Combine(root, "assets") })
-                psi.ArgumentList.Add(a);
-            Process p;
-            try { p = Process.Start(psi); }
-            catch (System.ComponentModel.Win32Exception e) { throw new InvalidOperationException("the SVG frame check needs python3 on PATH: " + e.Message); }
-            using (p)
-            {
-                var stderr = p.StandardError.ReadToEndAsync();
-                string output = p.StandardOutput.ReadToEnd();
-                p.WaitForExit();
-                return (p.ExitCode, output + stderr.Result);
-            }
+            var (code, output, errors) = Repo.Python(null, Path.Combine(root, "tools", "svg_frame_check.py"), "--known", list, Path.Combine(root, "assets"));
+            return (code, output + errors);
         }
         finally { File.Delete(list); }
     }
@@ -48,7 +29,7 @@ public class SvgFrameTests
     [Fact]
     public void Every_picture_draws_inside_its_frame_but_the_known_ones()
     {
-        var (code, output) = Check(FindRepoRoot(), Known);
+        var (code, output) = Check(Repo.Root, Known);
         var news = output.Split('\n').Where(l => !l.EndsWith("(known)", StringComparison.Ordinal) && l.Trim().Length > 0);
         Assert.True(code == 0, "SVG frame check:\n" + string.Join("\n", news));
     }
@@ -70,12 +51,8 @@ public class SvgFrameTests
             Svg("clipped.svg", "<defs><clipPath id=\"c\"><rect x=\"0\" y=\"0\" width=\"200\" height=\"100\"/></clipPath></defs>"
                 + "<g clip-path=\"url(#c)\"><circle cx=\"100\" cy=\"0\" r=\"60\" fill=\"red\"/></g>");
             Svg("stroked.svg", "<rect x=\"2\" y=\"10\" width=\"196\" height=\"80\" fill=\"white\" stroke=\"black\" stroke-width=\"12\"/>");
-            var psi = new ProcessStartInfo("python3") { RedirectStandardOutput = true, UseShellExecute = false };
-            psi.ArgumentList.Add(Path.Combine(FindRepoRoot(), "tools", "svg_frame_check.py"));
-            psi.ArgumentList.Add(dir.FullName);
-            using var p = Process.Start(psi)!;
-            var failed = p.StandardOutput.ReadToEnd().Split('\n').Where(l => l.Contains(':')).Select(l => Path.GetFileName(l[..l.IndexOf(':')])).Order();
-            p.WaitForExit();
+            var (_, output, _) = Repo.Python(null, Path.Combine(Repo.Root, "tools", "svg_frame_check.py"), dir.FullName);
+            var failed = output.Split('\n').Where(l => l.Contains(':')).Select(l => Path.GetFileName(l[..l.IndexOf(':')])).Order();
             Assert.Equal(new[] { "curve.svg", "cut.svg", "stroked.svg" }, failed);
         }
         finally { dir.Delete(true); }

@@ -6,16 +6,9 @@ namespace LittleWorlds.Game.Tests;
 /// <summary>Voices by phrase id: a chosen pack first, then the bundled English; the Persian pack; a family's own.</summary>
 public class VoicePackTests
 {
-    static readonly string RepoRoot = FindRepoRoot();
+    static readonly string RepoRoot = Repo.Root;
     static readonly string Assets = Path.Combine(RepoRoot, "assets");
     static readonly string FamilyPacks = Path.Combine(RepoRoot, "tests", "Game.Tests", "Fixtures", "voices");
-
-    static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "LittleWorlds.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("No folder with LittleWorlds.sln above " + AppContext.BaseDirectory);
-    }
 
     /// <summary>A 16-bit mono PCM WAV of a tone at an amplitude (0 to 1).</summary>
     public static void WriteTone(string path, float seconds, float amplitude, int rate = 22050)
