@@ -347,7 +347,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // it) or a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
         // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
         // rasteriser to build its drawing code.
-        if ((runtime.IsLoading || drawnScene?.BuildIndex == 0) && drawnScene != null && renderer.WarmKindsLeft > 0)
+        if (drawnScene != null && (runtime.IsLoading || drawnScene.BuildIndex == 0) && renderer.WarmKindsLeft > 0)
         {
             long w = Stopwatch.GetTimestamp();
             Guarded("warming up", () => renderer.WarmUpNext());
