@@ -17,13 +17,26 @@ public class NativeHeapTests
         // Freeing a big mapped block is what raises glibc's own threshold; after it, smaller pictures would stay resident.
         var big = NativeMemory.Alloc(30 << 20);
         NativeMemory.Free(big);
-        // Larger than any picture, so that no free space a heap has left over (the process's other tests) can serve it.
-        foreach (var size in new nuint[] { 20 << 20, 24 << 20 })
+        // Larger than any picture. Free space a heap has left over from the process's other tests may serve the first
+        // ones (glibc reuses it whatever the threshold), so those are held until it is used up; with the threshold
+        // raised, every later one would be carved from a growing heap instead of mapped.
+        var held = new List<nint>();
+        try
         {
-            var block = NativeMemory.Alloc(size);
-            try { Assert.True(Mapped(block), $"{size} bytes came from a heap"); }
-            finally { NativeMemory.Free(block); }
+            foreach (var size in new nuint[] { 20 << 20, 24 << 20 })
+            {
+                void* block = null;
+                for (int tries = 0; tries < 8 && block == null; tries++)
+                {
+                    var b = NativeMemory.Alloc(size);
+                    if (Mapped(b)) block = b;
+                    else held.Add((nint)b);
+                }
+                try { Assert.True(block != null, $"{size} bytes came from a heap"); }
+                finally { if (block != null) NativeMemory.Free(block); }
+            }
         }
+        finally { foreach (var b in held) NativeMemory.Free((void*)b); }
         var small = NativeMemory.Alloc(1024);
         try { Assert.False(Mapped(small)); }
         finally { NativeMemory.Free(small); }
