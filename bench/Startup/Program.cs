@@ -70,15 +70,20 @@ public static class Program
         var cold = new List<GameRun>();
         var warm = new List<GameRun>();
         var bares = new List<BareRun>();
+        var bareColds = new List<BareRun>();
         for (int r = 1; r <= runs; r++)
         {
+            // A first start ever finds the user's cache folder empty of the game's art and of the GL driver's compiled
+            // shaders alike (Mesa keeps them there too): the bare program is measured that way as well, then again.
             var cache = Path.Combine(work, $"cache-{r}");
+            var bareCache = Path.Combine(work, $"bare-cache-{r}");
             var c = RunGame(game, cache, Path.Combine(work, $"data-{r}-cold"));
             var w = RunGame(game, cache, Path.Combine(work, $"data-{r}-warm"));
-            var b = RunBare(bare, w.Textures, w.TextureBytes);
-            cold.Add(c); warm.Add(w); bares.Add(b);
+            var bc = RunBare(bare, w.Textures, w.TextureBytes, bareCache);
+            var b = RunBare(bare, w.Textures, w.TextureBytes, bareCache);
+            cold.Add(c); warm.Add(w); bares.Add(b); bareColds.Add(bc);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"run {r}: bare first frame {b.FirstFrameMs:0} ms, RSS {Mb(b.PeakRss)} MB, frame {b.FrameMs:0.00} ms | " +
+                $"run {r}: bare first frame {bc.FirstFrameMs:0}/{b.FirstFrameMs:0} ms (empty/filled cache), RSS {Mb(b.PeakRss)} MB, frame {b.FrameMs:0.00} ms | " +
                 $"game first frame {c.FirstFrameMs:0}/{w.FirstFrameMs:0} ms (empty/filled art cache), Home {c.HomeMs:0}/{w.HomeMs:0} ms, " +
                 $"Home load {c.HomeLoadMs:0}/{w.HomeLoadMs:0} ms, RSS at Home {Mb(c.PeakRss)}/{Mb(w.PeakRss)} MB, frame {w.FrameMs:0.00} ms, textures {w.Textures} ({Mb(w.TextureBytes)} MB)"));
             Console.WriteLine("  cold " + c.Trace);
@@ -86,7 +91,7 @@ public static class Program
         }
 
         double M(IEnumerable<double> xs) { var l = xs.OrderBy(x => x).ToList(); return l.Count == 0 ? double.NaN : l[l.Count / 2]; }
-        double bareFirst = M(bares.Select(b => b.FirstFrameMs)), bareRss = M(bares.Select(b => (double)b.PeakRss)), bareFrame = M(bares.Select(b => b.FrameMs));
+        double bareFirst = M(bares.Select(b => b.FirstFrameMs)), bareColdFirst = M(bareColds.Select(b => b.FirstFrameMs)), bareRss = M(bares.Select(b => (double)b.PeakRss)), bareFrame = M(bares.Select(b => b.FrameMs));
         double wFirst = M(warm.Select(g => g.FirstFrameMs)), cFirst = M(cold.Select(g => g.FirstFrameMs));
         // The start-up scene waits 2 s of game time for the configuration before it opens Home: left out.
         double wHome = M(warm.Select(g => g.HomeMs - 2000)), cHome = M(cold.Select(g => g.HomeMs - 2000));
@@ -96,19 +101,20 @@ public static class Program
 
         var rows = new List<(string figure, string game, string bare, string ratio, string goal)>
         {
-            ("process start to first drawn frame (filled art cache / empty)", $"{wFirst:0} / {cFirst:0} ms", $"{bareFirst:0} ms", $"{wFirst / bareFirst:0.00}x / {cFirst / bareFirst:0.00}x", "<= 1.5x"),
-            ("process start to \"Home\" drawn, the 2 s wait left out (filled / empty)", $"{wHome:0} / {cHome:0} ms", "-", $"{wHome / bareFirst:0.00}x / {cHome / bareFirst:0.00}x of bare's first frame", "<= 2.5x"),
+            ("process start to first drawn frame (filled cache / empty)", $"{wFirst:0} / {cFirst:0} ms", $"{bareFirst:0} / {bareColdFirst:0} ms", $"{wFirst / bareFirst:0.00}x / {cFirst / bareColdFirst:0.00}x", "<= 1.5x / 1.6x"),
+            ("process start to \"Home\" drawn, the 2 s wait left out (filled / empty)", $"{wHome:0} / {cHome:0} ms", "-", $"{wHome / bareFirst:0.00}x / {cHome / bareColdFirst:0.00}x of bare's first frame", "<= 2.2x"),
             ("load of \"Home\": empty art cache / second start", $"{cLoad:0} / {wLoad:0} ms", "-", $"{cLoad / Math.Max(wLoad, 1):0.00}x", "<= 250 ms cold"),
             ("peak resident memory at \"Home\" (filled / empty)", $"{Mb(wRss)} / {Mb(cRss)} MB", $"{Mb(bareRss)} MB", $"{wRss / bareRss:0.00}x / {cRss / bareRss:0.00}x", "<= 1.25x"),
             ("frame of \"Home\" in the window", $"{wFrame:0.00} ms", $"{bareFrame:0.00} ms", $"{wFrame / bareFrame:0.00}x", "<= 1.1x"),
         };
         Console.WriteLine();
-        Console.WriteLine($"Medians of {runs} runs ({(package ? "the Linux package" : "the stock Release build")}; bare: {bares[0].Textures} textures of {Mb(bares[0].TextureBytes)} MB):");
+        Console.WriteLine($"Medians of {runs} runs ({(package ? "the Linux package" : "the stock Release build")}; bare: {bares[0].Textures} textures of {Mb(bares[0].TextureBytes)} MB;"
+            + " empty = a first start: the cache folder holds neither art nor compiled shaders, for the game and the bare program alike):");
         Console.WriteLine("| Figure | The game | Bare Raylib-cs | Ratio | Goal |");
         Console.WriteLine("|---|---|---|---|---|");
         foreach (var row in rows) Console.WriteLine($"| {row.figure} | {row.game} | {row.bare} | {row.ratio} | {row.goal} |");
         if (outFile != null)
-            File.WriteAllText(outFile, JsonSerializer.Serialize(new { package, runs, cold, warm, bares, table = rows.Select(r => new { r.figure, r.game, r.bare, r.ratio, r.goal }) },
+            File.WriteAllText(outFile, JsonSerializer.Serialize(new { package, runs, cold, warm, bares, bareColds, table = rows.Select(r => new { r.figure, r.game, r.bare, r.ratio, r.goal }) },
                 new JsonSerializerOptions { WriteIndented = true, IncludeFields = true }));
         return 0;
     }
@@ -167,13 +173,14 @@ public static class Program
         return run;
     }
 
-    static BareRun RunBare(string[] command, int textures, long bytes)
+    static BareRun RunBare(string[] command, int textures, long bytes, string cacheHome)
     {
         // As many textures as the game holds at Home, with as many bytes, as squares.
         int side = textures == 0 ? 0 : (int)Math.Sqrt(bytes / 4.0 / textures);
         var sizes = string.Join(",", Enumerable.Repeat($"{side}x{side}", textures));
         var run = new BareRun { Textures = textures, TextureBytes = (long)side * side * 4 * textures };
         var psi = Start(command, "--seconds", "4", "--textures", sizes.Length == 0 ? "16x16" : sizes);
+        psi.Environment["XDG_CACHE_HOME"] = cacheHome;
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         var first = new ManualResetEventSlim();

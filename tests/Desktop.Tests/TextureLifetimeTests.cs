@@ -59,4 +59,17 @@ public sealed class TextureLifetimeTests : IDisposable
         Assert.Equal(entries, Directory.GetFiles(art, "*.px").Length);
         Assert.Equal(first[1].GetProperty("textures").GetInt32(), second[1].GetProperty("textures").GetInt32());
     }
+
+    [WindowFact]
+    public void On_a_first_start_the_home_scenes_art_is_on_disk_before_its_load_begins()
+    {
+        // Within the start-up scene's two seconds: Home has not begun to load.
+        var answers = Play(new { cmd = "step", seconds = 1.6 }, new { cmd = "scene" }, new { cmd = "quit" });
+        Assert.Equal("Startup", answers[1].GetProperty("scene").GetString());
+        var art = Path.Combine(dir, "cache", "LittleWorlds", "art");
+        var svg = Path.Combine(LittleWorlds.Engine.AssetLibrary.FindRoot(), "svg", "home");
+        var names = new[] { "sky", "globe", "cloud" }.Concat(new[] { "animals", "jobs", "seasons", "fruits", "cars", "clinic" }.Select(k => "world_" + k));
+        var missing = names.Where(n => Directory.GetFiles(art, RasterCache.KeyOf(File.ReadAllBytes(Path.Combine(svg, n + ".svg"))) + "-*").Length == 0).ToList();
+        Assert.True(missing.Count == 0, "not on disk yet: " + string.Join(", ", missing));
+    }
 }

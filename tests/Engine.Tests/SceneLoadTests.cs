@@ -196,4 +196,72 @@ public class SceneLoadTests
         Assert.True(keeper.IsDestroyed);
         Assert.Empty(w.Runtime.Errors);
     }
+
+    sealed class ForeseeingPreparer : IAssetPreparer
+    {
+        public readonly List<Scene> Foreseen = new();
+        public float Prepare(Scene scene) => 1f;
+        public void Foresee(Scene scene) => Foreseen.Add(scene);
+    }
+
+    static (TestWorld world, ForeseeingPreparer preparer) Foreseeing(bool withPreparer = true)
+    {
+        var prep = withPreparer ? new ForeseeingPreparer() : null;
+        var w = new TestWorld(new RuntimeServices { Preparer = prep },
+            ("First", (s, w) => { }),
+            ("Second", (s, w) =>
+            {
+                // Building draws random numbers, as scenes that place things at random do.
+                s.Obj("fresh", w.Runtime.Random.Range(-5f, 5f), 0).Probe(w).LogFrames = false;
+            }),
+            ("Broken", (s, w) => throw new InvalidOperationException("no such picture")));
+        return (w, prep);
+    }
+
+    [Fact]
+    public void A_foreseen_scene_is_built_aside_for_the_preparer_and_changes_nothing_of_the_game()
+    {
+        var (w, prep) = Foreseeing();
+        var (plain, _) = Foreseeing();
+        w.Runtime.Foresee("Second");
+        Assert.True(w.Runtime.PrepareForeseen());
+        Assert.False(w.Runtime.PrepareForeseen()); // once
+        var aside = Assert.Single(prep.Foreseen);
+        Assert.Equal("Second", aside.Name);
+        Assert.False(aside.IsLive);
+        Assert.NotNull(aside.Find("fresh"));
+        Assert.Equal("First", w.Scene.Name);
+        Assert.Empty(w.Events.Of("fresh")); // built, never woken
+        // The seeded numbers go on as if nothing had been built.
+        Assert.Equal(Enumerable.Range(0, 5).Select(_ => plain.Runtime.Random.Value), Enumerable.Range(0, 5).Select(_ => w.Runtime.Random.Value));
+
+        // The real load builds its own scene, which is shown as usual.
+        w.Finish(w.Runtime.LoadSceneAsync("Second"));
+        Assert.NotSame(aside, w.Scene);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, w.Events.Of("fresh"));
+    }
+
+    [Fact]
+    public void Nothing_is_built_ahead_without_a_preparer_for_an_unknown_name_once_the_load_began_or_when_building_throws()
+    {
+        var (bare, _) = Foreseeing(withPreparer: false);
+        bare.Runtime.Foresee("Second");
+        Assert.False(bare.Runtime.PrepareForeseen());
+
+        var (w, prep) = Foreseeing();
+        w.Runtime.Foresee("Nowhere");
+        Assert.False(w.Runtime.PrepareForeseen());
+
+        w.Runtime.Foresee("Second");
+        var op = w.Runtime.LoadSceneAsync("Second");
+        Assert.False(w.Runtime.PrepareForeseen());
+        w.Finish(op);
+        Assert.False(w.Runtime.PrepareForeseen());
+
+        w.Runtime.Foresee("Broken");
+        Assert.False(w.Runtime.PrepareForeseen());
+        Assert.Contains(w.Runtime.Log.Lines, l => l.Contains("'Broken' could not be built ahead"));
+        Assert.Empty(prep.Foreseen);
+        Assert.Equal("Second", w.Scene.Name);
+    }
 }

@@ -67,9 +67,27 @@ public sealed class ScenePreparer : IAssetPreparer
         scene = null;
     }
 
+    /// <summary>
+    /// A scene built aside that is likely to load next: the pixels of its shown art, at the size it would be drawn in
+    /// the window as it is now, are made ready on disk by workers (after any art being made for now), so that its load
+    /// reads them rather than rasterising.
+    /// </summary>
+    public void Foresee(Scene s)
+    {
+        if (s == null || !windowOpen()) return;
+        var shown = new List<(Sprite, float)>();
+        Collect(s, shown, new List<(Sprite, float)>(), new List<AudioClip>(), asked: false);
+        foreach (var (sprite, px) in shown) textures.Warm(sprite, px);
+    }
+
     void Collect(Scene s)
     {
         scene = s;
+        Collect(s, sprites, hidden, clips, asked: true);
+    }
+
+    void Collect(Scene s, List<(Sprite sprite, float pixels)> sprites, List<(Sprite sprite, float pixels)> hidden, List<AudioClip> clips, bool asked)
+    {
         sprites.Clear();
         hidden.Clear();
         clips.Clear();
@@ -107,9 +125,12 @@ public sealed class ScenePreparer : IAssetPreparer
             }
         }
         // Sprites and clips the scene's code asked for but hasn't placed yet: their own size.
-        foreach (var sp in runtime.Assets.LoadedSprites)
-            if (!wanted.ContainsKey(sp) && !later.ContainsKey(sp) && !textures.Has(sp)) Want(sp, sp.Size, shown: false);
-        foreach (var c in runtime.Assets.LoadedClips) if (!clips.Contains(c)) clips.Add(c);
+        if (asked)
+        {
+            foreach (var sp in runtime.Assets.LoadedSprites)
+                if (!wanted.ContainsKey(sp) && !later.ContainsKey(sp) && !textures.Has(sp)) Want(sp, sp.Size, shown: false);
+            foreach (var c in runtime.Assets.LoadedClips) if (!clips.Contains(c)) clips.Add(c);
+        }
         foreach (var (sp, px) in wanted) sprites.Add((sp, px));
         foreach (var (sp, px) in later) if (!wanted.ContainsKey(sp)) hidden.Add((sp, px));
     }

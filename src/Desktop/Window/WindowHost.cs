@@ -85,6 +85,10 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     const int AwayFrameRate = 15;
     Scene drawnScene;
     readonly List<double> warmMs = new();
+    /// <summary>Seconds the last frame spent warming up a kind of texture (game time is not cut by them).</summary>
+    double warmedSeconds;
+    /// <summary>The most of one warm-up that is still given to game time (beyond it, a stall is a stall).</summary>
+    const float MaxWarmUpCarry = 0.3f;
     // The screens of pixels drawn a frame in the scene shown, whole and with what cannot be seen left out.
     double screensWhole, screensDrawn;
     int coverFrames;
@@ -315,7 +319,9 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // The frame's time from this host's own clock: Raylib's is only kept up by frames it presents.
         long frameStart = Stopwatch.GetTimestamp();
         float dt = lastFrameStart == 0 ? 1f / 60 : (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
-        dt = Math.Clamp(dt, 0f, MaxFrameTime);
+        // A stall is cut to the longest step, but not the last frame's warm-up: the splash's seconds stay seconds.
+        float warmed = (float)Math.Min(warmedSeconds, MaxWarmUpCarry);
+        dt = Math.Clamp(dt - warmed, 0f, MaxFrameTime) + Math.Min(warmed, dt);
         lastFrameStart = frameStart;
         double drawMs = 0;
         bool present = true;
@@ -347,11 +353,15 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // it) or a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
         // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
         // rasteriser to build its drawing code.
+        // The scene the game expects to load next is built aside once a frame is on screen, and its art readied on disk.
+        if (drawnScene != null) Guarded("building a scene ahead", () => runtime.PrepareForeseen());
+        warmedSeconds = 0;
         if (drawnScene != null && (runtime.IsLoading || drawnScene.BuildIndex == 0) && renderer.WarmKindsLeft > 0)
         {
             long w = Stopwatch.GetTimestamp();
             Guarded("warming up", () => renderer.WarmUpNext());
-            warmMs.Add(Stopwatch.GetElapsedTime(w).TotalMilliseconds);
+            warmedSeconds = Stopwatch.GetElapsedTime(w).TotalSeconds;
+            warmMs.Add(warmedSeconds * 1000);
             if (renderer.WarmKindsLeft == 0)
                 runtime.Log.Write($"Window: every kind of texture drawn once ({string.Join(", ", warmMs.Select(ms => ms.ToString("0")))} ms)");
         }

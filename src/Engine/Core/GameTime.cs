@@ -25,6 +25,27 @@ public sealed class GameRandom
     /// <summary>Float from min to max inclusive.</summary>
     public float Range(float min, float max) => min + (float)rng.NextDouble() * (max - min);
     public float Value => (float)rng.NextDouble();
+
+    /// <summary>Draws from a stream of its own until disposed, so that work done aside leaves the seeded sequence as it was.</summary>
+    public IDisposable Aside()
+    {
+        var kept = rng;
+        rng = new System.Random();
+        return new Restore(this, kept);
+    }
+
+    sealed class Restore : IDisposable
+    {
+        readonly GameRandom owner;
+        System.Random kept;
+        public Restore(GameRandom owner, System.Random kept) { this.owner = owner; this.kept = kept; }
+        public void Dispose()
+        {
+            if (kept == null) return;
+            owner.rng = kept;
+            kept = null;
+        }
+    }
 }
 
 /// <summary>An operation that finishes later (scene load, web request).</summary>

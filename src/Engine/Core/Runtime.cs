@@ -137,8 +137,43 @@ public sealed class Runtime
             FailedLoads++;
             return op;
         }
+        if (name == foreseen) foreseen = null;
         loads.Add(op);
         return op;
+    }
+
+    string foreseen;
+
+    /// <summary>
+    /// Names the scene likely to be loaded next (the home scene, while the start-up scene waits), so that a window can
+    /// ready its art while this one plays. Nothing happens without a preparer.
+    /// </summary>
+    public void Foresee(string name)
+    {
+        if (Preparer != null && build.IndexOf(name) >= 0) foreseen = name;
+    }
+
+    /// <summary>
+    /// Builds the foreseen scene aside (never shown; its random numbers from a stream of their own, so the seeded
+    /// sequence is as it was) and hands it to the preparer; true when there was one. The host calls it between frames.
+    /// </summary>
+    public bool PrepareForeseen()
+    {
+        var name = foreseen;
+        if (name == null || Preparer == null || IsLoading) return false;
+        foreseen = null;
+        Scene scene;
+        using (Random.Aside())
+        {
+            try { scene = BuildScene(new SceneLoadOperation(name, build.IndexOf(name))); }
+            catch (Exception e)
+            {
+                Log.Write($"Scene '{name}' could not be built ahead ({e.GetType().Name}: {e.Message}); it is built when it loads");
+                return false;
+            }
+        }
+        Preparer.Foresee(scene);
+        return true;
     }
 
     Scene BuildScene(SceneLoadOperation op)

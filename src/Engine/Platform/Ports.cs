@@ -115,4 +115,7 @@ public interface IAssetPreparer
 {
     /// <summary>Does some of the work; returns how much of it is done, 0..1.</summary>
     float Prepare(Scene scene);
+
+    /// <summary>A scene likely to be loaded next, built aside and never shown: its art may be readied ahead.</summary>
+    void Foresee(Scene scene) { }
 }
