@@ -22,6 +22,9 @@ public sealed class DrawListRenderer
     {
         public int Item;
         public uint Texture;
+        /// <summary>The picture's texture was given back while it was hidden: fetched only if it is seen.</summary>
+        public bool Parked;
+        public float LongSide;
         public Vector2 P0, P1, P2, P3;
         public RColor Tint;
     }
@@ -34,6 +37,12 @@ public sealed class DrawListRenderer
     public double LastScreensDrawn { get; private set; }
     /// <summary>Items of the last frame left out because nothing of them could be seen.</summary>
     public int LastHidden { get; private set; }
+
+    /// <summary>When set, each frame lists the pictures it drew nowhere (see <see cref="LastUnseen"/>).</summary>
+    public bool ListUnseen { get; set; }
+    readonly HashSet<string> unseen = new(), seen = new();
+    /// <summary>Pictures of the last frame whose every item was wholly hidden (behind an opaque layer), if listed.</summary>
+    public IReadOnlySet<string> LastUnseen => unseen;
 
     public static RColor ToRaylib(EColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
@@ -93,6 +102,14 @@ public sealed class DrawListRenderer
                     float scale = Math.Max(wTex / Math.Max(size.X, 1e-4f), hTex / Math.Max(size.Y, 1e-4f));
                     float longSide = Math.Max(size.X, size.Y) * scale;
                     if (longSide < 0.5f) continue;
+                    if (textures.IsParked(it.Sprite))
+                    {
+                        // Nothing known of its shape: it may be seen but hides nothing.
+                        p.Parked = true;
+                        p.LongSide = longSide;
+                        q.Solid = DrawCull.Box.None;
+                        break;
+                    }
                     var tex = textures.Get(it.Sprite, longSide, out var cover);
                     p.Texture = tex.Id;
                     (q.Ink, q.Solid) = DrawCull.Parts(cover, it.UvMin, it.UvMax, wPx, hPx, tint.A == 255);
@@ -119,6 +136,22 @@ public sealed class DrawListRenderer
         LastScreensWhole = cull.PixelsWhole / screen;
         LastScreensDrawn = cull.PixelsDrawn / screen;
         LastHidden = cull.Hidden;
+        unseen.Clear();
+        seen.Clear();
+        for (int k = 0; k < prepared.Count; k++)
+        {
+            var p = prepared[k];
+            var it = items[p.Item];
+            if (it.Kind != DrawKind.Sprite || it.Sprite.Texture != null) continue;
+            bool shows = cull.PiecesOf(k).Length > 0;
+            if (p.Parked && shows)
+            {
+                p.Texture = textures.Get(it.Sprite, p.LongSide).Id;
+                prepared[k] = p;
+            }
+            if (ListUnseen) (shows ? seen : unseen).Add(it.Sprite.AssetName);
+        }
+        unseen.ExceptWith(seen);
 
         int n = 0;
         bool scissor = false;

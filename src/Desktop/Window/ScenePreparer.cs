@@ -84,7 +84,15 @@ public sealed class ScenePreparer : IAssetPreparer
     {
         scene = s;
         Collect(s, sprites, hidden, clips, asked: true);
+        wantedAssets.Clear();
+        foreach (var (sprite, _) in sprites) wantedAssets.Add(sprite.AssetName);
+        foreach (var (sprite, _) in hidden) wantedAssets.Add(sprite.AssetName);
     }
+
+    readonly HashSet<string> wantedAssets = new();
+
+    /// <summary>True for a picture of the scene prepared last (shown, hidden for now, or asked for by its code).</summary>
+    public bool Wants(string asset) => wantedAssets.Contains(asset);
 
     void Collect(Scene s, List<(Sprite sprite, float pixels)> sprites, List<(Sprite sprite, float pixels)> hidden, List<AudioClip> clips, bool asked)
     {

@@ -91,6 +91,7 @@ public sealed class SpriteTextures : IDisposable
     {
         if (sprite.Texture != null) return RuntimeTexture(sprite.Texture);
         if (sprite.Missing || unreadable.Contains(sprite.AssetName)) return Placeholder();
+        parked.Remove(sprite.AssetName);
         int want = SizeBucket.Of(pixels);
         if (svg.TryGetValue(sprite.AssetName, out var e))
         {
@@ -169,6 +170,34 @@ public sealed class SpriteTextures : IDisposable
         if (sprite.Missing || unreadable.Contains(sprite.AssetName)) return true;
         return svg.TryGetValue(sprite.AssetName, out var e) && e.Bucket >= SizeBucket.Of(pixels) && e.Generation == generation;
     }
+
+    readonly HashSet<string> parked = new();
+
+    /// <summary>
+    /// Gives back the textures of these pictures, which nothing on screen shows (a scene behind the loading panel):
+    /// while parked, a picture's texture is made again only when it is drawn where it can be seen
+    /// (<see cref="IsParked"/>). Returns how many were given back.
+    /// </summary>
+    public int Park(IEnumerable<string> assets)
+    {
+        int n = 0;
+        foreach (var asset in assets)
+        {
+            if (!svg.TryGetValue(asset, out var e)) continue;
+            Release(e);
+            svg.Remove(asset);
+            parked.Add(asset);
+            n++;
+        }
+        Released += n;
+        return n;
+    }
+
+    /// <summary>True for a picture whose texture was parked and has not been asked for since.</summary>
+    public bool IsParked(Sprite sprite) => sprite.Texture == null && parked.Contains(sprite.AssetName);
+
+    /// <summary>Ends every parking: the pictures are made again as usual when next asked for.</summary>
+    public void Unpark() => parked.Clear();
 
     /// <summary>True when the sprite has a texture of any size.</summary>
     public bool Has(Sprite sprite) => sprite.Texture != null ? runtimeTextures.ContainsKey(sprite.Texture.Id) : svg.ContainsKey(sprite.AssetName);
@@ -257,6 +286,7 @@ public sealed class SpriteTextures : IDisposable
             return;
         }
         Rasterised++;
+        parked.Remove(job.Asset);
         var tex = Upload(done.Image, mipmaps: true);
         if (svg.TryGetValue(job.Asset, out var old)) Release(old);
         svg[job.Asset] = new Entry { Texture = tex, Bucket = job.Bucket, Generation = generation, Bytes = TextureBytes(done.Image), LastUsed = Stopwatch.GetTimestamp(), Mipmapped = done.Image.Levels > 1, Cover = done.Cover };

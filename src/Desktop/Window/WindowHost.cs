@@ -249,6 +249,27 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         return exit;
     }
 
+    bool parking;
+
+    /// <summary>
+    /// While a scene loads behind the loading panel, the last scene's pictures that nothing on screen shows are given
+    /// back at once, so that its textures and the new scene's are not held together; kept objects' pictures and the
+    /// loading scene's own stay.
+    /// </summary>
+    void ParkUnseen()
+    {
+        if (renderer.LastUnseen.Count == 0) return;
+        var kept = new HashSet<string>();
+        foreach (var o in runtime.Persistent.AllObjects())
+            foreach (var c in o.Components)
+            {
+                if (c is SpriteRenderer { Sprite: { } a }) kept.Add(a.AssetName);
+                else if (c is LittleWorlds.Engine.Image { Sprite: { } b }) kept.Add(b.AssetName);
+            }
+        var drop = renderer.LastUnseen.Where(a => !kept.Contains(a) && !Preparer.Wants(a)).ToList();
+        if (drop.Count > 0 && textures.Park(drop) > 0) parking = true;
+    }
+
     /// <summary>A close request: true to close now, false when the grown-up has been asked instead.</summary>
     bool CloseNow()
     {
@@ -338,6 +359,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
                 present = false;
                 return;
             }
+            renderer.ListUnseen = runtime.IsLoading;
             Guarded("drawing", () => DrawFrame(list));
             drawMs = d.Elapsed.TotalMilliseconds;
         });
@@ -349,6 +371,8 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         // Raylib keeps no frame rate here (none is set): the swap and input polling only, so that it can be timed.
         if (present) Raylib.EndDrawing();
         else Raylib.PollInputEvents();
+        if (runtime.IsLoading) Guarded("parking hidden textures", ParkUnseen);
+        else if (parking) { textures.Unpark(); parking = false; }
         // While the start-up scene is up (it waits seconds for the configuration anyway, so the first loads do not pay
         // it) or a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
         // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
