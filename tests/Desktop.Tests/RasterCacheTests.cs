@@ -157,6 +157,30 @@ public sealed class RasterCacheTests : IDisposable
         // Level 1's first pixel averages pixels 0, 1, 4, 5 (values 0, 20, 80, 100).
         Assert.Equal(50, chain.Rgba[32]);
         Assert.Equal(255, chain.Rgba[35]);
+        Assert.Equal(rgba, chain.Rgba[..rgba.Length].ToArray());
+    }
+
+    [Fact]
+    public void Pixels_held_outside_the_managed_heap_are_given_back_by_their_owner_once()
+    {
+        var image = RasterImage.Allocate(300, 200);
+        image.Rgba.Fill(7);
+        var chain = MipChain.Build(image);
+        chain.Rgba[0] = 9;
+        Assert.Equal(7, image.Rgba[0]); // its own pixels, the source left as it was
+        image.Dispose();
+        image.Dispose();
+        Assert.True(image.Rgba.IsEmpty);
+        Assert.Equal(7, chain.Rgba[^1]);
+        Assert.Equal(MipChain.Levels(300, 200), chain.Levels);
+
+        // A picture with its smaller levels is stored as the picture alone, and read back as it.
+        var cache = new RasterCache(dir);
+        string key = RasterCache.KeyOf("x"u8);
+        cache.Write(key, chain);
+        using var back = cache.Read(key, 300, 200);
+        Assert.Equal(chain.Rgba[..(300 * 200 * 4)].ToArray(), back.Rgba.ToArray());
+        chain.Dispose();
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public sealed class TextureLifetimeTests : IDisposable
             Assert.True(textures >= 1 && textures <= drawn + 1, s.ToString());
             Assert.True(s.GetProperty("textureBytes").GetInt64() < 24L << 20, s.ToString());
         }
+        // Behind the loading panel, Home's pictures were given back before the start-up scene's were made.
+        var firstLog = first[8].GetProperty("lines").EnumerateArray().Select(l => l.GetString()).ToList();
+        Assert.Contains(firstLog, l => l.Contains("hidden while 'Home' gives way gave back their textures"));
         var art = Path.Combine(dir, "cache", "LittleWorlds", "art");
         int entries = Directory.GetFiles(art, "*.px").Length;
         Assert.True(entries >= 15, $"{entries} cache entries");

@@ -11,16 +11,18 @@ public static class MipChain
         return n;
     }
 
-    /// <summary>The image with all its smaller levels after it (the image itself when it has them already).</summary>
+    /// <summary>
+    /// The image with all its smaller levels after it, as a new image (the given one is left as it is), or the image
+    /// itself when it has them already.
+    /// </summary>
     public static RasterImage Build(RasterImage image)
     {
         if (image.Levels > 1) return image;
         int levels = Levels(image.Width, image.Height);
-        long total = 0;
-        for (int l = 0, w = image.Width, h = image.Height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
-        var all = new byte[total];
-        Buffer.BlockCopy(image.Rgba, 0, all, 0, image.Rgba.Length);
-        int sw = image.Width, sh = image.Height, src = 0, dst = image.Rgba.Length;
+        var chain = RasterImage.Allocate(image.Width, image.Height, levels);
+        var all = chain.Rgba;
+        image.Rgba.CopyTo(all);
+        int sw = image.Width, sh = image.Height, src = 0, dst = image.Length;
         for (int l = 1; l < levels; l++)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
@@ -39,6 +41,6 @@ public static class MipChain
             dst += dw * dh * 4;
             sw = dw; sh = dh;
         }
-        return new RasterImage(image.Width, image.Height, all, levels);
+        return chain;
     }
 }

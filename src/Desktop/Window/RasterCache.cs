@@ -93,22 +93,23 @@ public sealed class RasterCache
                 && (fault = file.Length == HeaderBytes + BinaryPrimitives.ReadInt64LittleEndian(header[48..]) ? null
                     : $"{file.Length} bytes, not {HeaderBytes + BinaryPrimitives.ReadInt64LittleEndian(header[48..])}") == null)
             {
-                var rgba = new byte[payload];
+                var image = RasterImage.Allocate(w, h);
                 int got;
                 using (var unpack = new System.IO.Compression.ZLibStream(file, System.IO.Compression.CompressionMode.Decompress, leaveOpen: true))
                 {
-                    try { got = unpack.ReadAtLeast(rgba, rgba.Length, throwOnEndOfStream: false); }
+                    try { got = unpack.ReadAtLeast(image.Rgba, image.Length, throwOnEndOfStream: false); }
                     catch (InvalidDataException e) { got = -1; fault = $"packed pixels damaged ({e.Message})"; }
                 }
                 if (got == -1) { }
-                else if (got != rgba.Length) fault = "short pixels";
-                else if (XxHash3.HashToUInt64(rgba) != BinaryPrimitives.ReadUInt64LittleEndian(header[40..])) fault = "checksum differs";
+                else if (got != image.Length) fault = "short pixels";
+                else if (XxHash3.HashToUInt64(image.Rgba) != BinaryPrimitives.ReadUInt64LittleEndian(header[40..])) fault = "checksum differs";
                 else
                 {
                     Interlocked.Increment(ref Hits);
                     Touch(path);
-                    return new RasterImage(w, h, rgba);
+                    return image;
                 }
+                image.Dispose();
             }
         }
         catch (FileNotFoundException) { Interlocked.Increment(ref Misses); return null; }
@@ -143,14 +144,16 @@ public sealed class RasterCache
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), image.Width);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), image.Height);
             Convert.FromHexString(key).CopyTo(header.AsSpan(16));
-            BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(32), image.Rgba.LongLength);
-            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(40), XxHash3.HashToUInt64(image.Rgba));
+            // The picture itself: smaller levels, when it has them, are made again from it.
+            var pixels = image.Rgba[..(int)Math.Min(image.Length, (long)image.Width * image.Height * 4)];
+            BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(32), pixels.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(40), XxHash3.HashToUInt64(pixels));
             long size;
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 file.Write(header);
                 using (var pack = new System.IO.Compression.ZLibStream(file, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
-                    pack.Write(image.Rgba);
+                    pack.Write(image.Rgba[..pixels.Length]);
                 size = file.Length;
                 BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(48), size - HeaderBytes);
                 file.Position = 0;

@@ -222,6 +222,13 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Takes a finished job in; true when it became the sprite's texture.</summary>
     bool Take(Done done)
     {
+        // The pixels are given back once they are uploaded, or at once when they are not wanted.
+        try { return TakeIn(done); }
+        finally { done.Image?.Dispose(); }
+    }
+
+    bool TakeIn(Done done)
+    {
         Made++;
         inFlight.Remove((done.Job.Asset, done.Job.Bucket));
         if (done.Job.DiskOnly) return false;
@@ -256,10 +263,15 @@ public sealed class SpriteTextures : IDisposable
         try
         {
             using var lease = budget.Enter((long)w * h);
-            if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h); }
-            else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps) image = MipChain.Build(image);
+            if (job.DiskOnly) { if (!raster.Cached(job.Path, w, h)) raster.Rasterise(job.Path, w, h)?.Dispose(); }
+            else if ((image = raster.Rasterise(job.Path, w, h)) != null && job.Mipmaps)
+            {
+                var chain = MipChain.Build(image);
+                if (chain != image) image.Dispose();
+                image = chain;
+            }
         }
-        catch (Exception) { }
+        catch (Exception) { image?.Dispose(); image = null; }
         var cover = image != null ? PictureCover.Of(image.Rgba, image.Width, image.Height) : default;
         return new Done(job, image, sw.Elapsed.TotalMilliseconds, cover);
     }
@@ -308,14 +320,14 @@ public sealed class SpriteTextures : IDisposable
     RTexture Placeholder()
     {
         if (placeholder != null) return placeholder.Texture;
-        var image = MipChain.Build(SvgRaster.Placeholder());
+        using var image = MipChain.Build(SvgRaster.Placeholder());
         placeholder = new Entry { Texture = Upload(image, mipmaps: true), Bytes = TextureBytes(image) };
         Version++;
         Count++; Bytes += placeholder.Bytes;
         return placeholder.Texture;
     }
 
-    static long TextureBytes(RasterImage image) => image.Rgba.LongLength;
+    static long TextureBytes(RasterImage image) => image.Length;
 
     static unsafe RTexture Upload(RasterImage image, bool mipmaps)
     {
@@ -346,6 +358,6 @@ public sealed class SpriteTextures : IDisposable
         foreach (var e in runtimeTextures.Values) Release(e);
         if (placeholder != null) Release(placeholder);
         svg.Clear(); runtimeTextures.Clear(); placeholder = null;
-        while (finished.TryDequeue(out _)) { }
+        while (finished.TryDequeue(out var done)) done.Image?.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -25,14 +26,64 @@ public static class SizeBucket
     public static int Pixels(int bucket) => (int)Math.Min(MaxPixels, Math.Ceiling(Math.Pow(Step, bucket) - 1e-6));
 }
 
-/// <summary>Straight-alpha RGBA pixels, rows from the top; with mipmaps, each smaller level follows the one before.</summary>
-public sealed class RasterImage
+/// <summary>
+/// Straight-alpha RGBA pixels, rows from the top; with mipmaps, each smaller level follows the one before. The pixels
+/// the art makes are held outside the managed heap and given back by <see cref="Dispose"/> the moment they are
+/// uploaded or stored, so that a scene's loading never waits for a collection to free tens of MB of them.
+/// </summary>
+public sealed unsafe class RasterImage : IDisposable
 {
-    public RasterImage(int width, int height, byte[] rgba, int levels = 1) { Width = width; Height = height; Rgba = rgba; Levels = levels; }
+    readonly byte[] array;
+    byte* native;
+    readonly int length;
+
+    public RasterImage(int width, int height, byte[] rgba, int levels = 1)
+    {
+        Width = width; Height = height; array = rgba; length = rgba.Length; Levels = levels;
+    }
+
+    RasterImage(int width, int height, int levels, long bytes)
+    {
+        if (bytes > int.MaxValue) throw new ArgumentOutOfRangeException(nameof(bytes), $"{width} × {height} pixels are too many for one picture");
+        Width = width; Height = height; Levels = levels; length = (int)bytes;
+        native = (byte*)NativeMemory.Alloc((nuint)Math.Max(length, 1));
+        GC.AddMemoryPressure(Math.Max(length, 1));
+    }
+
+    /// <summary>Room for w × h pixels (and their smaller levels, with <paramref name="levels"/> above 1), not cleared.</summary>
+    public static RasterImage Allocate(int width, int height, int levels = 1)
+    {
+        long bytes = 0;
+        for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) bytes += (long)w * h * 4;
+        return new RasterImage(width, height, levels, bytes);
+    }
+
     public int Width { get; }
     public int Height { get; }
-    public byte[] Rgba { get; }
     public int Levels { get; }
+    /// <summary>Bytes of every level.</summary>
+    public int Length => length;
+
+    /// <summary>The pixels; none once disposed.</summary>
+    public Span<byte> Rgba => array != null ? array : native != null ? new Span<byte>(native, length) : Span<byte>.Empty;
+
+    /// <summary>Gives the pixels back (those held outside the managed heap at once); safe to call twice.</summary>
+    public void Dispose()
+    {
+        var p = native;
+        native = null;
+        if (p == null) return;
+        NativeMemory.Free(p);
+        GC.RemoveMemoryPressure(Math.Max(length, 1));
+        GC.SuppressFinalize(this);
+    }
+
+    ~RasterImage()
+    {
+        if (native == null) return;
+        NativeMemory.Free(native);
+        GC.RemoveMemoryPressure(Math.Max(length, 1));
+    }
 }
 
 /// <summary>
@@ -59,7 +110,7 @@ public sealed class SvgRaster
         if (Interlocked.Exchange(ref warming, 1) != 0) return null;
         var t = new Thread(() =>
         {
-            try { WarmUpPicture(); }
+            try { WarmUpPicture()?.Dispose(); }
             catch (Exception) { }
         }) { IsBackground = true, Name = "svg warm-up" };
         t.Start();
@@ -160,21 +211,22 @@ public sealed class SvgRaster
     }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>
-    /// Draws the picture into w × h straight-alpha pixels. Skia draws straight into the array that is returned (no
+    /// Draws the picture into w × h straight-alpha pixels. Skia draws straight into the pixels that are returned (no
     /// bitmap of its own beside it), then the colours are divided by their alpha in place.
     /// </summary>
     public static RasterImage Rasterise(SKPicture picture, int w, int h)
     {
         var cull = picture.CullRect;
         if (cull.Width <= 0 || cull.Height <= 0) return null;
-        var rgba = new byte[(long)w * h * 4];
+        var image = RasterImage.Allocate(w, h);
+        var rgba = image.Rgba;
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
             fixed (byte* p = rgba)
             {
                 using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
-                if (surface == null) return null;
+                if (surface == null) { image.Dispose(); return null; }
                 var canvas = surface.Canvas;
                 canvas.Clear(SKColors.Transparent);
                 canvas.Scale(w / cull.Width, h / cull.Height);
@@ -186,7 +238,7 @@ public sealed class SvgRaster
         }
         Unpremultiply(rgba);
         BleedEdges(rgba, w, h);
-        return new RasterImage(w, h, rgba);
+        return image;
     }
 
     /// <summary>Premultiplied RGBA to straight, in place, rounded to the nearest (a clear pixel keeps its zeros).</summary>
@@ -207,9 +259,16 @@ public sealed class SvgRaster
     /// Gives fully transparent pixels next to drawn ones the colour of their neighbours (alpha stays 0), so that
     /// filtering and mipmaps of straight-alpha pixels don't darken the edges of shapes.
     /// </summary>
-    public static void BleedEdges(byte[] rgba, int w, int h, int passes = 2)
+    public static unsafe void BleedEdges(Span<byte> rgba, int w, int h, int passes = 2)
     {
-        var filled = new bool[w * h];
+        // A flag a pixel, outside the managed heap like the pixels (given back as soon as the pass is over).
+        var flags = (bool*)NativeMemory.Alloc((nuint)Math.Max(w * h, 1));
+        try { Bleed(rgba, new Span<bool>(flags, w * h), w, h, passes); }
+        finally { NativeMemory.Free(flags); }
+    }
+
+    static void Bleed(Span<byte> rgba, Span<bool> filled, int w, int h, int passes)
+    {
         for (int i = 0; i < filled.Length; i++) filled[i] = rgba[i * 4 + 3] != 0;
         var next = new List<int>();
         for (int pass = 0; pass < passes; pass++)
@@ -222,11 +281,10 @@ public sealed class SvgRaster
                     int i = y * w + x;
                     if (filled[i]) continue;
                     int r = 0, g = 0, b = 0, n = 0;
-                    void Take(int j) { if (!filled[j]) return; r += rgba[j * 4]; g += rgba[j * 4 + 1]; b += rgba[j * 4 + 2]; n++; }
-                    if (x > 0) Take(i - 1);
-                    if (x < w - 1) Take(i + 1);
-                    if (y > 0) Take(i - w);
-                    if (y < h - 1) Take(i + w);
+                    if (x > 0) Take(rgba, filled, i - 1, ref r, ref g, ref b, ref n);
+                    if (x < w - 1) Take(rgba, filled, i + 1, ref r, ref g, ref b, ref n);
+                    if (y > 0) Take(rgba, filled, i - w, ref r, ref g, ref b, ref n);
+                    if (y < h - 1) Take(rgba, filled, i + w, ref r, ref g, ref b, ref n);
                     if (n == 0) continue;
                     rgba[i * 4] = (byte)(r / n); rgba[i * 4 + 1] = (byte)(g / n); rgba[i * 4 + 2] = (byte)(b / n);
                     next.Add(i);
@@ -234,6 +292,12 @@ public sealed class SvgRaster
             }
             if (next.Count == 0) break;
             foreach (var i in next) filled[i] = true;
+        }
+
+        static void Take(Span<byte> rgba, Span<bool> filled, int j, ref int r, ref int g, ref int b, ref int n)
+        {
+            if (!filled[j]) return;
+            r += rgba[j * 4]; g += rgba[j * 4 + 1]; b += rgba[j * 4 + 2]; n++;
         }
     }
 

@@ -267,7 +267,12 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
                 else if (c is LittleWorlds.Engine.Image { Sprite: { } b }) kept.Add(b.AssetName);
             }
         var drop = renderer.LastUnseen.Where(a => !kept.Contains(a) && !Preparer.Wants(a)).ToList();
-        if (drop.Count > 0 && textures.Park(drop) > 0) parking = true;
+        if (drop.Count == 0) return;
+        long bytes = textures.Bytes;
+        int n = textures.Park(drop);
+        if (n == 0) return;
+        parking = true;
+        runtime.Log.Write($"Window: {n} pictures hidden while '{runtime.CurrentScene?.Name}' gives way gave back their textures ({(bytes - textures.Bytes) / 1048576.0:0.0} MB)");
     }
 
     /// <summary>A close request: true to close now, false when the grown-up has been asked instead.</summary>
