@@ -105,4 +105,48 @@ public sealed class RasterTests
         for (int i = 0; i < pixels.Length; i++)
             Assert.True(Math.Abs(pixels[i] - expected[i]) <= 1, $"byte {i % 4} of pixel {i / 4} (alpha {pixels[i / 4 * 4 + 3]}): {pixels[i]}, Skia {expected[i]}");
     }
+
+    [Theory]
+    [InlineData("cars/playmat/mat", 1400)]
+    [InlineData("home/sky", 1973)]
+    [InlineData("shell/splash_bg", 1200)]
+    [InlineData("animals/end_backdrop", 1100)]
+    public void A_large_picture_drawn_in_bands_of_rows_matches_it_drawn_whole(string asset, int longSide)
+    {
+        var path = Path.Combine(LittleWorlds.Engine.AssetLibrary.FindRoot(), "svg", asset + ".svg");
+        using var picture = new Svg.Skia.SKSvg().Load(path);
+        var (w, h) = SvgRaster.SizeFor(new Vector2(picture.CullRect.Width, picture.CullRect.Height), longSide);
+        int savedPixels = SvgRaster.BandPixels, savedBands = SvgRaster.MaxBands;
+        try
+        {
+            SvgRaster.BandPixels = int.MaxValue;
+            using var whole = SvgRaster.Rasterise(picture, w, h);
+            SvgRaster.BandPixels = 1;
+            SvgRaster.MaxBands = 7; // bands of uneven heights, seams at odd rows
+            Assert.Equal(7, SvgRaster.Bands(w, h));
+            using var banded = SvgRaster.Rasterise(picture, w, h);
+            var a = whole.Rgba; var b = banded.Rgba;
+            // Compared as drawn (colour times alpha), a faint edge pixel's straight colour magnifying a step of one.
+            // Only the antialiasing along some edges may differ a little (where a clipped shape meets a band's
+            // rows): no shape is missing, moved or recoloured, so every 4 × 4 block averages out the same.
+            int Drawn(Span<byte> px, int i, int c) => c == 3 ? px[i + 3] : px[i + c] * px[i + 3] / 255;
+            int differ = 0, worstBlock = 0;
+            for (int by = 0; by + 4 <= h; by += 4)
+                for (int bx = 0; bx + 4 <= w; bx += 4)
+                    for (int c = 0; c < 4; c++)
+                    {
+                        int sum = 0;
+                        for (int y = by; y < by + 4; y++)
+                            for (int x = bx; x < bx + 4; x++)
+                            {
+                                int i = (y * w + x) * 4, d = Drawn(a, i, c) - Drawn(b, i, c);
+                                if (d != 0) differ++;
+                                sum += d;
+                            }
+                        worstBlock = Math.Max(worstBlock, Math.Abs(sum) / 16);
+                    }
+            Assert.True(worstBlock <= 12 && differ <= a.Length / 200, $"{differ} of {a.Length} values differ; worst 4 × 4 block by {worstBlock}");
+        }
+        finally { SvgRaster.BandPixels = savedPixels; SvgRaster.MaxBands = savedBands; }
+    }
 }

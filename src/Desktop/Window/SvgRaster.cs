@@ -210,9 +210,18 @@ public sealed class SvgRaster
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>Pictures of more pixels than this are drawn in bands of rows at once, one a thread.</summary>
+    public static int BandPixels = 512 * 1024;
+    /// <summary>The most bands a picture is cut into.</summary>
+    public static int MaxBands = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>How many bands of rows a w × h picture is drawn in.</summary>
+    public static int Bands(int w, int h) => (int)Math.Clamp((long)w * h / Math.Max(BandPixels, 1), 1, Math.Max(MaxBands, 1));
+
     /// <summary>
     /// Draws the picture into w × h straight-alpha pixels. Skia draws straight into the pixels that are returned (no
-    /// bitmap of its own beside it), then the colours are divided by their alpha in place.
+    /// bitmap of its own beside it), a large picture in bands of rows on several threads at once (a recorded picture
+    /// may be played back on many), then the colours are divided by their alpha in place.
     /// </summary>
     public static RasterImage Rasterise(SKPicture picture, int w, int h)
     {
@@ -220,25 +229,51 @@ public sealed class SvgRaster
         if (cull.Width <= 0 || cull.Height <= 0) return null;
         var image = RasterImage.Allocate(w, h);
         var rgba = image.Rgba;
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bool drawn;
         unsafe
         {
             fixed (byte* p = rgba)
             {
-                using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
-                if (surface == null) { image.Dispose(); return null; }
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                canvas.Scale(w / cull.Width, h / cull.Height);
-                canvas.Translate(-cull.Left, -cull.Top);
-                using var paint = new SKPaint { IsAntialias = true };
-                canvas.DrawPicture(picture, paint);
-                canvas.Flush();
+                var pixels = (IntPtr)p;
+                int bands = Bands(w, h);
+                if (bands == 1) drawn = DrawRows(picture, pixels, w, h, 0, h);
+                else
+                {
+                    int failed = 0;
+                    Parallel.For(0, bands, i =>
+                    {
+                        if (!DrawRows(picture, pixels, w, h, h * i / bands, h * (i + 1) / bands)) Interlocked.Exchange(ref failed, 1);
+                    });
+                    drawn = failed == 0;
+                }
             }
         }
+        if (!drawn) { image.Dispose(); return null; }
         Unpremultiply(rgba);
         BleedEdges(rgba, w, h);
         return image;
+    }
+
+    /// <summary>
+    /// Rows y0 up to y1 of the picture drawn w × h into the premultiplied pixels: the whole picture's surface, clipped
+    /// to the rows, so that every pixel is worked out in the same place as when it is drawn whole.
+    /// </summary>
+    static bool DrawRows(SKPicture picture, IntPtr pixels, int w, int h, int y0, int y1)
+    {
+        if (y1 <= y0) return true;
+        var cull = picture.CullRect;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels, w * 4);
+        if (surface == null) return false;
+        var canvas = surface.Canvas;
+        canvas.ClipRect(new SKRect(0, y0, w, y1));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(w / cull.Width, h / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawPicture(picture, paint);
+        canvas.Flush();
+        return true;
     }
 
     /// <summary>Premultiplied RGBA to straight, in place, rounded to the nearest (a clear pixel keeps its zeros).</summary>
