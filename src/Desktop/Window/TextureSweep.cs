@@ -23,10 +23,10 @@ public sealed class TextureSweep
     int madeAtTrim;
 
     /// <summary>
-    /// Bytes allocated (mostly pixels: rasterised, read from disk, given mipmaps, each dropped once uploaded) after
-    /// which they are collected, while a scene loads too: the runtime would let tens of MB of them wait.
+    /// Bytes allocated (while a scene loads, mostly the parsed SVG files its art is drawn from; the pixels themselves
+    /// are given back as soon as they are used) after which they are collected: the runtime would let tens of MB wait.
     /// </summary>
-    public long CollectEveryBytes = 32L << 20;
+    public long CollectEveryBytes = 16L << 20;
     long allocatedAtCollect;
 
     /// <summary>Stopwatch timestamps.</summary>
