@@ -138,20 +138,24 @@ public sealed class DrawListRenderer
         LastHidden = cull.Hidden;
         unseen.Clear();
         seen.Clear();
-        for (int k = 0; k < prepared.Count; k++)
+        // Parked pictures that can be seen are fetched; while asked, what each picture showed is listed.
+        if (ListUnseen || textures.AnyParked)
         {
-            var p = prepared[k];
-            var it = items[p.Item];
-            if (it.Kind != DrawKind.Sprite || it.Sprite.Texture != null) continue;
-            bool shows = cull.PiecesOf(k).Length > 0;
-            if (p.Parked && shows)
+            for (int k = 0; k < prepared.Count; k++)
             {
-                p.Texture = textures.Get(it.Sprite, p.LongSide).Id;
-                prepared[k] = p;
+                var p = prepared[k];
+                var it = items[p.Item];
+                if (it.Kind != DrawKind.Sprite || it.Sprite.Texture != null) continue;
+                bool shows = cull.PiecesOf(k).Length > 0;
+                if (p.Parked && shows)
+                {
+                    p.Texture = textures.Get(it.Sprite, p.LongSide).Id;
+                    prepared[k] = p;
+                }
+                if (ListUnseen) (shows ? seen : unseen).Add(it.Sprite.AssetName);
             }
-            if (ListUnseen) (shows ? seen : unseen).Add(it.Sprite.AssetName);
+            unseen.ExceptWith(seen);
         }
-        unseen.ExceptWith(seen);
 
         int n = 0;
         bool scissor = false;

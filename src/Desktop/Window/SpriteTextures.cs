@@ -193,6 +193,9 @@ public sealed class SpriteTextures : IDisposable
         return n;
     }
 
+    /// <summary>True while some picture is parked.</summary>
+    public bool AnyParked => parked.Count > 0;
+
     /// <summary>True for a picture whose texture was parked and has not been asked for since.</summary>
     public bool IsParked(Sprite sprite) => sprite.Texture == null && parked.Contains(sprite.AssetName);
 

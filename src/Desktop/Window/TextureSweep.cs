@@ -33,7 +33,7 @@ public sealed class TextureSweep
     public Func<long> Clock = Stopwatch.GetTimestamp;
     /// <summary>Times the memory was given back.</summary>
     public int Collections { get; private set; }
-    /// <summary>Times the dropped pixels were collected.</summary>
+    /// <summary>Times what a load allocated was collected (every <see cref="CollectEveryBytes"/>).</summary>
     public int PixelCollections { get; private set; }
 
     public void Frame(Runtime runtime, SpriteTextures textures)
@@ -56,18 +56,24 @@ public sealed class TextureSweep
         shown = runtime.CurrentScene;
         nextAt = now + (long)(EverySeconds * Stopwatch.Frequency);
         inUse.Clear();
-        foreach (var o in runtime.ActiveObjects())
-            foreach (var c in o.Components)
-            {
-                if (c is SpriteRenderer { Sprite: { } a }) inUse.Add(a.AssetName);
-                else if (c is Image { Sprite: { } b }) inUse.Add(b.AssetName);
-            }
+        AddPictures(runtime.ActiveObjects(), inUse);
         int released = textures.Sweep(inUse, changed ? 0 : GraceSeconds);
         if (first) return;
         if (changed) collectAt = now + (long)(CollectAfterSeconds * Stopwatch.Frequency);
-        // The pixels of the last scene's art were large arrays, and its textures and rasterising left freed blocks
-        // in the C heap: give that memory back rather than whenever the heaps next fill up.
+        // The last scene's textures and the rasterising left freed blocks in the C heap, and parsed art in the
+        // managed one: give that memory back rather than whenever the heaps next fill up.
         else if (released > 0 || (textures.Made != madeAtTrim && textures.Pending == 0)) Collect(textures);
+    }
+
+    /// <summary>Adds the assets of the pictures these objects show (their sprite renderers and images).</summary>
+    public static void AddPictures(IEnumerable<SceneObject> objects, HashSet<string> into)
+    {
+        foreach (var o in objects)
+            foreach (var c in o.Components)
+            {
+                if (c is SpriteRenderer { Sprite: { } a }) into.Add(a.AssetName);
+                else if (c is Image { Sprite: { } b }) into.Add(b.AssetName);
+            }
     }
 
     void Collect(SpriteTextures textures)

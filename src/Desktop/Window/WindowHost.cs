@@ -260,12 +260,7 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
     {
         if (renderer.LastUnseen.Count == 0) return;
         var kept = new HashSet<string>();
-        foreach (var o in runtime.Persistent.AllObjects())
-            foreach (var c in o.Components)
-            {
-                if (c is SpriteRenderer { Sprite: { } a }) kept.Add(a.AssetName);
-                else if (c is LittleWorlds.Engine.Image { Sprite: { } b }) kept.Add(b.AssetName);
-            }
+        TextureSweep.AddPictures(runtime.Persistent.AllObjects(), kept);
         var drop = renderer.LastUnseen.Where(a => !kept.Contains(a) && !Preparer.Wants(a)).ToList();
         if (drop.Count == 0) return;
         long bytes = textures.Bytes;
@@ -378,12 +373,12 @@ public sealed class WindowHost : LittleWorlds.Engine.Driver.IDriverStats
         else Raylib.PollInputEvents();
         if (runtime.IsLoading) Guarded("parking hidden textures", ParkUnseen);
         else if (parking) { textures.Unpark(); parking = false; }
+        // The scene the game expects to load next is built aside once a frame is on screen, and its art readied on disk.
+        if (drawnScene != null) Guarded("building a scene ahead", () => runtime.PrepareForeseen());
         // While the start-up scene is up (it waits seconds for the configuration anyway, so the first loads do not pay
         // it) or a scene loads with the last one still on screen (and after this frame's update, so not on the frame a
         // scene arrives), one more kind of texture is drawn once, unseen, so that no later arrival waits for the
         // rasteriser to build its drawing code.
-        // The scene the game expects to load next is built aside once a frame is on screen, and its art readied on disk.
-        if (drawnScene != null) Guarded("building a scene ahead", () => runtime.PrepareForeseen());
         warmedSeconds = 0;
         if (drawnScene != null && (runtime.IsLoading || drawnScene.BuildIndex == 0) && renderer.WarmKindsLeft > 0)
         {
